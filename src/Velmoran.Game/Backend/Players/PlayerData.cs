@@ -1,0 +1,39 @@
+namespace Velmoran.Game.Backend;
+
+/// <summary>The player's record on this device: who they are, what they own and how far they have come.</summary>
+public sealed partial class PlayerData
+{
+    /// <summary>The id of the player's record on the backend; empty until the first login.</summary>
+    public string DatabaseID { get; set; } = "";
+
+    /// <summary>The server that issued <see cref="DatabaseID"/>; the id means nothing to any other.</summary>
+    public string ServerAddress { get; set; } = "";
+
+    public string FullName { get; set; } = "";
+    public string ImageUrl { get; set; } = "";
+    public int XP { get; set; }
+    public int Score { get; set; }
+    public int GoldCoins { get; set; }
+    public string FacebookId { get; set; } = "";
+
+    /// <summary>Games played against other people.</summary>
+    public int TotalGamesPlayed { get; set; }
+
+    public int TotalSingleGamesPlayed { get; set; }
+
+    /// <summary>When energy is full again, in ticks of the local clock.</summary>
+    public long FullEnergyTimeTicks { get; set; }
+
+    /// <summary>When free play ends, in ticks of the local clock.</summary>
+    public long FreePlayPeriodTicks { get; set; }
+
+    public bool IsFlaggedForDeletion { get; set; }
+
+    public PlayerData Clone() => (PlayerData)MemberwiseClone();
+
+    public override string ToString() =>
+        $"Player information: DatabaseID: {DatabaseID}, FullName: {FullName}, ImageUrl: {ImageUrl}, XP: {XP}, Score: {Score}, " +
+        $"GoldCoins: {GoldCoins}, FacebookId: {FacebookId}, TotalGamesPlayed: {TotalGamesPlayed}, " +
+        $"TotalSingleGamesPlayed: {TotalSingleGamesPlayed}, FullEnergyTimeTicks: {FullEnergyTimeTicks}, " +
+        $"FreePlayPeriodTicks: {FreePlayPeriodTicks}, IsFlaggedForDeletion: {IsFlaggedForDeletion}";
+}
