@@ -1,1 +1,1 @@
-WebApplication.Create(args).Run();
+await Velmoran.Server.ServerHost.RunAsync(args);

@@ -1,0 +1,91 @@
+using Microsoft.Extensions.DependencyInjection.Extensions;
+using Velmoran.Protocol;
+
+namespace Velmoran.Server;
+
+/// <summary>The whole server, run as a program of its own or started inside another.</summary>
+public sealed class ServerHost : IAsyncDisposable
+{
+    private static readonly TimeSpan ShutdownTimeout = TimeSpan.FromSeconds(2);
+
+    private readonly WebApplication _app;
+
+    private ServerHost(WebApplication app)
+    {
+        _app = app;
+        Address = new Uri(app.Urls.First());
+    }
+
+    /// <summary>Where the server listens, with the port that it got.</summary>
+    public Uri Address { get; }
+
+    public IServiceProvider Services => _app.Services;
+
+    /// <summary>Serves until the process is told to end, configured by arguments, environment and settings file.</summary>
+    public static async Task RunAsync(string[] args)
+    {
+        var builder = WebApplication.CreateBuilder(args);
+        if (string.IsNullOrEmpty(builder.Configuration["urls"] + builder.Configuration["http_ports"]))
+            builder.WebHost.UseUrls(ServerRoutes.DefaultAddress);
+
+        // Request lines hold room codes and players' names.
+        builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
+
+        AddServices(builder, builder.Configuration.GetSection(ServerSettings.Section).Get<ServerSettings>() ?? new());
+        await using var app = builder.Build();
+        await StartAsync(app);
+        await app.WaitForShutdownAsync();
+    }
+
+    /// <summary>Starts a server that reads no configuration and leaves the console alone.</summary>
+    /// <exception cref="IOException">The address is taken.</exception>
+    public static async Task<ServerHost> StartAsync(ServerOptions options)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
+        builder.WebHost.UseKestrelCore().UseUrls(options.Address.GetLeftPart(UriPartial.Authority));
+        builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>().AddSingleton(options.Time);
+        if (options.SocialVerifier is { } verifier)
+            builder.Services.AddSingleton(verifier);
+
+        // A failed start reaches the caller as an exception, and needn't be logged as well.
+        if (options.Warn is { } warn)
+            builder.Logging.AddProvider(new WarningForwarder(warn)).AddFilter("Microsoft.Extensions.Hosting", LogLevel.None);
+
+        AddServices(builder, options.Settings);
+        options.ConfigureServices?.Invoke(builder.Services);
+        var app = builder.Build();
+        try
+        {
+            await StartAsync(app).ConfigureAwait(false);
+            return new ServerHost(app);
+        }
+        catch
+        {
+            await app.DisposeAsync().ConfigureAwait(false);
+            throw;
+        }
+    }
+
+    /// <summary>Lets running calls finish, closes all connections and then the database.</summary>
+    public async ValueTask DisposeAsync()
+    {
+        await _app.StopAsync().ConfigureAwait(false);
+        await _app.DisposeAsync().ConfigureAwait(false);
+    }
+
+    private static void AddServices(WebApplicationBuilder builder, ServerSettings settings)
+    {
+        var services = builder.Services;
+        services.Configure<HostOptions>(host => host.ShutdownTimeout = ShutdownTimeout);
+        services.AddRouting().AddSingleton(settings);
+        services.TryAddSingleton(TimeProvider.System);
+        services.TryAddSingleton<ISocialVerifier, NoSocialVerifier>();
+    }
+
+    private static async Task StartAsync(WebApplication app)
+    {
+        app.MapGet(ServerRoutes.Health, () => "Velmoran");
+
+        await app.StartAsync().ConfigureAwait(false);
+    }
+}

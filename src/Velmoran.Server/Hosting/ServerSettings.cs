@@ -1,0 +1,22 @@
+namespace Velmoran.Server;
+
+/// <summary>The "Velmoran" section of the server's configuration.</summary>
+public sealed class ServerSettings
+{
+    public const string Section = "Velmoran";
+
+    /// <summary>The SQLite file, which is created when missing.</summary>
+    public string Database { get; set; } = "velmoran.db";
+
+    /// <summary>Where the operator's files are looked for; by default the folder "operator" beside the database.</summary>
+    public string? OperatorFolder { get; set; }
+
+    /// <summary>The rounds of PBKDF2-HMAC-SHA512 for new passwords.</summary>
+    public int PasswordIterations { get; set; } = 210_000;
+
+    /// <summary>How many wrong passwords, sync codes or room codes, each, one address or caller may try in a minute.</summary>
+    public int GuessesPerMinute { get; set; } = 10;
+
+    /// <summary>How many accounts one address may create in a minute.</summary>
+    public int SignUpsPerMinute { get; set; } = 60;
+}

@@ -1,0 +1,86 @@
+using System.Collections.Concurrent;
+using Microsoft.Extensions.DependencyInjection;
+using Velmoran.Online;
+using Velmoran.Protocol;
+using Velmoran.Server;
+
+namespace Velmoran.Harness;
+
+/// <summary>The real server on a free loopback port, with a database of its own and a clock that the test sets.</summary>
+public sealed class TestServer : IDisposable
+{
+    /// <summary>Noon on a Wednesday, far from the end of a day or a week.</summary>
+    public static readonly DateTimeOffset StartTime = new(2026, 1, 7, 12, 0, 0, TimeSpan.Zero);
+
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("velmoran-server-");
+    private ServerOptions _options;
+    private ServerHost? _host;
+
+    /// <param name="configure">Changes the options, for example to take away the verifier or to use another clock.</param>
+    public TestServer(Func<ServerOptions, ServerOptions>? configure = null)
+    {
+        _options = new ServerOptions
+        {
+            Address = new Uri("http://127.0.0.1:0"),
+            Settings = new() { Database = Path.Combine(_folder.FullName, "velmoran.db"), PasswordIterations = 1 },
+            Time = Clock,
+            SocialVerifier = new TestSocialVerifier(),
+            Warn = Warnings.Enqueue,
+        };
+        _options = configure?.Invoke(_options) ?? _options;
+        Start();
+    }
+
+    public SettableClock Clock { get; } = new(StartTime);
+
+    /// <summary>What the server has logged as a warning or an error.</summary>
+    public ConcurrentQueue<string> Warnings { get; } = new();
+
+    /// <summary>The options of the next start, with the port that the first one got.</summary>
+    public ServerOptions Options => _options;
+
+    public Uri Address => _options.Address;
+
+    public ServerLocator Locator => new(Address);
+
+    /// <summary>Starts a stopped server again, on the same port and database.</summary>
+    public void Start()
+    {
+        _host ??= Task.Run(() => ServerHost.StartAsync(_options)).GetAwaiter().GetResult();
+        _options = _options with { Address = _host.Address };
+    }
+
+    public void Stop()
+    {
+        if (Interlocked.Exchange(ref _host, null) is { } host)
+            Task.Run(() => host.DisposeAsync().AsTask()).GetAwaiter().GetResult();
+    }
+
+    public void Restart()
+    {
+        Stop();
+        Start();
+    }
+
+    /// <summary>One of the running server's services.</summary>
+    public T Get<T>()
+        where T : notnull => (_host ?? throw new InvalidOperationException("The server is stopped.")).Services.GetRequiredService<T>();
+
+    /// <summary>Overrides one of the operator's files, such as "settings.json"; the next call sees it.</summary>
+    public void SetOperatorFile(string name, string content)
+    {
+        var file = new FileInfo(Path.Combine(_folder.FullName, "operator", name));
+        file.Directory?.Create();
+        File.WriteAllText(file.FullName, content);
+    }
+
+    /// <summary>A backend client, not yet signed in, of the given device or a new one.</summary>
+    public HttpBackendClient CreateBackendClient(DeviceIdentity? device = null) =>
+        new(Locator, (device ?? DeviceIdentity.CreateRandom()).DeviceIdentifier);
+
+    public void Dispose()
+    {
+        Stop();
+        _folder.Delete(recursive: true);
+    }
+}
