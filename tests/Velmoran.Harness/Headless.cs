@@ -1,0 +1,106 @@
+using System.Runtime.CompilerServices;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Velmoran.Harness;
+
+/// <summary>
+/// An app without a window, on a clock that moves only when it is stepped. An exception that the app logs fails the step in
+/// which it happened.
+/// </summary>
+public partial class Headless : IDisposable
+{
+    public const double FrameSeconds = 1.0 / 30;
+
+    /// <summary>Where every harness clock begins unless it is given another: a Wednesday noon.</summary>
+    public static readonly DateTimeOffset Epoch = new(2027, 3, 10, 12, 0, 0, TimeSpan.Zero);
+
+    private static readonly TimeSpan LongestRealWait = TimeSpan.FromSeconds(30);
+
+    private readonly bool _ownsDevice;
+    private bool _disposed;
+
+    /// <param name="seed">The seed of the app's random source.</param>
+    /// <param name="device">A device that outlives this app, for restarts; by default a fresh one.</param>
+    /// <param name="time">A clock shared with a server or with other apps; by default one of its own.</param>
+    public Headless(int seed = 1, HeadlessDevice? device = null, FakeTimeProvider? time = null)
+    {
+        _ownsDevice = device is null;
+        Device = device ?? new HeadlessDevice();
+        Time = time ?? new FakeTimeProvider(Epoch);
+        Runtime = new Runtime(Device, Time, seed);
+        Runtime.Mixer.EPlayed += clip => PlayedSounds.Add(clip.Name);
+    }
+
+    public Runtime Runtime { get; }
+
+    public HeadlessDevice Device { get; }
+
+    public FakeTimeProvider Time { get; }
+
+    public List<string> PlayedSounds { get; } = [];
+
+    /// <summary>Puts a component into the scene, on a node of its own.</summary>
+    public T Add<T>(T component)
+        where T : Component
+    {
+        Runtime.MakeCurrent();
+        Runtime.Root.Add(new Node(typeof(T).Name) { component });
+        return component;
+    }
+
+    /// <summary>Runs one frame of each app, with their clocks moving together.</summary>
+    public static void StepTogether(IReadOnlyCollection<Headless> apps, double seconds = FrameSeconds)
+    {
+        // A request is answered in real time. Were game time to race on meanwhile, every time-out would fire.
+        SpinWait.SpinUntil(() => !apps.Any(app => app.Runtime.HasPendingWork), LongestRealWait);
+        foreach (var time in apps.Select(app => app.Time).Distinct())
+            time.Advance(TimeSpan.FromSeconds(seconds));
+        foreach (var app in apps)
+        {
+            app.Runtime.Step(seconds);
+            app.ThrowIfCrashed();
+        }
+    }
+
+    public void Step(double seconds = FrameSeconds) => StepTogether([this], seconds);
+
+    public void Run(double seconds)
+    {
+        for (double left = seconds; left > 1e-9; left -= FrameSeconds)
+            Step(Math.Min(left, FrameSeconds));
+    }
+
+    /// <summary>Steps until the condition holds, and fails when it doesn't within so many seconds of game time.</summary>
+    public void RunUntil(Func<bool> condition, double within = 60, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        Runtime.MakeCurrent();
+        for (double waited = 0; !condition(); waited += FrameSeconds)
+        {
+            if (waited > within)
+                throw new HarnessException($"Still not true after {within} s: {what}");
+            Step();
+        }
+    }
+
+    /// <summary>Ends the app as a kill would. For an orderly close, call <see cref="Runtime.Quit"/> first.</summary>
+    public void Dispose()
+    {
+        if (_disposed)
+            return;
+        _disposed = true;
+        Runtime.Dispose();
+        if (_ownsDevice)
+            Device.Dispose();
+        GC.SuppressFinalize(this);
+        ThrowIfCrashed();
+    }
+
+    private void ThrowIfCrashed()
+    {
+        if (Device.Crashes.TryDequeue(out var crash))
+        {
+            Device.Crashes.Clear();
+            throw new HarnessException($"The app logged an exception: {crash.Message}");
+        }
+    }
+}

@@ -1,0 +1,57 @@
+using System.Collections.Concurrent;
+using System.Security.Cryptography;
+
+namespace Velmoran.Harness;
+
+/// <summary>A machine with no window: a temporary profile folder, and a record of everything that was asked of it.</summary>
+/// <remarks>It outlives an app, so a restart is a new app on the same device.</remarks>
+public sealed class HeadlessDevice : IDevice, IDisposable
+{
+    public string DataFolder { get; } = Directory.CreateTempSubdirectory("velmoran-").FullName;
+
+    public ReadOnlyMemory<byte> Secret { get; init; } = RandomNumberGenerator.GetBytes(32);
+
+    public string Model => "Harness";
+
+    public string OperatingSystem => "Headless";
+
+    public string Clipboard { get; set; } = "";
+
+    public List<Uri> OpenedAddresses { get; } = [];
+
+    public ConcurrentQueue<LogEntry> Log { get; } = new();
+
+    public int AttentionRequests { get; private set; }
+
+    public bool QuitRequested { get; set; }
+
+    /// <summary>Unhandled exceptions that no test has been told of yet.</summary>
+    internal ConcurrentQueue<LogEntry> Crashes { get; } = new();
+
+    public void OpenInBrowser(Uri address) => OpenedAddresses.Add(address);
+
+    public void RequestAttention() => AttentionRequests++;
+
+    public void KeepAwake()
+    {
+    }
+
+    public void SetTextInputArea(Rect? area)
+    {
+    }
+
+    public void WriteLog(LogEntry entry)
+    {
+        Log.Enqueue(entry);
+        if (entry.Level == LogLevel.Crash)
+            Crashes.Enqueue(entry);
+    }
+
+    public void Quit() => QuitRequested = true;
+
+    public void Dispose()
+    {
+        if (Directory.Exists(DataFolder))
+            Directory.Delete(DataFolder, recursive: true);
+    }
+}
