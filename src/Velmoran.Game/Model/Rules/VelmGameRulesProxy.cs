@@ -1,0 +1,44 @@
+
+namespace Velmoran.Game.Model;
+
+/// <summary>Hands out the tile game's four presets and works out a table's pot.</summary>
+public sealed class VelmGameRulesProxy : BaseGameRulesProxy
+{
+    private const int NoPot = -1;
+
+    private static readonly AppLocal<VelmGameRulesProxy> Current = new();
+
+    public static VelmGameRulesProxy Instance => Current.Value;
+
+    public ITableRoom MultiplayerMasterRef { get; set; } = null!;
+
+    public override void Init()
+    {
+        base.Init();
+        Current.Value = this;
+        Register(VelmGameData.GameRulesPresetTypes.Regular, VelmRulesPresets.Regular);
+        Register(VelmGameData.GameRulesPresetTypes.TambrelBeginner, VelmRulesPresets.TambrelBeginner);
+        Register(VelmGameData.GameRulesPresetTypes.TambrelIntermediate, VelmRulesPresets.TambrelIntermediate);
+        Register(VelmGameData.GameRulesPresetTypes.TambrelAdvanced, VelmRulesPresets.TambrelAdvanced);
+    }
+
+    public VelmRulesSet GetVelmRules(int gameParams) => (VelmRulesSet)GetRules(gameParams);
+
+    public VelmRulesSet GetVelmRules(VelmGameData.GameRulesPresetTypes gameParams) => GetVelmRules((int)gameParams);
+
+    public override int GetGameWinningSum(BaseGameData gameData)
+    {
+        if (gameData.PlayersType == BaseGameData.GamePlayersType.Single)
+            return NoPot;
+
+        // A competition pays its own prizes.
+        if (gameData.ClientsByIDs.GetValueOrDefault(MultiplayerMasterRef.PlayerInGameID)?.CompetitionListing is not null)
+            return NoPot;
+
+        var players = gameData.State == BaseGameData.GameState.Ended ? gameData.TargetPlayersNum : gameData.Clients.Count;
+        var stakes = players * 100;
+        return (int)MathF.Floor((1 - 0.1f) * stakes);
+    }
+
+    private void Register(VelmGameData.GameRulesPresetTypes preset, VelmRulesSet rules) => RulesByPreset[(int)preset] = rules;
+}
