@@ -1,0 +1,139 @@
+using System.Globalization;
+
+namespace Velmoran.Game.Foundation;
+
+/// <summary>Turns translation keys into the texts that the player reads, in the language that they chose.</summary>
+public partial class TranslateUtil : Component
+{
+    private static readonly AppLocal<State> Shared = new(() => new State());
+
+    /// <summary>The languages; each has the table of its name in assets/translations.</summary>
+    public enum LanguageName
+    {
+        English,
+        German,
+        French,
+        Dutch,
+        Korean,
+        Spanish,
+        Chinese,
+        Hebrew,
+        Polish,
+        Portuguese,
+        Turkish,
+    }
+
+    /// <summary>The case that a translated text is put in; small caps means lower case.</summary>
+    public enum TextStyleName
+    {
+        Regular,
+        Title,
+        AllCaps,
+        SmallCaps,
+    }
+
+    public static event Action? ELanguageChanged
+    {
+        add => Shared.Value.LanguageChanged += value;
+        remove => Shared.Value.LanguageChanged -= value;
+    }
+
+    public static bool Initialized => Shared.Value.Initialized;
+
+    public static bool BoldizeHebrewFont => Shared.Value.BoldizeHebrewFont;
+
+    /// <summary>Whether texts are read from right to left; never before the tables are loaded.</summary>
+    public static bool IsHebrew => Initialized && Settings.Language == LanguageName.Hebrew;
+
+    public List<LanguageNameObject> TranslationXMLs { get; set; } =
+        [.. Enum.GetValues<LanguageName>().Select(language => new LanguageNameObject(language, $"translations/{language}.xml"))];
+
+    public List<IRTLSensitive> RTLSensitiveViews { get; } = [];
+
+    public bool BoldizeHebrewFontRef { get; set; }
+
+    private static BaseGameSettings Settings => BaseGameSettings.Instance;
+
+    public void Init()
+    {
+        var state = Shared.Value;
+        foreach (var (language, file) in TranslationXMLs.Where(xml => Settings.SupportedLanguages.Contains(xml.Language)))
+            state.Tables[language] = LanguageData.LoadFromText(Assets.ReadText(file));
+
+        state.BoldizeHebrewFont = BoldizeHebrewFontRef;
+        state.Initialized = true;
+        SetCurrentLanguage(Settings.SupportedLanguages.Contains(Settings.Language) ? Settings.Language : Settings.LanguageDefault);
+    }
+
+    public void SetCurrentLanguage(LanguageName language)
+    {
+        Settings.Language = language;
+        foreach (var view in RTLSensitiveViews.ToArray())
+            view.UpdateRTLObjects();
+        Shared.Value.LanguageChanged?.Invoke();
+    }
+
+    public void AddRTLSensitiveView(IRTLSensitive view) => RTLSensitiveViews.Add(view);
+
+    /// <summary>
+    /// The text of a key, ready for a label. Replacers may hold markup, so whatever a player typed must be made literal first.
+    /// With <paramref name="ignoreRTL"/> Hebrew stays in logical order, for the clipboard or for use inside another text.
+    /// </summary>
+    public static string Translate(
+        string key,
+        TextStyleName style = TextStyleName.Regular,
+        string[]? replacers = null,
+        string? before = null,
+        string? after = null,
+        bool ignoreRTL = false)
+    {
+        if (!Initialized)
+            return key;
+
+        var language = Settings.Language;
+        bool isHebrew = language == LanguageName.Hebrew;
+        string text = TranslateByLanguageName(key, language);
+        if (replacers is { Length: > 0 })
+            text = FillIn(key, text, replacers);
+        if (isHebrew && !ignoreRTL)
+            text = RTLHelper.GetRTLString(text, false);
+
+        text = ApplyStyle(text, style, language);
+        return isHebrew ? after + text + before : before + text + after;
+    }
+
+    /// <summary>The unformatted text of a key: in that language, else in the default one, else empty.</summary>
+    public static string TranslateByLanguageName(string key, LanguageName language)
+    {
+        if (!Settings.SupportedLanguages.Contains(language))
+            Log.Warning($"The language \"{language}\" was not found.");
+
+        return Find(language) ?? Find(Settings.LanguageDefault) ?? "";
+
+        string? Find(LanguageName table) => Shared.Value.Tables.GetValueOrDefault(table)?.GetValueOrDefault(key);
+    }
+
+    private static string FillIn(string key, string template, string[] replacers)
+    {
+        try
+        {
+            return string.Format(CultureInfo.InvariantCulture, template, replacers);
+        }
+        catch (FormatException)
+        {
+            Log.Error($"The text of \"{key}\" does not fit its {replacers.Length} replacers.");
+            return template;
+        }
+    }
+
+    /// <summary>A language and the asset that holds its table.</summary>
+    public sealed record LanguageNameObject(LanguageName Language, string File);
+
+    private sealed class State
+    {
+        public OrderedDictionary<LanguageName, Dictionary<string, string>> Tables { get; } = [];
+        public Action? LanguageChanged { get; set; }
+        public bool BoldizeHebrewFont { get; set; }
+        public bool Initialized { get; set; }
+    }
+}

@@ -1,0 +1,80 @@
+using System.Globalization;
+
+namespace Velmoran.Game.Foundation;
+
+/// <summary>The gateway to the stored preferences: typed values, under keys that begin with the storage version.</summary>
+public partial class BaseLocalStorage : Component
+{
+    private const string VersionCheckKey = "CurrentPrefixCheck";
+
+    private static readonly AppLocal<string> Identifier = new(() => Hasher.Hash(Device.Current.UniqueIdentifier));
+
+    /// <summary>The digest of the device's identifier. Other players see it, so it must never lead back to the device's.</summary>
+    public static string UniqueIdentifier => Identifier.Value;
+
+    public BaseGameSettings BaseGameSettingsRef { get; set; } = null!;
+
+    private static Preferences Store => Preferences.Current;
+
+    /// <summary>Starts from empty storage when the storage version is new to this device.</summary>
+    public void Init()
+    {
+        if (HasSetting(VersionCheckKey))
+            return;
+
+        Store.DeleteAll();
+        SetFlag(VersionCheckKey, true);
+        Store.Flush();
+    }
+
+    public bool HasSetting(string key) => Store.HasKey(FullKey(key));
+
+    public void DeleteSetting(string key) => Store.DeleteKey(FullKey(key));
+
+    /// <summary>Reads an int, long, float, text or enumerator. Whatever is absent or of another type gives the default.</summary>
+    public T GetSetting<T>(string key, T defaultVal)
+    {
+        if (!HasSetting(key))
+            return defaultVal;
+
+        string fullKey = FullKey(key);
+        object? stored = defaultVal switch
+        {
+            int number => Store.GetInt(fullKey, number),
+            float number => Store.GetFloat(fullKey, number),
+            long => long.TryParse(Store.GetString(fullKey, ""), CultureInfo.InvariantCulture, out long number) ? number : null,
+            Enum => Store.GetString(fullKey, "") is var name && Enum.IsDefined(typeof(T), name) ? Enum.Parse(typeof(T), name) : null,
+            _ when typeof(T) == typeof(string) => Store.GetString(fullKey, defaultVal as string ?? ""),
+            _ => null,
+        };
+        return stored is T value ? value : defaultVal;
+    }
+
+    public T GetSettingWithDefault<T>(string key, T defaultVal) => GetSetting(key, defaultVal);
+
+    /// <summary>Stores an int, long, float, text or enumerator; a null text removes the key. Callers convert other types.</summary>
+    public void SetSetting<T>(string key, T value)
+    {
+        switch (value)
+        {
+            case null:
+                DeleteSetting(key);
+                break;
+            case int number:
+                Store.SetInt(FullKey(key), number);
+                break;
+            case float number:
+                Store.SetFloat(FullKey(key), number);
+                break;
+            case string or long or Enum:
+                Store.SetString(FullKey(key), string.Create(CultureInfo.InvariantCulture, $"{value}"));
+                break;
+        }
+    }
+
+    public bool GetFlag(string key) => GetSetting(key, 0) > 0;
+
+    public void SetFlag(string key, bool value) => SetSetting(key, value ? 1 : 0);
+
+    private string FullKey(string key) => BaseGameSettingsRef.LocalStorageVersion + key;
+}
