@@ -41,7 +41,7 @@ public class NonHumanPlayerInfoGenerator : Component
     public string GetRandomAvatar(GenderName gender)
     {
         bool isMale = gender == GenderName.Male || (gender == GenderName.Any && Chance(0.5f));
-        return Pick(isMale ? MaleAvatarURLs : FemaleAvatarURLs);
+        return Rng.Pick(isMale ? MaleAvatarURLs : FemaleAvatarURLs);
     }
 
     public string GetAIName(GenderName gender)
@@ -51,9 +51,9 @@ public class NonHumanPlayerInfoGenerator : Component
             : (MaleAINames, SpecialMaleAINames);
 
         if (!DecorateNames)
-            return Pick(ordinary);
+            return Rng.Pick(ordinary);
 
-        return Rng.Value <= 0.001f ? Pick(special) : Decorate(Pick(ordinary));
+        return Rng.Value <= 0.001f ? Rng.Pick(special) : Decorate(Rng.Pick(ordinary));
     }
 
     public string GetGuestName() => $"G_{Rng.Range(0, 1_000_000):D6}";
@@ -63,8 +63,6 @@ public class NonHumanPlayerInfoGenerator : Component
 
     private static bool Chance(float probability) => Rng.Value < probability;
 
-    private static string Pick(string[] choices) => choices[Rng.Range(0, choices.Length)];
-
     // People rarely type their name plainly, so a table of plain names would give the computer players away.
     private string Decorate(string name)
     {
@@ -72,6 +70,6 @@ public class NonHumanPlayerInfoGenerator : Component
             name = name.ToLowerInvariant();
         if (Chance(0.01f))
             name += (Chance(0.1f) ? "." : "") + Rng.Range(12, 1993);
-        return Chance(0.025f) ? string.Format(CultureInfo.InvariantCulture, Pick(NameDecorations), name) : name;
+        return Chance(0.025f) ? string.Format(CultureInfo.InvariantCulture, Rng.Pick(NameDecorations), name) : name;
     }
 }

@@ -93,9 +93,10 @@ public partial class TranslateUtil : Component
         var language = Settings.Language;
         bool isHebrew = language == LanguageName.Hebrew;
         string text = TranslateByLanguageName(key, language);
+        bool shape = isHebrew && !ignoreRTL;
         if (replacers is { Length: > 0 })
-            text = FillIn(key, text, replacers);
-        if (isHebrew && !ignoreRTL)
+            text = FillIn(key, text, shape && RTLHelper.HasRTLLetters(text) ? Array.ConvertAll(replacers, KeepSign) : replacers);
+        if (shape)
             text = RTLHelper.GetRTLString(text, false);
 
         text = ApplyStyle(text, style, language);
@@ -112,6 +113,10 @@ public partial class TranslateUtil : Component
 
         string? Find(LanguageName table) => Shared.Value.Tables.GetValueOrDefault(table)?.GetValueOrDefault(key);
     }
+
+    // Shaping moves a minus sign behind its number; shaping the number beforehand as well moves it back.
+    private static string KeepSign(string replacer) =>
+        int.TryParse(replacer, CultureInfo.InvariantCulture, out _) ? RTL.GetText(replacer, false, false, 0, false) : replacer;
 
     private static string FillIn(string key, string template, string[] replacers)
     {

@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using Velmoran.Protocol;
 
 namespace Velmoran.Game.Foundation;
 
@@ -21,7 +21,7 @@ public partial class BaseGameSettings : Component
     public void Init()
     {
         Current.Value = this;
-        OperatingSystem = RuntimeInformation.OSDescription;
+        OperatingSystem = Device.Current.OperatingSystem;
     }
 
     /// <summary>Points the site and store links at the pages of our server. An edition without one keeps none.</summary>
@@ -31,6 +31,6 @@ public partial class BaseGameSettings : Component
             return;
 
         SiteURL = server.AbsoluteUri.TrimEnd('/');
-        ActiveBuildStoreURL = GoogleStoreURL = iOSStoreURL = $"{SiteURL}/download";
+        ActiveBuildStoreURL = GoogleStoreURL = iOSStoreURL = SiteURL + ServerRoutes.Download;
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Velmoran.Protocol;
 
 namespace Velmoran.Game.Foundation;
 
@@ -7,9 +8,10 @@ public partial class BaseLocalStorage : Component
 {
     private const string VersionCheckKey = "CurrentPrefixCheck";
 
-    private static readonly AppLocal<string> Identifier = new(() => Hasher.Hash(Device.Current.UniqueIdentifier));
+    private static readonly AppLocal<string> Identifier =
+        new(() => Hasher.Hash(new DeviceIdentity(Device.Current.Secret.Span).DeviceIdentifier));
 
-    /// <summary>The digest of the device's identifier. Other players see it, so it must never lead back to the device's.</summary>
+    /// <summary>The digest of the device's identifier. Unlike that, other players may see it.</summary>
     public static string UniqueIdentifier => Identifier.Value;
 
     public BaseGameSettings BaseGameSettingsRef { get; set; } = null!;
@@ -38,12 +40,13 @@ public partial class BaseLocalStorage : Component
             return defaultVal;
 
         string fullKey = FullKey(key);
+        string text = Store.GetString(fullKey);
         object? stored = defaultVal switch
         {
             int number => Store.GetInt(fullKey, number),
             float number => Store.GetFloat(fullKey, number),
-            long => long.TryParse(Store.GetString(fullKey, ""), CultureInfo.InvariantCulture, out long number) ? number : null,
-            Enum => Store.GetString(fullKey, "") is var name && Enum.IsDefined(typeof(T), name) ? Enum.Parse(typeof(T), name) : null,
+            long when long.TryParse(text, CultureInfo.InvariantCulture, out long number) => number,
+            Enum when Enum.IsDefined(typeof(T), text) => Enum.Parse(typeof(T), text),
             _ when typeof(T) == typeof(string) => Store.GetString(fullKey, defaultVal as string ?? ""),
             _ => null,
         };
