@@ -10,8 +10,8 @@ public partial class BaseGameSettings
 
     public int GetGameValue(int gameValueIndex) => EntryOrFirst(GameValuesLowToHigh, gameValueIndex);
 
-    public Color GetOnlineIndicatorColorByStatus(SocialMaster.FriendsOnlineStatus onlineStatus) =>
-        FriendsOnlineIndicatorColorsByStatus.Find(entry => entry.OnlineStatus == onlineStatus)?.ColorRef ?? default;
+    public string GetOnlineIndicatorColorByStatus(SocialMaster.FriendsOnlineStatus onlineStatus) =>
+        FriendsOnlineIndicatorColorsByStatus.Find(entry => entry.OnlineStatus == onlineStatus)?.ColorRef ?? "";
 
     public int GetPrizeBracketByPlayerGoldCoins(int goldCoins) =>
         Math.Max(0, DailyBonusPrizesByGoldCoinsTopLimits.FindIndex(bracket => bracket.Covers(goldCoins)));

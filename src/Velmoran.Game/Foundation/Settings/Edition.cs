@@ -17,7 +17,7 @@ public static class Edition
 
     private static readonly JsonSerializerOptions Format = new()
     {
-        Converters = { new JsonStringEnumConverter(allowIntegerValues: false), new HexColorConverter() },
+        Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         RespectNullableAnnotations = true,
         RespectRequiredConstructorParameters = true,

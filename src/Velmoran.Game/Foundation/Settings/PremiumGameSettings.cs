@@ -1,4 +1,3 @@
-using Velmoran.Game.Model;
 
 namespace Velmoran.Game.Foundation;
 
@@ -25,10 +24,10 @@ public class PremiumGameSettings : VelmGameSettings
         set => LocalStorageRef.SetSetting(FELT_BACKGROUND_KEY, value);
     }
 
-    public override Color GetTableColorByValue(int gameValueIndex) =>
+    public override string GetTableColorByValue(int gameValueIndex) =>
         FindChosenFelt()?.ColorRef ?? base.GetTableColorByValue(gameValueIndex);
 
-    public override GameTypeTableSprite? GetTableSpriteByGameType(BaseGameData.GamePlayersType gameType) =>
+    public override GameTypeTableSprite? GetTableSpriteByGameType(int gameType) =>
         FindChosenFelt() ?? base.GetTableSpriteByGameType(gameType);
 
     private FeltBackgroundObject? FindChosenFelt()
@@ -38,5 +37,5 @@ public class PremiumGameSettings : VelmGameSettings
     }
 
     /// <summary>How one felt looks.</summary>
-    public sealed record FeltBackgroundObject(FeltBackgroundType TypeOfFeltBackground, Color ColorRef) : GameTypeTableSprite;
+    public sealed record FeltBackgroundObject(FeltBackgroundType TypeOfFeltBackground, string ColorRef) : GameTypeTableSprite;
 }

@@ -1,4 +1,3 @@
-using Velmoran.Game.Model;
 
 namespace Velmoran.Game.Foundation;
 
@@ -21,10 +20,10 @@ public class VelmGameSettings : BaseGameSettings
         set => LocalStorageRef.SetFlag(MARK_LAST_ON_KEY, value);
     }
 
-    public virtual Color GetTableColorByValue(int gameValueIndex) =>
-        TablesColorByValue.Find(entry => entry.GameValueIndex == gameValueIndex)?.TableColor ?? default;
+    public virtual string GetTableColorByValue(int gameValueIndex) =>
+        TablesColorByValue.Find(entry => entry.GameValueIndex == gameValueIndex)?.TableColor ?? "";
 
-    public virtual GameTypeTableSprite? GetTableSpriteByGameType(BaseGameData.GamePlayersType gameType) =>
+    public virtual GameTypeTableSprite? GetTableSpriteByGameType(int gameType) =>
         TableSpritesByGameType.Find(entry => entry.GameType == gameType);
 
     public string GetDifficultyTranslateKey(int index) => index == 1 ? "pro" : "easy";
@@ -40,7 +39,7 @@ public class VelmGameSettings : BaseGameSettings
     }
 
     /// <summary>The table's colour at one stake.</summary>
-    public sealed record GameValueTableColor(int GameValueIndex, Color TableColor);
+    public sealed record GameValueTableColor(int GameValueIndex, string TableColor);
 
     /// <summary>The coin picture of one stake.</summary>
     public sealed record GameValueCoinSprite(int GameValueIndex, string CoinSprite);
@@ -48,7 +47,7 @@ public class VelmGameSettings : BaseGameSettings
     /// <summary>The table's picture in one kind of game.</summary>
     public record GameTypeTableSprite
     {
-        public BaseGameData.GamePlayersType GameType { get; init; }
+        public int GameType { get; init; }
         public string TableSprite { get; init; } = "";
         public bool SupportsColorization { get; init; }
     }
