@@ -1,3 +1,4 @@
+using Velmoran.Game.Model;
 
 namespace Velmoran.Game.Foundation;
 
@@ -27,7 +28,7 @@ public class PremiumGameSettings : VelmGameSettings
     public override string GetTableColorByValue(int gameValueIndex) =>
         FindChosenFelt()?.ColorRef ?? base.GetTableColorByValue(gameValueIndex);
 
-    public override GameTypeTableSprite? GetTableSpriteByGameType(int gameType) =>
+    public override GameTypeTableSprite? GetTableSpriteByGameType(BaseGameData.GamePlayersType gameType) =>
         FindChosenFelt() ?? base.GetTableSpriteByGameType(gameType);
 
     private FeltBackgroundObject? FindChosenFelt()

@@ -1,3 +1,4 @@
+using Velmoran.Game.Model;
 
 namespace Velmoran.Game.Foundation;
 
@@ -23,7 +24,7 @@ public class VelmGameSettings : BaseGameSettings
     public virtual string GetTableColorByValue(int gameValueIndex) =>
         TablesColorByValue.Find(entry => entry.GameValueIndex == gameValueIndex)?.TableColor ?? "";
 
-    public virtual GameTypeTableSprite? GetTableSpriteByGameType(int gameType) =>
+    public virtual GameTypeTableSprite? GetTableSpriteByGameType(BaseGameData.GamePlayersType gameType) =>
         TableSpritesByGameType.Find(entry => entry.GameType == gameType);
 
     public string GetDifficultyTranslateKey(int index) => index == 1 ? "pro" : "easy";
@@ -47,7 +48,7 @@ public class VelmGameSettings : BaseGameSettings
     /// <summary>The table's picture in one kind of game.</summary>
     public record GameTypeTableSprite
     {
-        public int GameType { get; init; }
+        public BaseGameData.GamePlayersType GameType { get; init; }
         public string TableSprite { get; init; } = "";
         public bool SupportsColorization { get; init; }
     }
