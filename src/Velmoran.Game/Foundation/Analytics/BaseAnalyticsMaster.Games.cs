@@ -111,5 +111,5 @@ public abstract partial class BaseAnalyticsMaster
 
     public static void SendMinimizeGameOverPopupEvent() => LogEvent("GameOverPopupMinimize", [new("SetMinimizeState", 1)]);
 
-    protected static bool IsPerson(BaseGameClient client) => client.ActiveState == BaseGameClient.ClientState.ActiveHuman;
+    protected static bool IsPerson(BaseGameClient client) => client.ActivityState == BaseGameClient.ClientState.ActiveHuman;
 }
