@@ -1,0 +1,140 @@
+# What the window check is written with: a display of its own, the game on it, a pointer and a camera.
+# Places are given in the game's design size, 1920x1080, whatever the size of the window.
+
+readonly program=${VELMORAN_PROGRAM:-src/Velmoran.Desktop/bin/Debug/net10.0/Velmoran.Desktop}
+readonly pictures=artifacts/window-check
+readonly patience_seconds=40
+
+scratch='' display_pid='' game_pid='' window='' width='' height=''
+
+fail() {
+  echo "window check failed: $*" >&2
+  find "$scratch" \( -name '*.log' -o -name output \) -exec tail -n 30 {} + >&2
+  exit 1
+}
+
+# wait_until WHAT COMMAND...
+wait_until() {
+  local what=$1 deadline=$((SECONDS + patience_seconds))
+  shift
+  until "$@"; do
+    ((SECONDS < deadline)) || fail "waited in vain for $what"
+    sleep 0.2
+  done
+}
+
+install_tools() {
+  local tool missing=()
+  for tool in Xvfb:xvfb xdotool:xdotool import:imagemagick; do
+    command -v "${tool%:*}" >/dev/null || missing+=("${tool#*:}")
+  done
+  ((${#missing[@]})) || return 0
+
+  local as_root=(env DEBIAN_FRONTEND=noninteractive)
+  ((EUID == 0)) || as_root=(sudo "${as_root[@]}")
+  "${as_root[@]}" apt-get update -qq
+  "${as_root[@]}" apt-get install -y -qq --no-install-recommends "${missing[@]}" libgl1 libgl1-mesa-dri
+}
+
+start_display() {
+  scratch=$(mktemp -d)
+  trap clean_up EXIT
+  rm -rf "$pictures"
+  mkdir -p "$pictures"
+
+  # Xvfb picks a free display number and writes it once it is ready.
+  Xvfb -displayfd 3 -screen 0 1920x1440x24 -nolisten tcp -noreset 3>"$scratch/display" 2>/dev/null &
+  display_pid=$!
+  wait_until "the display" test -s "$scratch/display"
+  DISPLAY=:$(<"$scratch/display")
+  export DISPLAY SDL_AUDIO_DRIVER=dummy
+  unset WAYLAND_DISPLAY
+}
+
+clean_up() {
+  [[ -z $game_pid ]] || kill -KILL "$game_pid" 2>/dev/null || true
+  kill "$display_pid" 2>/dev/null || true
+  wait
+  rm -rf "$scratch"
+}
+
+# start_game [OPTION...]: a fresh install, in a window of 1280x720.
+start_game() {
+  rm -rf "$scratch/data"
+  width=1280 height=720
+  "$program" --data-dir "$scratch/data" --size "${width}x$height" "$@" >"$scratch/output" 2>&1 &
+  game_pid=$!
+  wait_until "the window" find_window
+  # There is no window manager to do this.
+  xdotool windowfocus "$window"
+}
+
+find_window() {
+  game_is_running || fail "the game ended before it had a window"
+  window=$(xdotool search --onlyvisible --name '^Velmoran' 2>/dev/null)
+}
+
+game_is_running() { kill -0 "$game_pid" 2>/dev/null; }
+
+game_has_ended() { ! game_is_running; }
+
+# The game takes SIGTERM as it takes its close button, which does not exist without a window manager.
+close_game() {
+  game_is_running || fail "the game ended by itself"
+  kill -TERM "$game_pid"
+  wait_until "the game to end" game_has_ended
+  local status=0
+  wait "$game_pid" || status=$?
+  game_pid=''
+  ((status == 0)) || fail "the game ended with status $status"
+  [[ -z $(find "$scratch/data" -name crash.log) ]] || fail "the game logged an exception"
+  expect_log "Closed"
+}
+
+expect_log() { wait_until "'$1' in the log" grep -rqs --include=game.log -- "$1" "$scratch/data"; }
+
+# expect_refusal COMMAND...: it says why in one line, and fails.
+expect_refusal() {
+  ! timeout "$patience_seconds" "$@" >"$scratch/output" 2>&1 || fail "$* should have been refused"
+  [[ $(<"$scratch/output") == velmoran:* && $(wc -l <"$scratch/output") == 1 ]] || fail "$* should have said why in one line"
+}
+
+point_at() { xdotool mousemove --window "$window" $(($1 * width / 1920)) $(($2 * height / 1080)); }
+
+# click X Y
+click() {
+  point_at "$1" "$2"
+  xdotool click 1
+}
+
+resize() {
+  width=$1 height=$2
+  xdotool windowsize --sync "$window" "$width" "$height"
+}
+
+# snap NAME
+snap() { import -silent -window "$window" "$pictures/$1.png"; }
+
+# How many of a hundred pixels clearly differ between two pictures.
+percent_changed() {
+  convert "$pictures/$1.png" "$pictures/$2.png" -alpha off -compose difference -composite \
+    -colorspace gray -threshold 6% -format '%[fx:round(100*mean)]' info:
+}
+
+is_drawn() { snap "$1" && (($(identify -format %k "$pictures/$1.png") > 500)); }
+
+is_still() { is_drawn "$1.earlier" && sleep 1.5 && snap "$1" && (($(percent_changed "$1.earlier" "$1") == 0)); }
+
+has_changed() { snap "$2" && (($(percent_changed "$1" "$2") >= $3)); }
+
+# expect_screen NAME: the window comes to rest on a real picture, which is kept under that name.
+expect_screen() {
+  wait_until "the screen '$1' to come to rest" is_still "$1"
+  rm "$pictures/$1.earlier.png"
+}
+
+# expect_change BEFORE AFTER [PERCENT]: more of the picture changes than a button's hover look would explain.
+expect_change() {
+  wait_until "the picture to change from '$1' to '$2'" has_changed "$1" "$2" "${3:-10}"
+  expect_screen "$2"
+}
