@@ -1,0 +1,26 @@
+using Velmoran.Game.Model;
+using static Velmoran.Game.Model.BaseGameData;
+
+namespace Velmoran.Game.Rooms;
+
+/// <summary>The questions that host and participant keep asking of a table.</summary>
+internal static class GameDataQueries
+{
+    extension(BaseGameData table)
+    {
+        public bool IsSinglePlay => table.PlayersType == GamePlayersType.Single;
+
+        public bool IsByInvitation => table.PlayersType is GamePlayersType.Private or GamePlayersType.Invitational;
+
+        public bool IsWaiting => table.State is GameState.WaitingForPlayer or GameState.WaitingForReturningPlayers;
+
+        public bool IsInPlay => table.State is GameState.Ongoing or GameState.EndOfRound;
+
+        /// <summary>The deal is over and the game is not.</summary>
+        public bool IsTurnRunning => table is { State: GameState.Ongoing, CurrentTurnNum: >= 0 };
+
+        public bool IsTimed => table.TurnTimeIndex > 0;
+
+        public BaseGameClient? FindClient(string id) => table.ClientsByIDs.GetValueOrDefault(id);
+    }
+}

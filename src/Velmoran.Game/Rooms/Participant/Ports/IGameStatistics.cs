@@ -1,0 +1,11 @@
+using Velmoran.Game.Model;
+
+namespace Velmoran.Game.Rooms;
+
+/// <summary>Keeps the player's statistics and game history.</summary>
+public interface IGameStatistics
+{
+    void GameStarted(BaseGameData gameData, string roomName);
+
+    void GameEnded(BaseGameData gameData, string playerClientID);
+}
