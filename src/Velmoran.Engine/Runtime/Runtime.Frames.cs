@@ -20,6 +20,7 @@ public sealed partial class Runtime
         Time.Advance(realSeconds);
         DeliverPosted();
         ForEachRunning(static component => component.StartOnce());
+        Input.Dispatch();
         RunFixedSteps();
         ForEachRunning(static component => component.Frame());
         Calls.Run(Time.Scaled);
@@ -43,6 +44,8 @@ public sealed partial class Runtime
     public void SetWindowActive(bool active)
     {
         MakeCurrent();
+        if (!active)
+            Input.Interrupt();
         ForEachRunning(component => component.WindowActive(active));
     }
 

@@ -1,3 +1,5 @@
+using Velmoran.Engine.UI;
+
 namespace Velmoran.Engine;
 
 /// <summary>One running app: its scene, clock, routines and services, stepped frame by frame on a single thread.</summary>
@@ -16,7 +18,9 @@ public sealed partial class Runtime : IDisposable
         Random = new Random(seed);
         MakeCurrent();
         Preferences = new Preferences(Path.Combine(device.DataFolder, "preferences.json"));
-        Root.BecomeRoot(this);
+        Screen = new Screen();
+        Screen.BecomeRoot(this);
+        Input = new Input(Screen, device);
     }
 
     /// <summary>The app that the calling code runs in.</summary>
@@ -31,7 +35,11 @@ public sealed partial class Runtime : IDisposable
     public Mixer Mixer { get; } = new();
 
     /// <summary>The parent of the scene and of whatever outlives a change of scene.</summary>
-    public Node Root { get; } = new("Root");
+    public Node Root => Screen;
+
+    public Screen Screen { get; }
+
+    public Input Input { get; }
 
     public Node? Scene { get; private set; }
 
@@ -60,7 +68,8 @@ public sealed partial class Runtime : IDisposable
     public void Dispose()
     {
         MakeCurrent();
-        Root.Destroy();
+        Screen.Destroy();
+        Screen.Dispose();
     }
 
     internal static int ReserveSlot() => Interlocked.Increment(ref _slotCount) - 1;

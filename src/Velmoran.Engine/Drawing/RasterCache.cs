@@ -1,0 +1,81 @@
+using SkiaSharp;
+
+namespace Velmoran.Engine;
+
+/// <summary>Keeps what is costly to draw as ready images, and lets go of the longest unused ones when over its budget.</summary>
+internal sealed class RasterCache : IDisposable
+{
+    private const long BudgetBytes = 48 * 1024 * 1024;
+
+    private readonly Dictionary<Key, Entry> _entries = [];
+    private long _bytes;
+    private long _pass;
+
+    /// <summary>Runs a drawing of <paramref name="size"/> units into a new image of so many pixels.</summary>
+    public static SKImage Render(int width, int height, Vector2 size, Action<Painter> paint)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        using var painter = new Painter();
+        painter.Begin(surface.Canvas);
+        painter.Zoom(new Vector2(width, height) / size);
+        paint(painter);
+        return MarkIfOpaque(surface);
+    }
+
+    public SKImage? Find(Key key)
+    {
+        if (!_entries.TryGetValue(key, out var entry))
+            return null;
+        entry.LastPass = _pass;
+        return entry.Image;
+    }
+
+    public SKImage Add(Key key, Vector2 size, Action<Painter> paint)
+    {
+        var image = Render(key.Width, key.Height, size, paint);
+        _entries[key] = new Entry(image) { LastPass = _pass };
+        _bytes += key.Bytes;
+        return image;
+    }
+
+    /// <summary>Called between two drawings of the screen; what the last one used is never evicted.</summary>
+    public void NextPass()
+    {
+        if (_bytes > BudgetBytes)
+            Evict(usedBefore: _pass, downTo: BudgetBytes * 3 / 4);
+        _pass++;
+    }
+
+    public void Dispose() => Evict(usedBefore: long.MaxValue, downTo: 0);
+
+    // An image that is known to be opaque is copied and not blended, which for a background halves the cost of a frame.
+    private static SKImage MarkIfOpaque(SKSurface surface)
+    {
+        using var pixels = surface.PeekPixels();
+        using var typed = pixels.WithAlphaType(pixels.ComputeIsOpaque() ? SKAlphaType.Opaque : SKAlphaType.Premul);
+        return SKImage.FromPixelCopy(typed);
+    }
+
+    private void Evict(long usedBefore, long downTo)
+    {
+        foreach (var (key, entry) in _entries.Where(pair => pair.Value.LastPass < usedBefore).OrderBy(pair => pair.Value.LastPass).ToList())
+        {
+            if (_bytes <= downTo)
+                return;
+            _entries.Remove(key);
+            _bytes -= key.Bytes;
+            entry.Image.Dispose();
+        }
+    }
+
+    /// <summary>What was drawn (a sprite or a box style), at how many pixels, and one more figure that shaped it.</summary>
+    internal readonly record struct Key(object Subject, int Width, int Height, float Detail)
+    {
+        public long Bytes => 4L * Width * Height;
+    }
+
+    private sealed record Entry(SKImage Image)
+    {
+        public long LastPass { get; set; }
+    }
+}

@@ -1,0 +1,9 @@
+namespace Velmoran.Engine;
+
+/// <summary>The shape that the pointer should have.</summary>
+public enum Cursor
+{
+    Arrow,
+    Hand,
+    Text,
+}
