@@ -35,6 +35,12 @@ public sealed partial class VelmGameData : BaseGameData
         set => RulesPresetIndex = (int)value;
     }
 
+    internal (int X, int Y, int Width, int Height) Window
+    {
+        get => (BoardSizeX, BoardSizeY, BoardSizeWidth, BoardSizeHeight);
+        set => (BoardSizeX, BoardSizeY, BoardSizeWidth, BoardSizeHeight) = value;
+    }
+
     public VelmGameClient ClientByIndex(int index) => (VelmGameClient)Clients[index];
 
     /// <summary>The player in a seat that is known to be taken.</summary>
@@ -89,10 +95,7 @@ public sealed partial class VelmGameData : BaseGameData
     {
         var table = (VelmGameData)copy;
         table.Cards = Array.ConvertAll(Cards, card => card.Clone());
-        table.BoardSizeX = BoardSizeX;
-        table.BoardSizeWidth = BoardSizeWidth;
-        table.BoardSizeY = BoardSizeY;
-        table.BoardSizeHeight = BoardSizeHeight;
+        table.Window = Window;
     }
 
     private List<Card> IndexFor(Card card) => card.Location switch
