@@ -1,3 +1,4 @@
+using Velmoran.Game.Foundation;
 
 namespace Velmoran.Game.Model;
 
@@ -35,9 +36,10 @@ public sealed class VelmGameRulesProxy : BaseGameRulesProxy
         if (gameData.ClientsByIDs.GetValueOrDefault(MultiplayerMasterRef.PlayerInGameID)?.CompetitionListing is not null)
             return NoPot;
 
+        var settings = BaseGameSettings.Instance;
         var players = gameData.State == BaseGameData.GameState.Ended ? gameData.TargetPlayersNum : gameData.Clients.Count;
-        var stakes = players * 100;
-        return (int)MathF.Floor((1 - 0.1f) * stakes);
+        var stakes = players * settings.GetGameValue(gameData.GameValueIndex);
+        return (int)MathF.Floor((1 - settings.HouseCommission) * stakes);
     }
 
     private void Register(VelmGameData.GameRulesPresetTypes preset, VelmRulesSet rules) => RulesByPreset[(int)preset] = rules;

@@ -1,3 +1,4 @@
+using Velmoran.Game.Foundation;
 using static Velmoran.Game.Model.SerializerHelper;
 
 namespace Velmoran.Game.Model;
@@ -44,7 +45,7 @@ public abstract partial class BaseGameClient : ISerializableToDict, ISerializabl
 
     /// <summary>Writes one group for every seat of a table, taken or not.</summary>
     internal static void WriteAll(IDictionary<string, string?> serialDict, List<BaseGameClient> clients) =>
-        WriteGroups(ClientGroup, 4, index =>
+        WriteGroups(ClientGroup, BaseGameSettings.Instance.AvailableSeats, index =>
         {
             if (index < clients.Count)
                 clients[index].Serialize(serialDict);

@@ -1,3 +1,4 @@
+using Velmoran.Game.Foundation;
 using static Velmoran.Game.Model.SerializerHelper;
 
 namespace Velmoran.Game.Model;
@@ -79,7 +80,7 @@ public abstract partial class BaseGameData : ISerializableToDict, ISerializableT
         CurrentTurnNum = GetValueByKey(data, "o", -1);
         CurrentSeat = GetValueByKey(data, "e", 0);
         TurnOrder = GetValueByKey(data, "to", TurnOrderType.CW);
-        TargetPlayersNum = GetValueByKey(data, "num", 4);
+        TargetPlayersNum = GetValueByKey(data, "num", BaseGameSettings.Instance.AvailableSeats);
         MasterID = GetValueByKey(data, "a", "unknownMasterID");
         GameValueIndex = GetValueByKey(data, "v", 0);
         TurnTimeIndex = GetValueByKey(data, "t", 0);

@@ -1,3 +1,4 @@
+using Velmoran.Game.Foundation;
 using static Velmoran.Game.Model.SerializerHelper;
 
 namespace Velmoran.Game.Model;
@@ -44,7 +45,7 @@ public abstract partial class BasePreGameData : ISerializableToDict
         GameValueIndex = GetValueByKey(data, "v", 0);
         TurnTimeIndex = GetValueByKey(data, "t", 0);
         PlayersType = GetValueByKey(data, "pt", BaseGameData.GamePlayersType.Single);
-        TargetPlayersNum = GetValueByKey(data, "num", 4);
+        TargetPlayersNum = GetValueByKey(data, "num", BaseGameSettings.Instance.AvailableSeats);
         Difficulty = GetValueByKey(data, "d", 0);
         RulesPresetIndex = GetValueByKey(data, "rpi", 0);
         RoundLimit = GetValueByKey(data, "rl", 1);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Velmoran.Game.Foundation;
 
 namespace Velmoran.Game.Model;
 
@@ -37,7 +38,7 @@ public static class SerializerHelper
         }
         catch (Exception error) when (error is FormatException or OverflowException)
         {
-            Log.Warning($"GetValueByKey - error: {error.Message}, key: {key}");
+            DebugAndTest.AddMessage($"GetValueByKey - error: {error.Message}, key: {key}", DebugAndTest.MessageType.Red);
             return defaultEnum;
         }
     }
