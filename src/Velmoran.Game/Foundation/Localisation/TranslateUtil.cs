@@ -45,6 +45,9 @@ public partial class TranslateUtil : Component
     /// <summary>Whether texts are read from right to left; never before the tables are loaded.</summary>
     public static bool IsHebrew => Initialized && Settings.Language == LanguageName.Hebrew;
 
+    /// <summary>The keys that were asked for in this run and shown blank because no table has them.</summary>
+    public static IReadOnlySet<string> MissingKeys => Shared.Value.MissingKeys;
+
     public List<LanguageNameObject> TranslationXMLs { get; set; } =
         [.. Enum.GetValues<LanguageName>().Select(language => new LanguageNameObject(language, $"translations/{language}.xml"))];
 
@@ -109,7 +112,12 @@ public partial class TranslateUtil : Component
         if (!Settings.SupportedLanguages.Contains(language))
             Log.Warning($"The language \"{language}\" was not found.");
 
-        return Find(language) ?? Find(Settings.LanguageDefault) ?? "";
+        if ((Find(language) ?? Find(Settings.LanguageDefault)) is { } text)
+            return text;
+
+        if (key.Length > 0)
+            Shared.Value.MissingKeys.Add(key);
+        return "";
 
         string? Find(LanguageName table) => Shared.Value.Tables.GetValueOrDefault(table)?.GetValueOrDefault(key);
     }
@@ -137,6 +145,7 @@ public partial class TranslateUtil : Component
     private sealed class State
     {
         public OrderedDictionary<LanguageName, Dictionary<string, string>> Tables { get; } = [];
+        public HashSet<string> MissingKeys { get; } = [];
         public Action? LanguageChanged { get; set; }
         public bool BoldizeHebrewFont { get; set; }
         public bool Initialized { get; set; }
