@@ -29,6 +29,8 @@ public sealed class Preferences
 
     public string GetString(string key, string fallback = "") => Get(key, fallback);
 
+    public string? FindString(string key) => Get<string?>(key, null);
+
     public void SetInt(string key, int value) => Set(key, value);
 
     public void SetFloat(string key, float value) => Set(key, value);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
@@ -87,8 +88,12 @@ public static class Edition
 
     private static void Assign(BaseGameSettings settings, string field, JsonNode? value)
     {
-        if (settings.GetType().GetProperty(field) is not { SetMethod.IsPublic: true } property)
+        // A property with a setter of its own is one of the player's stored preferences, not a configured value.
+        if (settings.GetType().GetProperty(field) is not { SetMethod: { IsPublic: true } setter } property
+            || !setter.IsDefined(typeof(CompilerGeneratedAttribute), inherit: false))
+        {
             throw new EditionException(settings.EditionName, $"{field} is not a setting.");
+        }
 
         try
         {

@@ -36,19 +36,15 @@ public partial class BaseLocalStorage : Component
     /// <summary>Reads an int, long, float, text or enumerator. Whatever is absent or of another type gives the default.</summary>
     public T GetSetting<T>(string key, T defaultVal)
     {
-        if (!HasSetting(key))
-            return defaultVal;
-
         string fullKey = FullKey(key);
-        string text = Store.GetString(fullKey);
+        string? text = Store.FindString(fullKey);
         object? stored = defaultVal switch
         {
             int number => Store.GetInt(fullKey, number),
             float number => Store.GetFloat(fullKey, number),
             long when long.TryParse(text, CultureInfo.InvariantCulture, out long number) => number,
-            Enum when Enum.IsDefined(typeof(T), text) => Enum.Parse(typeof(T), text),
-            _ when typeof(T) == typeof(string) => Store.GetString(fullKey, defaultVal as string ?? ""),
-            _ => null,
+            Enum when text is not null && Enum.IsDefined(typeof(T), text) => Enum.Parse(typeof(T), text),
+            _ => text,
         };
         return stored is T value ? value : defaultVal;
     }

@@ -1,0 +1,119 @@
+using Velmoran.Game.Foundation;
+using static Velmoran.Game.Foundation.TranslateUtil;
+
+namespace Velmoran.Tests.Foundation;
+
+public sealed class TranslationTests : IDisposable
+{
+    private const string Prize = "פרס";
+    private const string PrizeShaped = "סרפ";
+
+    private readonly Headless _app = new();
+    private readonly BaseGameSettings _settings = Edition.Install();
+    private readonly TranslateUtil _translator;
+
+    public TranslationTests()
+    {
+        _translator = _app.Add(new TranslateUtil
+        {
+            TranslationXMLs =
+            [
+                Table(LanguageName.English, """
+                    <entry name="prize">Prize {0}</entry>
+                    <entry name="prize">Second {0}</entry>
+                    <entry name="escapes">&lt;b&gt;a&lt;/b&gt;\n&amp;quot;b&amp;quot;\t&amp;lt; {0}</entry>
+                    <entry name="styled">HELLO  &lt;b&gt;big&lt;/b&gt; éCOLE</entry>
+                    """),
+                Table(LanguageName.Hebrew, $$"""<entry name="prize">{{Prize}} {0}</entry>"""),
+                Table(LanguageName.Turkish, """<entry name="styled">ilk IŞIK</entry>"""),
+            ],
+        });
+    }
+
+    public void Dispose() => _app.Dispose();
+
+    [Fact]
+    public void ALookupFallsBackToTheDefaultLanguageAndThenToNothing()
+    {
+        Assert.Equal("prize", Translate("prize", TextStyleName.Title));
+
+        Start(LanguageName.Turkish);
+
+        Assert.Equal("Prize {0}", Translate("prize", replacers: []));
+        Assert.Equal("[]", Translate("unheardof", before: "[", after: "]"));
+        Assert.Equal(["unheardof"], MissingKeys);
+    }
+
+    [Fact]
+    public void AStoredLanguageThatIsNoLongerOfferedGivesWayToTheDefault()
+    {
+        _settings.SupportedLanguages.Remove(LanguageName.Hebrew);
+
+        Start(LanguageName.Hebrew);
+
+        Assert.Equal(LanguageName.English, _settings.Language);
+    }
+
+    [Fact]
+    public void TheTemplateIsUnescapedButNeverItsReplacers()
+    {
+        Start(LanguageName.English);
+
+        Assert.Equal("<b>a</b>\n\"b\"\t&lt; x\\n&lt;b&gt;", Translate("escapes", replacers: ["x\\n&lt;b&gt;"]));
+    }
+
+    [Theory]
+    [InlineData(LanguageName.English, TextStyleName.Title, "Hello  <b>Big</b> École")]
+    [InlineData(LanguageName.English, TextStyleName.AllCaps, "HELLO  <b>BIG</b> ÉCOLE")]
+    [InlineData(LanguageName.English, TextStyleName.SmallCaps, "hello  <b>big</b> école")]
+    [InlineData(LanguageName.Turkish, TextStyleName.Title, "İlk Işık")]
+    public void AStyleChangesTheCaseOfWordsButNotOfTags(LanguageName language, TextStyleName style, string expected)
+    {
+        Start(language);
+
+        Assert.Equal(expected, Translate("styled", style));
+    }
+
+    [Fact]
+    public void InHebrewNumbersAndTheCoinStillReadFromLeftToRight()
+    {
+        Start(LanguageName.Hebrew);
+        string[] loss = ["-15"];
+
+        Assert.Equal($"1,234,500 <sprite=0>  {PrizeShaped}", Translate("prize", replacers: [GetCoinString(1_234_500, true)]));
+        Assert.Equal($"after-15 {PrizeShaped}before", Translate("prize", replacers: loss, before: "before", after: "after"));
+
+        _translator.SetCurrentLanguage(LanguageName.English);
+        Assert.Equal("Prize -15", Translate("prize", replacers: loss));
+        Assert.Equal("1,500 <sprite=0>", GetCoinString(1500, true));
+    }
+
+    [Fact]
+    public void PlacesTakeTheirEnglishEndings() => Assert.Equal(
+        ["1st", "2nd", "3rd", "4th", "11th", "13th", "21st", "22nd", "112th", "1,003rd"],
+        new[] { 1, 2, 3, 4, 11, 13, 21, 22, 112, 1003 }.Select(place => GetRankingString(place - 1)));
+
+    [Fact]
+    public void TheTranslatorsReportNamesTheLanguagesThatLackAText()
+    {
+        Start(LanguageName.English);
+
+        _translator.CheckMissingTranslations();
+
+        string[] report = File.ReadAllLines(Path.Combine(_app.Device.DataFolder, "missingTranslations.txt"));
+        Assert.Equal("\"Prize {0}\"\tTurkish, ", report[0]);
+    }
+
+    private void Start(LanguageName stored)
+    {
+        _settings.Language = stored;
+        _translator.Init();
+    }
+
+    private LanguageNameObject Table(LanguageName language, string entries)
+    {
+        string path = Path.Combine(_app.Device.DataFolder, $"{language}.xml");
+        File.WriteAllText(path, $"""<Translation><entries><entry name="languagename">{language}</entry>{entries}</entries></Translation>""");
+        return new LanguageNameObject(language, path);
+    }
+}
