@@ -30,14 +30,14 @@ public sealed class AnalyticsTests : IDisposable
         SendPageView(PageViewType.None, ScreenClass.Menu);
         for (int time = 0; time < 2; time++)
         {
-            SendPopupEvent(DayOfWeek.Monday);
+            SendPopupEvent(BasePopupView.PopupName.Reconnecting);
             SendPageView(PageViewType.Shop, ScreenClass.Menu);
         }
 
         Assert.Equal(
         [
-            "screen_view{'screen_name':'Monday','screen_class':'Popup'}",
-            "PopupView{'PopupName':'Monday'}",
+            "screen_view{'screen_name':'Reconnecting','screen_class':'Popup'}",
+            "PopupView{'PopupName':'Reconnecting'}",
             "screen_view{'screen_name':'Shop','screen_class':'Menu'}",
         ], Events);
     }

@@ -17,9 +17,9 @@ public abstract partial class BaseAnalyticsMaster
     }
 
     /// <summary>Reports a kind of popup unless it was the last one reported, whatever pages came between.</summary>
-    public static void SendPopupEvent(Enum popup)
+    public static void SendPopupEvent(BasePopupView.PopupName popup)
     {
-        if (popup.Equals(Shared.Value.LastPopupScreen))
+        if (popup == Shared.Value.LastPopupScreen)
             return;
 
         SetCurrentScreen($"{popup}", nameof(ScreenClass.Popup));
@@ -32,7 +32,8 @@ public abstract partial class BaseAnalyticsMaster
 
     public static void SendLevelUpEvent(int newLevel) => LogEvent("LevelUp", [new("Level", newLevel)]);
 
-    public static void SendDisconnectedAfter2UnplayedTurnsScenario(Enum scenario) =>
+    public static void SendDisconnectedAfter2UnplayedTurnsScenario(
+        BasePopupView.DisconnectedAfter2UnplayedTurnsScenario scenario) =>
         LogEvent("DisconnectedAfter2UnplayedTurns", [new("Scenario", scenario)]);
 
     public static void SendForceUpdateEvent(ForceUpdateEventType type) => LogEvent("ForceUpdate", [new("ForceUpdateAction", type)]);

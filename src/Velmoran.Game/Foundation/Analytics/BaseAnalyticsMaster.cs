@@ -57,7 +57,7 @@ public abstract partial class BaseAnalyticsMaster : Component
         public BaseAnalyticsMaster? Instance { get; set; }
         public GameType LastKnownGameType { get; set; }
         public PageViewType LastScreen { get; set; }
-        public Enum? LastPopupScreen { get; set; }
+        public BasePopupView.PopupName? LastPopupScreen { get; set; }
         public float LastLoginEventTime { get; set; }
         public float TimePressedPlayButton { get; set; }
     }

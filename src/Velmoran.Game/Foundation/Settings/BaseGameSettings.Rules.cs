@@ -6,6 +6,9 @@ namespace Velmoran.Game.Foundation;
 // Lookups in the configured values, and rules that follow from them.
 public partial class BaseGameSettings
 {
+    private static readonly (int Milliseconds, string One, string Several)[] TimeUnitKeys =
+        [(86_400_000, "day", "days"), (3_600_000, "hour", "hours"), (60_000, "minute", "minutes"), (1000, "second", "seconds")];
+
     public int GetGameTimeSec(int turnTimeIndex) => EntryOrFirst(GameTimesLowToHigh, turnTimeIndex);
 
     public int GetGameValue(int gameValueIndex) => EntryOrFirst(GameValuesLowToHigh, gameValueIndex);
@@ -65,15 +68,10 @@ public partial class BaseGameSettings
     /// <summary>A duration as a count and its translated unit, in the largest unit that fits.</summary>
     public static string[] TimeStringFromMS(double ms)
     {
-        (int count, string singular, string plural) = (int)ms switch
-        {
-            >= 86_400_000 and var time => (time / 86_400_000, "day", "days"),
-            >= 3_600_000 and var time => (time / 3_600_000, "hour", "hours"),
-            >= 60_000 and var time => (time / 60_000, "minute", "minutes"),
-            var time => (time / 1000, "second", "seconds"),
-        };
-        string unit = TranslateUtil.Translate(count < 2 ? singular : plural, ignoreRTL: true);
-        return [count.ToString(CultureInfo.InvariantCulture), unit];
+        int time = (int)ms;
+        var unit = TimeUnitKeys.FirstOrDefault(unit => time >= unit.Milliseconds, TimeUnitKeys[^1]);
+        int count = time / unit.Milliseconds;
+        return [$"{count}", TranslateUtil.Translate(count < 2 ? unit.One : unit.Several, ignoreRTL: true)];
     }
 
     public static int RoundToNearest(int n, int m, bool isRoundUp) => n % m == 0 ? n : m * (n / m + (isRoundUp ? 1 : 0));

@@ -1,0 +1,49 @@
+using System.Text;
+using System.Text.RegularExpressions;
+using Velmoran.Game.Foundation;
+using static Velmoran.Game.Foundation.TranslateUtil;
+
+namespace Velmoran.Tests.Foundation;
+
+public partial class TranslationTablesTests
+{
+    private static readonly Dictionary<string, string> English = Read(LanguageName.English);
+
+    public static TheoryData<LanguageName> Languages => [.. Enum.GetValues<LanguageName>()];
+
+    [GeneratedRegex(@"\{\d+|<[^>]*>")]
+    private static partial Regex PlaceholderOrTag { get; }
+
+    [Fact]
+    public void EveryKeyInTheSourcesHasAnEnglishText()
+    {
+        var used = TranslationKeyScanner.Scan().Distinct().ToList();
+
+        Assert.Contains(used, use => use.Key == "sec");
+        AssertNone(used.Where(use => !English.ContainsKey(use.Key)).Select(use => $"{use.Key} is used in {use.File}"));
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void EveryTableHasEveryKeyWithTheSamePlaceholders(LanguageName language)
+    {
+        var table = Read(language);
+
+        AssertNone(table.Keys.Except(English.Keys).Select(key => $"{key} is not in English"));
+        AssertNone(English.Keys.Where(key => table.GetValueOrDefault(key, "").Length == 0).Select(key => $"{key} is missing"));
+        AssertNone(table.Where(entry => Marks(entry.Value) != Marks(English[entry.Key])).Select(entry => $"{entry} differs"));
+        Assert.All(table.Values, text => CompositeFormat.Parse(text));
+    }
+
+    private static Dictionary<string, string> Read(LanguageName language) =>
+        LanguageData.LoadFromText(Assets.ReadText($"translations/{language}.xml"));
+
+    private static string Marks(string text) => string.Concat(PlaceholderOrTag.Matches(text).Select(mark => mark.Value).Order());
+
+    // An empty-collection assertion would show only the first few.
+    private static void AssertNone(IEnumerable<string> problems)
+    {
+        string report = string.Join('\n', problems);
+        Assert.True(report.Length == 0, report);
+    }
+}
