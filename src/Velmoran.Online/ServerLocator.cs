@@ -17,7 +17,7 @@ public sealed class ServerLocator(Uri address, Func<Task>? ensureRunning = null)
     /// <summary>Whether anyone on the way to the server can read what is sent, passwords included.</summary>
     public bool IsExposed => Address.Scheme == Uri.UriSchemeHttp && !Address.IsLoopback;
 
-    /// <summary>The full address of a route such as "/terms".</summary>
+    /// <summary>The full address of a route such as "/terms.html".</summary>
     public Uri Resolve(string route) => new(Address, route);
 
     /// <summary>Completes when no start is under way. The first call causes one, so call it early to save time later.</summary>

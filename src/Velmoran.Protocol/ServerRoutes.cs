@@ -23,12 +23,12 @@ public static class ServerRoutes
     public const string Functions = "/api/functions";
 
     public const string EmergencyNotice = "/emergency-notice";
-    public const string Geolocation = "/geolocation";
-    public const string HouseAds = "/house-ads";
+    public const string Geolocation = "/check";
+    public const string HouseAds = "/wunkweb/wunk_ad_server/";
 
-    public const string Terms = "/terms";
-    public const string Privacy = "/privacy";
-    public const string Contact = "/contact";
+    public const string Terms = "/terms.html";
+    public const string Privacy = "/privacy.html";
+    public const string Contact = "/contact/";
     public const string Feedback = "/feedback";
     public const string Download = "/download";
     public const string Invitation = "/invitationalGame";
