@@ -5,8 +5,10 @@ namespace Velmoran.Online;
 /// <summary>The client of our server's backend.</summary>
 /// <param name="server">Where the server is.</param>
 /// <param name="deviceIdentifier">The profile's <see cref="DeviceIdentity.DeviceIdentifier"/>.</param>
-public sealed class HttpBackendClient(ServerLocator server, string deviceIdentifier) : IBackendClient
+/// <param name="bundleId">The edition's bundle id; each edition has accounts of its own.</param>
+public sealed class HttpBackendClient(ServerLocator server, string deviceIdentifier, string bundleId) : IBackendClient
 {
+    private readonly Installation _installation = new(bundleId, deviceIdentifier);
     private readonly BackendTransport _transport = new(server);
     private readonly CancellationTokenSource _closed = new();
     private readonly Lock _lock = new();
@@ -19,13 +21,13 @@ public sealed class HttpBackendClient(ServerLocator server, string deviceIdentif
     public string? CurrentUserId => _session?.AuthId;
 
     public Task<string> SignUpAsync(string email, string password) =>
-        OpenSessionAsync(ServerRoutes.SignUp, ServerRoutes.SignIn, new PasswordSignIn(email, password, deviceIdentifier));
+        OpenSessionAsync(ServerRoutes.SignUp, ServerRoutes.SignIn, new PasswordSignIn(email, password, _installation));
 
     public Task<string> SignInAsync(string email, string password) =>
-        OpenSessionAsync(ServerRoutes.SignIn, ServerRoutes.SignIn, new PasswordSignIn(email, password, deviceIdentifier));
+        OpenSessionAsync(ServerRoutes.SignIn, ServerRoutes.SignIn, new PasswordSignIn(email, password, _installation));
 
     public Task<string> SignInAsync(ProviderCredential credential) =>
-        OpenSessionAsync(ServerRoutes.ProviderSignIn, ServerRoutes.ProviderSignIn, new ProviderSignIn(credential, deviceIdentifier));
+        OpenSessionAsync(ServerRoutes.ProviderSignIn, ServerRoutes.ProviderSignIn, new ProviderSignIn(credential, _installation));
 
     public void SignOut()
     {

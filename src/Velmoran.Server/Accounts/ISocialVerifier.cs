@@ -1,5 +1,3 @@
-using Velmoran.Protocol;
-
 namespace Velmoran.Server;
 
 /// <summary>Asks the social network or Apple who a credential belongs to.</summary>

@@ -1,5 +1,3 @@
-using Velmoran.Protocol;
-
 namespace Velmoran.Server;
 
 /// <summary>The verifier of a server that is connected to no provider, and so believes no credential.</summary>

@@ -1,5 +1,4 @@
 using Microsoft.Extensions.DependencyInjection.Extensions;
-using Velmoran.Protocol;
 
 namespace Velmoran.Server;
 
@@ -80,12 +79,17 @@ public sealed class ServerHost : IAsyncDisposable
         services.AddRouting().AddSingleton(settings);
         services.TryAddSingleton(TimeProvider.System);
         services.TryAddSingleton<ISocialVerifier, NoSocialVerifier>();
+        services.AddBackend();
     }
 
     private static async Task StartAsync(WebApplication app)
     {
         app.MapGet(ServerRoutes.Health, () => "Velmoran");
+        app.MapBackend();
 
         await app.StartAsync().ConfigureAwait(false);
+
+        // Only after the port is ours, so that two servers that race for it never create the same file.
+        await app.Services.GetRequiredService<Housekeeper>().SweepAsync().ConfigureAwait(false);
     }
 }

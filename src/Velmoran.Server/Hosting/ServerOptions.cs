@@ -1,5 +1,3 @@
-using Velmoran.Protocol;
-
 namespace Velmoran.Server;
 
 /// <summary>How to start a server inside another program.</summary>

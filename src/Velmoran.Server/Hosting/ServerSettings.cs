@@ -14,7 +14,7 @@ public sealed class ServerSettings
     /// <summary>The rounds of PBKDF2-HMAC-SHA512 for new passwords.</summary>
     public int PasswordIterations { get; set; } = 210_000;
 
-    /// <summary>How many wrong passwords, sync codes or room codes, each, one address or caller may try in a minute.</summary>
+    /// <summary>How many wrong sync codes, room codes or passwords for one name, each, an address may try in a minute.</summary>
     public int GuessesPerMinute { get; set; } = 10;
 
     /// <summary>How many accounts one address may create in a minute.</summary>

@@ -75,8 +75,8 @@ public sealed class TestServer : IDisposable
     }
 
     /// <summary>A backend client, not yet signed in, of the given device or a new one.</summary>
-    public HttpBackendClient CreateBackendClient(DeviceIdentity? device = null) =>
-        new(Locator, (device ?? DeviceIdentity.CreateRandom()).DeviceIdentifier);
+    public HttpBackendClient CreateBackendClient(DeviceIdentity? device = null, string bundleId = "org.velmoran.main") =>
+        new(Locator, (device ?? DeviceIdentity.CreateRandom()).DeviceIdentifier, bundleId);
 
     public void Dispose()
     {

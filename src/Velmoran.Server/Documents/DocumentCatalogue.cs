@@ -1,0 +1,43 @@
+namespace Velmoran.Server;
+
+/// <summary>All the paths that exist.</summary>
+internal sealed class DocumentCatalogue(OperatorFiles files, Throttle throttle)
+{
+    private const int MaxSegmentLength = 128;
+
+    private readonly DocumentKind[] _kinds =
+    [
+        new PlayerDocument(),
+        new GameStatsDocument(),
+        new PushTokenDocument(),
+        new ShopEventCollection(),
+        new ProductCollection(files),
+        new ShopVersionDocument(files),
+        new SettingsDocuments(files),
+        new PrivateRoomDocument(),
+        new InvitationalRoomDocuments("PrivateGames/InvitationalGames/Rooms", throttle),
+        new InvitationalRoomDocuments("PrivateGames/InvitationalGames/Rooms/*", throttle),
+        new CompetitionEntryDocument(files),
+    ];
+
+    /// <summary>Finds the kind of a document's path, which has an even number of segments.</summary>
+    public (DocumentKind Kind, string[] Ids) Document(string path) => Find(path, parity: 0);
+
+    /// <summary>Finds the kind of a collection's path, which has an odd number of segments.</summary>
+    public (DocumentKind Kind, string[] Ids) Collection(string path) => Find(path, parity: 1);
+
+    private (DocumentKind, string[]) Find(string path, int parity)
+    {
+        string[] segments = path.Trim('/').Split('/');
+        if (segments.Length % 2 != parity || segments.Any(segment => segment.Length is 0 or > MaxSegmentLength))
+            throw Refusal.Invalid("The path is malformed.");
+
+        foreach (var kind in _kinds)
+        {
+            if (kind.Match(segments) is { } ids)
+                return (kind, ids);
+        }
+
+        throw Refusal.Denied("Nothing is allowed at this path.");
+    }
+}

@@ -1,0 +1,28 @@
+namespace Velmoran.Server;
+
+/// <summary>The functions on games that friends join by a room code.</summary>
+internal sealed class InvitationalGameFunctions(RoomRegistry registry)
+{
+    private const int CodeLength = 7;
+
+    public static object Register(Call call, FieldMap request)
+    {
+        var creator = call.Writable(request.Text("userObjectId"));
+        string code = request.Text("roomCode");
+        if (code.Length != CodeLength || !code.All(char.IsAsciiDigit))
+            throw Refusal.Invalid($"A room code has {CodeLength} digits.");
+
+        var room = RoomRegistry.Register<InvitationalRoom>(call, creator, request);
+        if (call.Live<InvitationalRoom>().Any(other => other.Code == code && other.Name != room.Name))
+            throw Refusal.Conflict("That room code is in use.");
+
+        room.Code = code;
+        return FunctionCatalogue.Done;
+    }
+
+    public object Delete(Call call, FieldMap request)
+    {
+        registry.Delete<InvitationalRoom>(call, request);
+        return FunctionCatalogue.Done;
+    }
+}

@@ -1,0 +1,74 @@
+namespace Velmoran.Server;
+
+/// <summary>The functions on a player's own record.</summary>
+internal static class PlayerFunctions
+{
+    private const int BonusDays = 7;
+
+    /// <summary>
+    /// Answers the caller's record, made now if there is none. The other ids in the request are mere claims, and lead to no record.
+    /// </summary>
+    public static object GetUserDatas(Call call, FieldMap request, string? confirmedSocialId)
+    {
+        call.RequireAuthId(request.Text("anonymousUserID"));
+        Housekeeper.PurgePlayers(call.Tables, call.Now);
+
+        var existing = call.PlayerOf(call.Account);
+        var player = existing ?? CreatePlayer(call, request.OptionalText("playerOS", Player.MaxSystemLength));
+        if (confirmedSocialId is not null && player.FlaggedAt is null)
+            player.SocialId = confirmedSocialId;
+
+        return new { AnonymousUserData = PlayerDocument.FieldsOf(player), IsNewData = existing is null, RtdbSyncStatus = 0 };
+    }
+
+    /// <summary>Devices count their own energy; the server only tells how many milliseconds of free play are left.</summary>
+    public static object GetEnergy(Call call, FieldMap request, GeneralSettings settings)
+    {
+        call.Owned(request.Text("anonymousUserID"));
+        return settings.FreePlayUntil?.UtcDateTime - call.Now is { Ticks: > 0 } left
+            ? $"{(long)left.TotalMilliseconds},true"
+            : "0,false";
+    }
+
+    /// <summary>Reports the run of daily bonuses, and takes today's when asked. The device pays the coins.</summary>
+    public static object GetDailyBonus(Call call, FieldMap request)
+    {
+        bool take = request.Flag("doTake");
+        string playerId = request.Text("privateDataID");
+        var player = take ? call.Writable(playerId) : call.Owned(playerId);
+
+        int today = Period.Day.NumberAt(call.Now);
+        if (player.BonusRunStart is not int start || today - start >= BonusDays)
+        {
+            player.BonusRunStart = start = today;
+            player.BonusDaysTaken = 0;
+        }
+
+        int day = Math.Max(0, today - start);
+        if (take)
+            player.BonusDaysTaken |= IsTaken(day) ? throw Refusal.Conflict("Today's bonus has been taken.") : 1 << day;
+
+        return new
+        {
+            TakeStatus = Enumerable.Range(0, BonusDays).Select(IsTaken),
+            DaysInARow = day,
+            SecsRemaning = Period.Day.TimeLeftAt(call.Now).TotalSeconds,
+        };
+
+        bool IsTaken(int index) => (player.BonusDaysTaken & (1 << index)) != 0;
+    }
+
+    private static Player CreatePlayer(Call call, string operatingSystem)
+    {
+        var player = new Player
+        {
+            BundleId = call.Caller.BundleId,
+            GoldCoins = call.Edition.NewPlayerInitialCoins,
+            OperatingSystem = operatingSystem,
+            UpdatedAt = call.Now,
+        };
+        call.Tables.Players.Add(player);
+        call.Account.PlayerId = player.Id;
+        return player;
+    }
+}

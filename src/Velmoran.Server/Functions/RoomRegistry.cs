@@ -1,0 +1,38 @@
+namespace Velmoran.Server;
+
+/// <summary>What private and invitational games have in common: who may register a room, and who may take that back.</summary>
+internal sealed class RoomRegistry(IRoomPresence? presence)
+{
+    /// <summary>Registers the room of a request, or renews the creator's own registration.</summary>
+    public static TRoom Register<TRoom>(Call call, Player creator, FieldMap request)
+        where TRoom : RegisteredRoom, new()
+    {
+        string name = request.Text("roomName");
+        if (name.Contains('/'))
+            throw Refusal.Invalid("A room's name has no slash.");
+
+        var room = call.Tables.Find<TRoom>(name) ?? call.Tables.Add(new TRoom { Name = name }).Entity;
+        if (room.ExpiresAt > call.Now && room.CreatorId != creator.Id)
+            throw Refusal.Conflict("That room is another player's.");
+
+        room.BundleId = creator.BundleId;
+        room.CreatorId = creator.Id;
+        room.GameValueIndex = request.Int("gameValueIndex", max: call.Edition.GameValuesLowToHigh.Length - 1);
+        room.TurnTimeIndex = request.Int("turnTimeIndex", max: call.Edition.GameTimesLowToHigh.Length - 1);
+        room.ExpiresAt = call.Now.AddSeconds(call.Edition.InvitationalGameExpiryTimeSeconds);
+        return room;
+    }
+
+    /// <summary>Any player in the room may delete it, since the master's role, and with it this duty, moves among them.</summary>
+    public void Delete<TRoom>(Call call, FieldMap request)
+        where TRoom : RegisteredRoom
+    {
+        string name = request.Text("roomName");
+        if (call.Live<TRoom>().FirstOrDefault(room => room.Name == name) is not { } game)
+            return;
+
+        if (game.CreatorId != call.Account.PlayerId && presence?.IsInRoom(name, call.Caller.RoomPlayerId) != true)
+            throw Refusal.Denied("Only the creator or a player in the room may delete a game.");
+        call.Tables.Remove(game);
+    }
+}

@@ -1,0 +1,64 @@
+using Microsoft.Data.Sqlite;
+
+namespace Velmoran.Server;
+
+/// <summary>The SQLite file. One piece of work runs at a time, wholly or not at all, and is on disk when it returns.</summary>
+internal sealed class Database(ServerSettings settings) : IDisposable
+{
+    private readonly SemaphoreSlim _gate = new(1, 1);
+    private readonly SqliteConnection _connection = new(
+        new SqliteConnectionStringBuilder { DataSource = settings.Database, Pooling = false, ForeignKeys = true }.ToString());
+
+    private DbContextOptions<Tables>? _options;
+    private bool _disposed;
+
+    public async Task<T> RunAsync<T>(Func<Tables, T> work)
+    {
+        await _gate.WaitAsync();
+        try
+        {
+            ObjectDisposedException.ThrowIf(_disposed, this);
+            using var tables = new Tables(_options ??= Open());
+            using var transaction = tables.Database.BeginTransaction();
+            var result = work(tables);
+            tables.SaveChanges();
+            transaction.Commit();
+            return result;
+        }
+        finally
+        {
+            _gate.Release();
+        }
+    }
+
+    public void Dispose()
+    {
+        _gate.Wait();
+        _disposed = true;
+        _connection.Dispose();
+        _gate.Release();
+    }
+
+    private DbContextOptions<Tables> Open()
+    {
+        CreateOwnerOnly(new FileInfo(settings.Database));
+        _connection.Open();
+        var options = new DbContextOptionsBuilder<Tables>().UseSqlite(_connection).Options;
+        using var tables = new Tables(options);
+        tables.Database.ExecuteSqlRaw("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;");
+        tables.Database.EnsureCreated();
+        return options;
+    }
+
+    // The file holds sync codes, and each of those opens an account.
+    private static void CreateOwnerOnly(FileInfo file)
+    {
+        if (file.Exists)
+            return;
+
+        file.Directory?.Create();
+        file.Create().Dispose();
+        if (!OperatingSystem.IsWindows())
+            file.UnixFileMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+    }
+}
