@@ -1,0 +1,19 @@
+namespace Velmoran.Protocol.Rooms;
+
+/// <summary>How a room is set up when it is created.</summary>
+public sealed record RoomOptions
+{
+    /// <summary>0 means no limit.</summary>
+    public byte MaxPlayers { get; init; }
+
+    /// <summary>Whether room lists and random joins find the room. An invisible room can still be joined by name.</summary>
+    public bool IsVisible { get; init; } = true;
+
+    /// <summary>How long the room keeps its properties after the last member has gone.</summary>
+    public int EmptyRoomMilliseconds { get; init; }
+
+    /// <summary>The properties that room lists show and random joins compare.</summary>
+    public IReadOnlyList<string> LobbyKeys { get; init; } = [];
+
+    public PropertyTable Properties { get; init; } = [];
+}
