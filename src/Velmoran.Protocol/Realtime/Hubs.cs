@@ -1,17 +1,31 @@
 namespace Velmoran.Protocol.Realtime;
 
-/// <summary>Where the hubs are, and the three methods that each has.</summary>
+/// <summary>Where the hubs are, the methods that each of them has, and the terms of a connection.</summary>
 public static class Hubs
 {
     public const string RoomsPath = "/hubs/rooms";
     public const string MessagesPath = "/hubs/messages";
 
-    /// <summary>Presents credentials and streams the session's events. The stream is empty for one who is not admitted.</summary>
+    /// <summary>Presents credentials, once, and answers whether a session has begun.</summary>
     public const string Open = nameof(Open);
+
+    /// <summary>Streams the session's events, in order, until it ends.</summary>
+    public const string Listen = nameof(Listen);
 
     /// <summary>Sends one request; nothing is returned.</summary>
     public const string Send = nameof(Send);
 
-    /// <summary>Ends the session, and so its stream, after every request sent before.</summary>
+    /// <summary>Ends the session after every request that was sent before.</summary>
     public const string Close = nameof(Close);
+
+    /// <summary>Returns its number at once: the cost of the transport alone.</summary>
+    public const string Echo = nameof(Echo);
+
+    /// <summary>The largest honest message, a table handed to a new master, is about 25 KB.</summary>
+    public const int MaxMessageBytes = 256 * 1024;
+
+    /// <summary>After this much real time without a word, either side drops the other.</summary>
+    public static readonly TimeSpan Silence = TimeSpan.FromSeconds(10);
+
+    public static readonly TimeSpan KeepAlive = TimeSpan.FromSeconds(3);
 }

@@ -8,6 +8,8 @@ namespace Velmoran.Protocol.Rooms;
 /// <param name="DeviceIdentifier">The secret that the player id is a digest of, and so its proof.</param>
 public sealed record RoomCredentials(string UserId, string Version, string Edition, string PlayerId, string DeviceIdentifier)
 {
+    public const string PlayerIdPrefix = "PL_";
+
     /// <summary>Leaves out the proof, so that it cannot end up in a log.</summary>
     public override string ToString() => $"{PlayerId} ({Edition} {Version})";
 }

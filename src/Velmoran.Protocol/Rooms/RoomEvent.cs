@@ -36,8 +36,8 @@ public abstract record RoomEvent
     /// <summary>Another player joined.</summary>
     public sealed record PlayerEntered(RoomMember Member) : RoomEvent;
 
-    /// <summary>Another player left or dropped.</summary>
-    public sealed record PlayerLeft(string PlayerId) : RoomEvent;
+    /// <summary>Another player left or dropped. The master is a new one when that player held the role.</summary>
+    public sealed record PlayerLeft(string PlayerId, string MasterId) : RoomEvent;
 
     /// <summary>The echo of the master's write, sent to all.</summary>
     public sealed record RoomWritten(PropertyTable Changes, byte MaxPlayers, bool IsVisible) : RoomEvent;
@@ -48,7 +48,7 @@ public abstract record RoomEvent
     /// <summary>A remote call, with the player id of its true sender.</summary>
     public sealed record Called(string SenderId, string Name, IReadOnlyList<string> Arguments) : RoomEvent;
 
-    /// <summary>The room has a new master.</summary>
+    /// <summary>A member named a new master.</summary>
     public sealed record MasterSwitched(string MasterId) : RoomEvent;
 
     /// <summary>All visible rooms, oldest first.</summary>

@@ -6,9 +6,6 @@ public static class RoomLimits
     /// <summary>A table is about 410 keys.</summary>
     public const int MaxProperties = 1024;
 
-    /// <summary>The largest honest message, a table handed to a new master, is about 25 KB.</summary>
-    public const int MaxMessageBytes = 256 * 1024;
-
     /// <summary>Of all keys and values that a room holds; without it a room could be grown a message at a time.</summary>
     public const int MaxRoomCharacters = 256 * 1024;
 
@@ -22,9 +19,4 @@ public static class RoomLimits
     public const int MaxFriends = 1024;
 
     public static readonly TimeSpan MaxEmptyRoomTime = TimeSpan.FromMinutes(10);
-
-    /// <summary>After this long without a word, either side drops the other.</summary>
-    public static readonly TimeSpan Silence = TimeSpan.FromSeconds(10);
-
-    public static readonly TimeSpan KeepAlive = TimeSpan.FromSeconds(3);
 }
