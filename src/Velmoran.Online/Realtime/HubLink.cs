@@ -17,6 +17,7 @@ internal sealed class HubLink<TRequest, TEvent>
 
     private readonly Channel<TRequest> _outgoing = Channel.CreateUnbounded<TRequest>(new() { SingleReader = true });
     private readonly ConcurrentQueue<(TEvent Event, long ArrivedAt)> _incoming = new();
+    private readonly ConcurrentQueue<(Func<TEvent, bool> IsAnswer, TaskCompletionSource Arrived)> _questions = new();
     private readonly CancellationTokenSource _abandon = new();
     private readonly Task _run;
     private volatile LinkState _state;
@@ -37,6 +38,15 @@ internal sealed class HubLink<TRequest, TEvent>
     public string? Failure { get; private set; }
 
     public void Send(TRequest request) => _outgoing.Writer.TryWrite(request);
+
+    /// <summary>Sends a request, and completes when its answer is in the queue or the link has ended.</summary>
+    public Task AskAsync(TRequest request, Func<TEvent, bool> isAnswer)
+    {
+        var arrived = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        _questions.Enqueue((isAnswer, arrived));
+        Send(request);
+        return Task.WhenAny(arrived.Task, _run);
+    }
 
     /// <summary>The next event, with the <see cref="Stopwatch"/> stamp of its arrival.</summary>
     public bool TryReceive(out (TEvent Event, long ArrivedAt) next) => _incoming.TryDequeue(out next);
@@ -103,7 +113,11 @@ internal sealed class HubLink<TRequest, TEvent>
         _ = SendQueuedAsync(connection).ContinueWith(sending => sending.Exception, TaskContinuationOptions.OnlyOnFaulted);
 
         await foreach (var next in events.ReadAllAsync(_abandon.Token))
+        {
             _incoming.Enqueue((next, Stopwatch.GetTimestamp()));
+            if (_questions.TryPeek(out var question) && question.IsAnswer(next) && _questions.TryDequeue(out _))
+                question.Arrived.SetResult();
+        }
     }
 
     private async Task SendQueuedAsync(HubConnection connection)

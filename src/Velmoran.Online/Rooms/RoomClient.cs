@@ -86,6 +86,19 @@ public sealed partial class RoomClient(string playerId, ServerLocator? server) :
             Service(link);
     }
 
+    /// <summary>
+    /// Completes when the server has handled all that was sent and all that it said before is waiting to be serviced, or when the
+    /// link has ended. It lets a driver with a fast clock keep pace with the network.
+    /// </summary>
+    public Task CatchUpAsync()
+    {
+        if (_link is null)
+            return Task.CompletedTask;
+
+        var question = _clock.Ask();
+        return _link.AskAsync(question, next => next is RoomEvent.Time answer && answer.Stamp == question.Stamp);
+    }
+
     /// <summary>Waits a moment for what is queued to get out, and closes without raising anything.</summary>
     public void Dispose()
     {

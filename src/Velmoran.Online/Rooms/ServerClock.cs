@@ -20,7 +20,7 @@ internal sealed class ServerClock
 
     public void Advance(double localNow) => _localNow = localNow;
 
-    public RoomRequest Ask()
+    public RoomRequest.GetTime Ask()
     {
         _askedAt = _localNow;
         return new RoomRequest.GetTime(Stopwatch.GetTimestamp());
