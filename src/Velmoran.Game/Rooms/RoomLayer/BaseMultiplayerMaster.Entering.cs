@@ -1,0 +1,228 @@
+using System.Collections;
+using Velmoran.Game.Backend;
+using Velmoran.Game.Foundation;
+using Velmoran.Game.Model;
+using Velmoran.Online;
+using Velmoran.Protocol.Rooms;
+
+namespace Velmoran.Game.Rooms.InfrMultiplayer;
+
+public abstract partial class BaseMultiplayerMaster
+{
+    private const float ModeWaitSeconds = 6;
+
+    private bool IsIdle => _roomConnectionState == RealtimeRoomConnectionState.None;
+
+    public static string GenerateUniqueRoomName() => ROOM_NAME_PREFIX + BaseLocalStorage.UniqueIdentifier + Rng.Range(0, int.MaxValue);
+
+    /// <summary>Creates a room of that name, with this device as its master.</summary>
+    /// <param name="player">The local player.</param>
+    /// <param name="preGameData">The game's set-up, which becomes the room's first properties.</param>
+    /// <param name="roomName">A name that no other room has.</param>
+    /// <param name="clientInitNeeded">False when the player's record has been published already.</param>
+    public IEnumerator CreateEmptyGame(PlayerData player, BasePreGameData preGameData, string roomName, bool clientInitNeeded)
+    {
+        _roomConnectionType = RoomConnectionType.CreateEmpty;
+        bool online = IsOnline(preGameData);
+        yield return RequestMode(online, online ? "CreateEmptyGame 1" : "CreateEmptyGame 0");
+        if (GiveUpUnlessReady(online) || !IsIdle)
+            yield break;
+
+        preGameData.State = BaseGameData.GameState.WaitingForPlayer;
+        if (clientInitNeeded)
+            PublishPlayer(player, 0, preGameData);
+        CreateRoom(roomName, _roomOptionsForNewRooms, preGameData);
+    }
+
+    /// <summary>Opens a table for this player and the computer, in a room on the device.</summary>
+    public IEnumerator StartSinglePlayerGame(PlayerData player, BasePreGameData preGameData)
+    {
+        _roomConnectionType = RoomConnectionType.SinglePlayer;
+        if (!IsIdle)
+            yield break;
+
+        yield return ConnectivityMasterRef.RequestOnlineState(online: false, "StartSinglePlayerGame", ModeWaitSeconds);
+        if (GiveUpUnlessReady(online: false))
+            yield break;
+
+        PublishPlayer(player, 0, preGameData);
+        CreateRoom(GenerateUniqueRoomName(), _roomOptionsForSingle, preGameData);
+    }
+
+    /// <summary>Joins the room that the set-up names.</summary>
+    public IEnumerator JoinGame(BasePreGameData preGameData, int seatNum, PlayerData player)
+    {
+        _roomConnectionType = RoomConnectionType.JoinSpecific;
+        if (!IsIdle)
+            yield break;
+
+        yield return KeepAskingUntilOnline(IsOnline(preGameData), "JoinGame");
+        if (GiveUpUnlessReady(online: true))
+            yield break;
+
+        PublishPlayer(player, seatNum, preGameData);
+        JoinRoom(preGameData.Name);
+    }
+
+    public void LeaveRoom(string whereFrom)
+    {
+        _roomConnectionState = RealtimeRoomConnectionState.None;
+        _lastRoomPropsInQueue = null;
+        StepOutOfRoom();
+        StartRoutine(SetConnectivityByFacebookAndGameState("LeaveRoom " + whereFrom));
+    }
+
+    /// <summary>Whether the app wants to be online outside a game.</summary>
+    public bool ConnectivityStateNeededByFacebookAndGameState() => !string.IsNullOrEmpty(FacebookMasterRef?.UserID);
+
+    /// <summary>Asks for the mode that the app wants outside a game.</summary>
+    public IEnumerator SetConnectivityByFacebookAndGameState(string whereFrom)
+    {
+        if (ConnectivityStateNeededByFacebookAndGameState())
+        {
+            yield return null;
+            yield return ConnectivityMasterRef.RequestOnlineState(true, "SetConnectivityByFacebookAndGameState from: " + whereFrom, 0);
+        }
+        else
+        {
+            yield return ConnectivityMasterRef.RequestOnlineState(false, "SetConnectivityByFacebookAndGameState 1 " + whereFrom, 0);
+        }
+    }
+
+    private static bool IsOnline(BasePreGameData preGameData) => preGameData.PlayersType != BaseGameData.GamePlayersType.Single;
+
+    private static void ShowDebugErrMSg(string title, RoomEvent.EntryRefused refusal) => DebugAndTest.AddMessage(
+        $"BaseMultiplayerMaster - error in {title}: code: {(int)refusal.Error} msg: {refusal.Message}", DebugAndTest.MessageType.Red);
+
+    private IEnumerator RequestMode(bool online, string whereFrom) =>
+        ConnectivityMasterRef.RequestOnlineState(online, whereFrom, GameSettingsRef.RealtimeConnectionTimeout);
+
+    private IEnumerator KeepAskingUntilOnline(bool online, string whereFrom)
+    {
+        float start = Clock.Time;
+        while (!ConnectivityMasterRef.IsReadyForOnlineOperations && Clock.Time - start <= ModeWaitSeconds)
+        {
+            yield return ConnectivityMasterRef.RequestOnlineState(online, whereFrom, 0);
+            yield return Wait.Seconds(1);
+        }
+    }
+
+    /// <summary>True when the mode was not reached. The attempt is then over, and the flow's fail-safe returns to the menu.</summary>
+    private bool GiveUpUnlessReady(bool online)
+    {
+        if (ConnectivityMasterRef.IsReadyFor(online))
+            return false;
+
+        ResetAttempt();
+        return true;
+    }
+
+    private void ResetAttempt()
+    {
+        _roomConnectionState = RealtimeRoomConnectionState.None;
+        _roomConnectionType = RoomConnectionType.CreateEmpty;
+    }
+
+    private void CreateRoom(string name, RoomOptions options, BasePreGameData preGameData)
+    {
+        _roomConnectionState = RealtimeRoomConnectionState.Create;
+        Client.CreateRoom(name, options with { Properties = CPDictToTable(PreGameDataToDict(preGameData)) });
+    }
+
+    private void JoinRoom(string? name)
+    {
+        _roomConnectionState = RealtimeRoomConnectionState.Join;
+        Client.JoinRoom(name ?? "");
+    }
+
+    /// <summary>A confirmation left running would refuse a room that is gone, and with it whatever attempt comes next.</summary>
+    private void StepOutOfRoom()
+    {
+        StopRoutine(_propsChangedCRPointer);
+        Client.LeaveRoom();
+    }
+
+    private void JoinedRoomHandler(JoinedRoom room)
+    {
+        _lastRoomPropsInQueue = null;
+        if (IsIdle)
+        {
+            LeaveRoom("JoinedRoomHandler, state none");
+            return;
+        }
+
+        LocalStorageRef.SavedRoomName = room.Name;
+        if (IsMaster)
+        {
+            _roomConnectionState = RealtimeRoomConnectionState.InRoom;
+            CancelHandOver();
+            EBecameMaster?.Invoke(false);
+            return;
+        }
+
+        CallAfter(SilentMasterSeconds, FailsafeSetMasterToLocalPlayer);
+        if (_roomConnectionState == RealtimeRoomConnectionState.Join)
+            _roomConnectionState = RealtimeRoomConnectionState.JoinPendingConfirmation;
+    }
+
+    private void LeftRoomHandler()
+    {
+        _roomConnectionState = RealtimeRoomConnectionState.None;
+        CancelHandOver();
+    }
+
+    private void EntryRefusedHandler(RoomEvent.EntryRefused refusal)
+    {
+        switch (refusal.Entry)
+        {
+            case RoomEntry.Join:
+                OnRealtimeJoinRoomFailed(refusal);
+                break;
+            case RoomEntry.JoinRandom:
+                AskForRetry();
+                ShowDebugErrMSg("OnRealtimeRandomJoinFailed", refusal);
+                break;
+            case RoomEntry.Create:
+                RefuseConnection(gameAlreadyStarted: false);
+                ShowDebugErrMSg("OnRealtimeCreateRoomFailed", refusal);
+                break;
+        }
+    }
+
+    private void OnRealtimeJoinRoomFailed(RoomEvent.EntryRefused refusal)
+    {
+        ShowDebugErrMSg(nameof(OnRealtimeJoinRoomFailed), refusal);
+        Log.Info($"{nameof(OnRealtimeJoinRoomFailed)}: {(int)refusal.Error}, message: {refusal.Message}");
+        if (refusal.Error != RoomError.StillActiveMember)
+            RefuseConnection(gameAlreadyStarted: false);
+        else if (Client.Room is { } room)
+            JoinedRoomHandler(room);
+        else
+            AskForRetry();
+    }
+
+    /// <summary>After the player has called an attempt off, nobody would retry, and the state would block every later game.</summary>
+    private void AskForRetry()
+    {
+        if (!IsIdle)
+            _roomConnectionState = RealtimeRoomConnectionState.RetryJoin;
+    }
+
+    private void RefuseConnection(bool gameAlreadyStarted)
+    {
+        if (_roomConnectionType == RoomConnectionType.FirstAvalible)
+        {
+            LeaveForNextTry();
+        }
+        else if (!gameAlreadyStarted)
+        {
+            LeaveRoom("RefuseConnection 2");
+            EUnableToConnectToRoom?.Invoke(false);
+        }
+        else if (_roomConnectionType is RoomConnectionType.JoinSpecific or RoomConnectionType.ReenterSpecific)
+        {
+            LeaveRoom("RefuseConnection 1");
+            EUnableToConnectToRoom?.Invoke(true);
+        }
+    }
+}
