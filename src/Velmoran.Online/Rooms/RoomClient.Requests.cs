@@ -7,12 +7,12 @@ public sealed partial class RoomClient
     /// <summary>The room that the client is in, or null.</summary>
     public JoinedRoom? Room { get; private set; }
 
-    public bool IsMaster => Room?.MasterId == playerId;
+    public bool IsMaster => Room?.MasterId == _playerId;
 
     /// <summary>The local player's properties. They outlast rooms and connections, and travel with every create and join.</summary>
     public PropertyTable PlayerProperties { get; } = new() { [RoomKeys.PlayerId] = playerId };
 
-    private RoomMember LocalMember => new(playerId, _userId, PlayerProperties);
+    private RoomMember LocalMember => new(_playerId, _userId, PlayerProperties);
 
     /// <summary>Offline, <see cref="Joined"/> is raised at once.</summary>
     public void CreateRoom(string name, RoomOptions options) =>
@@ -58,7 +58,7 @@ public sealed partial class RoomClient
         if (target == CallTarget.All || !IsMaster)
             Send(new RoomRequest.Call(target, name, arguments));
         if (target == CallTarget.All || IsMaster)
-            Called?.Invoke(new RoomEvent.Called(playerId, name, arguments));
+            Called?.Invoke(new RoomEvent.Called(_playerId, name, arguments));
     }
 
     /// <summary>Asks the server to make a member the master; nothing changes until it says so.</summary>

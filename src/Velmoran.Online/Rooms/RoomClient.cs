@@ -11,6 +11,7 @@ namespace Velmoran.Online;
 /// <param name="server">Null in an edition without a server, where every connect fails.</param>
 public sealed partial class RoomClient(string playerId, ServerLocator? server) : IDisposable
 {
+    private readonly string _playerId = playerId;
     private readonly ServerClock _clock = new();
     private HubLink<RoomRequest, RoomEvent>? _link;
     private string _userId = playerId;
@@ -49,7 +50,7 @@ public sealed partial class RoomClient(string playerId, ServerLocator? server) :
         if (server is null)
             return;
 
-        _link = new(server, Hubs.RoomsPath, new RoomCredentials(userId, version, edition, playerId, deviceIdentifier));
+        _link = new(server, Hubs.RoomsPath, new RoomCredentials(userId, version, edition, _playerId, deviceIdentifier));
         State = RoomClientState.Connecting;
     }
 

@@ -27,7 +27,9 @@ public abstract partial class BaseMultiplayerMaster
     public IEnumerator ReconnectToGame(bool onlineGame, float timeout)
     {
         ResetAttempt();
-        yield return onlineGame ? ReconnectToOnlineGame(timeout) : ReconnectToOfflineGame(timeout);
+
+        // A routine of its own: stopped along with the caller's, it would count as running for good.
+        yield return StartRoutine(onlineGame ? ReconnectToOnlineGame(timeout) : ReconnectToOfflineGame(timeout));
     }
 
     private static bool IsSingle(BaseGameData gameData) => gameData.PlayersType == BaseGameData.GamePlayersType.Single;

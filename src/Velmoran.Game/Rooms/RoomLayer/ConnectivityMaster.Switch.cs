@@ -9,6 +9,13 @@ public sealed partial class ConnectivityMaster
 {
     private const int IndicatorIndex = 0;
 
+    private static readonly Color Yellow = Color.FromBytes(255, 235, 4);
+    private static readonly Color Green = new(0, 1, 0);
+    private static readonly Color Red = new(1, 0, 0);
+    private static readonly Color Magenta = new(1, 0, 1);
+    private static readonly Color Blue = new(0, 0, 1);
+    private static readonly Color Grey = new(0.5f, 0.5f, 0.5f);
+
     private static float Timeout => BaseGameSettings.Instance.RealtimeConnectionTimeout;
 
     private static void ShowLight(Color colour) => DebugAndTest.SetIndicatorColor(IndicatorIndex, colour);
@@ -31,7 +38,7 @@ public sealed partial class ConnectivityMaster
     private IEnumerator GoOnline()
     {
         _connectionState = ConnectionStates.GoingOnline;
-        ShowLight(Lights.Yellow);
+        ShowLight(Yellow);
         Connect();
 
         yield return Patience.Until(() => IsReadyForOnlineOperations, Timeout);
@@ -40,14 +47,14 @@ public sealed partial class ConnectivityMaster
         _connectionState = isReady ? ConnectionStates.Online : ConnectionStates.Error;
         if (isReady)
             NetworkMessageMasterRef?.Connect();
-        ShowLight(isReady ? Lights.Green : Lights.Red);
+        ShowLight(isReady ? Green : Red);
     }
 
     private IEnumerator GoOffline()
     {
         bool hasBeenUsed = Client.State != RoomClientState.Created;
         _connectionState = ConnectionStates.GoingOffline;
-        ShowLight(hasBeenUsed ? Lights.Magenta : Lights.Blue);
+        ShowLight(hasBeenUsed ? Magenta : Blue);
         float deadline = Clock.Time + Timeout;
 
         if (hasBeenUsed)
@@ -59,7 +66,7 @@ public sealed partial class ConnectivityMaster
         _connectionState = isReady ? ConnectionStates.Offline : ConnectionStates.Error;
         if (isReady)
             NetworkMessageMasterRef?.Disconnect();
-        ShowLight(isReady ? Lights.Grey : Lights.Red);
+        ShowLight(isReady ? Grey : Red);
     }
 
     private void Connect() => Client.Connect(
