@@ -31,4 +31,9 @@ public static class Clock
 
     /// <summary>The time in the device's own zone.</summary>
     public static DateTime Now => Runtime.Current.TimeProvider.GetLocalNow().DateTime;
+
+    /// <summary>A stopwatch mark for <see cref="Since"/>. Unlike the frame times, it moves on within a frame.</summary>
+    public static long Timestamp => Runtime.Current.TimeProvider.GetTimestamp();
+
+    public static TimeSpan Since(long timestamp) => Runtime.Current.TimeProvider.GetElapsedTime(timestamp);
 }

@@ -1,0 +1,23 @@
+using Velmoran.Game.Model;
+using static Velmoran.Game.Model.VelmGameDataManipulator;
+
+namespace Velmoran.Game.Ai;
+
+public sealed partial class VelmAIWrapper
+{
+    /// <summary>The steps that turn the board into the proposed one, or null when board and rack lack a tile for it.</summary>
+    public List<VelmAIMove>? BreakdownAIMoves(
+        VelmGameData gameData, List<Sequence> aiResult, List<Card> handInitialState, List<Sequence> boardInitialState)
+    {
+        var rules = _rGameRulesProxy.GetVelmRules(gameData.RulesPresetIndex);
+        var parents = boardInitialState.ConvertAll(set => Analyzed(rules, new AIResultParent { Cards = [.. set.Cards] }));
+        var children = aiResult.ConvertAll(set => Analyzed(rules, new AIResultChild { Cards = [.. set.Cards] }));
+
+        var builder = new StepBuilder(parents, handInitialState, IsValidSet);
+        SequenceMatcher.Match(children, parents);
+        return builder.Build(children);
+
+        bool IsValidSet(List<Card> tiles) =>
+            Analyzed(rules, new Sequence { Cards = tiles }) is { IsValidLength: true, IsValidLogic: true };
+    }
+}
