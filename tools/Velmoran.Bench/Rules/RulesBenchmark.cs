@@ -1,0 +1,55 @@
+using System.CommandLine;
+using Velmoran.Harness;
+
+namespace Velmoran.Bench;
+
+/// <summary>Plays whole games among computer players and measures the referee and the search.</summary>
+internal static class RulesBenchmark
+{
+    private const int WarmUpGames = 4;
+
+    public static Command Command()
+    {
+        var games = new Option<int>("--games") { Description = "How many games to play.", DefaultValueFactory = _ => 200 };
+        var seed = new Option<int>("--seed") { Description = "The seed of the first game.", DefaultValueFactory = _ => 1 };
+        var command = new Command("rules", "Regular games of two to four computer players, half of them pro.") { games, seed };
+        command.SetAction(parsed => Run(parsed.GetValue(games), parsed.GetValue(seed)));
+        return command;
+    }
+
+    private static void Run(int count, int seed)
+    {
+        // Compiling the code on first use would otherwise pass for a long slice.
+        for (var i = 0; i < WarmUpGames; i++) Play(seed - 1 - i, i);
+
+        List<TimedGame> games = [.. Enumerable.Range(0, count).Select(i => Play(seed + i, i))];
+        var searches = games.SelectMany(game => game.Searches).ToList();
+        var rejections = games.Sum(game => game.Rejections.Count);
+
+        Print("games", games.Count);
+        Print("unfinished_games", games.Count(game => !game.IsOver));
+        Print("rejected_plans_percent", 100.0 * rejections / Math.Max(1, games.Sum(game => game.Plans)));
+        Print("move_us_p50", Percentile(games.SelectMany(game => game.Moves), 50).TotalMicroseconds);
+        Print("search_ms_p50", Percentile(searches, 50).TotalMilliseconds);
+        Print("search_ms_p99", Percentile(searches, 99).TotalMilliseconds);
+        Print("longest_slice_ms", Percentile(games.SelectMany(game => game.Slices), 100).TotalMilliseconds);
+    }
+
+    private static TimedGame Play(int seed, int index)
+    {
+        // The real clock, so that slices and budgets end as they do in the window.
+        using var device = new HeadlessDevice();
+        using var runtime = new Runtime(device, TimeProvider.System, seed);
+        var game = new TimedGame(difficulty: index % 2, players: 2 + index % 3);
+        game.PlayToEnd();
+        return game;
+    }
+
+    private static TimeSpan Percentile(IEnumerable<TimeSpan> times, int percent)
+    {
+        List<TimeSpan> sorted = [.. times.Order()];
+        return sorted.ElementAtOrDefault((sorted.Count - 1) * percent / 100);
+    }
+
+    private static void Print(string name, double value) => Console.WriteLine($"{name}: {value:0.###}");
+}
