@@ -1,6 +1,8 @@
 using System.CommandLine;
+using Velmoran.Bench;
 
 var root = new RootCommand("Measures the game. Each benchmark prints lines of \"name: value\".")
 {
+    RulesBenchmark.Command(),
 };
 return await root.Parse(args).InvokeAsync();

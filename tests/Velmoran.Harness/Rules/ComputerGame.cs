@@ -1,8 +1,6 @@
 using System.Collections;
 using Velmoran.Game.Ai;
-using Velmoran.Game.Foundation;
 using Velmoran.Game.Model;
-using static Velmoran.Game.Model.VelmGameData;
 
 namespace Velmoran.Harness;
 
@@ -12,20 +10,20 @@ public class ComputerGame
     /// <summary>Every turn lays or draws a tile, or is one of the last round, so no honest game takes this many.</summary>
     private const int MostTurns = 250;
 
-    public ComputerGame(GameRulesPresetTypes preset, int difficulty, int players)
-    {
-        Referee = RulesServices.Install();
-        Computer = new VelmAIWrapper { GameDataManipulatorRef = Referee, GameRulesProxyRef = VelmGameRulesProxy.Instance };
-        Computer.Init();
-        Computer.SetAIParams((int)preset, difficulty);
-        Table = Deal(preset, difficulty, players);
-    }
+    private readonly TestTable _table;
 
-    public VelmGameDataManipulator Referee { get; }
+    public ComputerGame(TestTable table, int difficulty = 0)
+    {
+        _table = table;
+        Table.Clients.ForEach(client => client.ActivityState = BaseGameClient.ClientState.ActiveAI);
+        Computer = new VelmAIWrapper { GameDataManipulatorRef = table.Referee, GameRulesProxyRef = VelmGameRulesProxy.Instance };
+        Computer.Init();
+        Computer.SetAIParams(Table.RulesPresetIndex, difficulty);
+    }
 
     public VelmAIWrapper Computer { get; }
 
-    public VelmGameData Table { get; }
+    public VelmGameData Table => _table.Data;
 
     public bool IsOver => Table.State != BaseGameData.GameState.Ongoing;
 
@@ -64,5 +62,5 @@ public class ComputerGame
         while (calculation.MoveNext()) continue;
     }
 
-    protected virtual BaseMoveValidationState Apply(BaseMovesData move) => Referee.ValidateAndApplyMove(Table, move, true);
+    protected virtual BaseMoveValidationState Apply(VelmMovesData move) => _table.Play(move);
 }

@@ -6,8 +6,7 @@ using Velmoran.Harness;
 namespace Velmoran.Bench;
 
 /// <summary>A regular game of computer players that notes how long each move, search and slice of a search took.</summary>
-internal sealed class TimedGame(int difficulty, int players)
-    : ComputerGame(VelmGameData.GameRulesPresetTypes.Regular, difficulty, players)
+internal sealed class TimedGame(int difficulty, int players) : ComputerGame(new TestTable(players).Deal(), difficulty)
 {
     public List<TimeSpan> Moves { get; } = [];
 
@@ -27,7 +26,7 @@ internal sealed class TimedGame(int difficulty, int players)
         Searches.Add(Stopwatch.GetElapsedTime(searchStart));
     }
 
-    protected override BaseMoveValidationState Apply(BaseMovesData move)
+    protected override BaseMoveValidationState Apply(VelmMovesData move)
     {
         var start = Stopwatch.GetTimestamp();
         var verdict = base.Apply(move);

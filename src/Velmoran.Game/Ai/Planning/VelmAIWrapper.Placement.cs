@@ -5,7 +5,7 @@ namespace Velmoran.Game.Ai;
 // Placement: the cell of a step is chosen only when it is played, since every earlier step may have shifted the sets.
 public sealed partial class VelmAIWrapper
 {
-    public override BaseMovesData AIMoveToClientMove(BaseGameData gameData, BaseAIMove aiMove)
+    public override VelmMovesData AIMoveToClientMove(BaseGameData gameData, BaseAIMove aiMove)
     {
         var (table, step) = ((VelmGameData)gameData, (VelmAIMove)aiMove);
         var move = new VelmMovesData

@@ -5,7 +5,7 @@ using static Velmoran.Game.Model.Card;
 using Preset = Velmoran.Game.Model.VelmGameData.GameRulesPresetTypes;
 using Verdict = Velmoran.Game.Model.VelmGameDataManipulator.VelmMoveValidationState;
 
-namespace Velmoran.Tests.Model;
+namespace Velmoran.Harness;
 
 /// <summary>
 /// A table in its first turn, seat 0 to move, with a real referee; it needs a running <see cref="Headless"/> app.
@@ -70,27 +70,6 @@ public sealed class TestTable
         { IsJoker: true } => "J",
         var face => $"{Colors[face.Color]}{face.NumericValue + 1}",
     }));
-
-    /// <summary>Fails unless every tile exists once and has a place of its own, inside the window or its rack.</summary>
-    public static void AssertSound(VelmGameData table)
-    {
-        Assert.Equal(Enumerable.Range(0, table.Cards.Length), table.Cards.Select(card => card.CardID).Order());
-        Assert.Equal(table.Cards.Where(card => card.Location == CardLocation.Board).Select(card => card.CardID),
-            table.BoardCards.Select(card => card.CardID));
-        Assert.Distinct(table.BoardCards.Select(card => (card.PositionX, card.PositionY)));
-        foreach (var card in table.BoardCards)
-        {
-            Assert.InRange(card.PositionX - table.BoardSizeX, 0, table.BoardSizeWidth - 1);
-            Assert.InRange(card.PositionY - table.BoardSizeY, 0, table.BoardSizeHeight - 1);
-        }
-
-        foreach (var client in table.Clients.Cast<VelmGameClient>())
-        {
-            var slots = table.CardsByPlayerID[client.ID].ConvertAll(card => card.PositionX);
-            Assert.Distinct(slots);
-            slots.ForEach(slot => Assert.InRange(slot, 0, client.RackWidth * client.RackHeight - 1));
-        }
-    }
 
     public VelmGameClient Client(int seat) => Data.ClientBySeat(seat);
 
