@@ -81,5 +81,5 @@ public sealed partial class Card
     }
 
     /// <summary>Makes the tile's present place the one that an undo returns to.</summary>
-    internal void KeepPlaceAsStart() => (LocationAtStart, PositionXAtStart, PositionYAtStart) = (Location, PositionX, PositionY);
+    public void KeepPlaceAsStart() => (LocationAtStart, PositionXAtStart, PositionYAtStart) = (Location, PositionX, PositionY);
 }
