@@ -113,6 +113,21 @@ public abstract class BaseGameDataManipulator : Component
         return true;
     }
 
+    /// <summary>The seat that plays after the current one; null when nobody is left in play.</summary>
+    public int? NextQualifiedSeat(BaseGameData gameData)
+    {
+        var seats = BaseGameSettingsRef.AvailableSeats;
+        var step = gameData.TurnOrder == TurnOrderType.CW ? 1 : seats - 1;
+        for (var steps = 1; steps <= seats; steps++)
+        {
+            var seat = (gameData.CurrentSeat + steps * step) % seats;
+            if (gameData.ClientsBySeats.GetValueOrDefault(seat) is { IsQualified: true })
+                return seat;
+        }
+
+        return null;
+    }
+
     /// <summary>The game's own part of a turn's end, once the seat has advanced. True when the round must end.</summary>
     protected abstract bool LocalEndTurn(BaseGameData gameData);
 
@@ -135,19 +150,5 @@ public abstract class BaseGameDataManipulator : Component
             client.ActivityState = ClientState.ActiveAI;
 
         return client.ActivityState == ClientState.ActiveAI;
-    }
-
-    private int? NextQualifiedSeat(BaseGameData gameData)
-    {
-        var seats = BaseGameSettingsRef.AvailableSeats;
-        var step = gameData.TurnOrder == TurnOrderType.CW ? 1 : seats - 1;
-        for (var steps = 1; steps <= seats; steps++)
-        {
-            var seat = (gameData.CurrentSeat + steps * step) % seats;
-            if (gameData.ClientsBySeats.GetValueOrDefault(seat) is { IsQualified: true })
-                return seat;
-        }
-
-        return null;
     }
 }

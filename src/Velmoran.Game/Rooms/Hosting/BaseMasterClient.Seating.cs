@@ -1,0 +1,142 @@
+using Velmoran.Game.Foundation;
+using Velmoran.Game.Model;
+using Velmoran.Game.Rooms.InfrMultiplayer;
+using static Velmoran.Game.Foundation.NonHumanPlayerInfoGenerator;
+using static Velmoran.Game.Model.BaseGameClient;
+using static Velmoran.Game.Model.BaseGameData;
+
+namespace Velmoran.Game.Rooms;
+
+// Setting up a table and filling its seats with people and computer players.
+public abstract partial class BaseMasterClient
+{
+    private const float FullTableStartDelay = 1.5f;
+    private const int MaxPlayerNameLength = 20;
+
+    /// <summary>Runs just before a client is seated.</summary>
+    protected abstract void AddNewGameClientLocal();
+
+    /// <summary>Makes a record that a player's own device wrote fit for the table: it may say who, never how far.</summary>
+    protected virtual void SanitizeNewcomer(BaseGameClient client)
+    {
+        client.ActivityState = ClientState.ActiveHuman;
+        client.Disqualified = client.IsPendingToLeave = client.IsPendingToPlayAgain = false;
+        client.InactiveTurns = client.CurrentMoveNum = 0;
+        if (client.PlayersName is { Length: > MaxPlayerNameLength } name)
+        {
+            var splitsAPair = char.IsHighSurrogate(name[MaxPlayerNameLength - 1]);
+            client.PlayersName = name[..(splitsAPair ? MaxPlayerNameLength - 1 : MaxPlayerNameLength)];
+        }
+    }
+
+    protected virtual void PopulateAIClientData(BaseGameClient client, int matchmakingLevel)
+    {
+        var gender = Rng.Value >= 0.5f ? GenderName.Female : GenderName.Male;
+        do
+            client.ID = $"AI_{Rng.Range(100000, 999999)}";
+        while (GameData.ClientsByIDs.ContainsKey(client.ID));
+        client.ActivityState = ClientState.ActiveAI;
+        client.Seat = 0;
+        client.PlayersName = NonHumanPlayerInfoGeneratorRef.GetAIName(gender);
+        client.PlayersImageURL = NonHumanPlayerInfoGeneratorRef.GetRandomAvatar(gender);
+        client.PlayersLevel = Rng.Pick(BaseGameSettings.GetPlayerLevelsFromMatchMakingLevel(matchmakingLevel));
+        client.CompetitionListing = null;
+    }
+
+    private void CreateNewGame(BasePreGameData preGameData)
+    {
+        _gameData = BaseGlobalClassFactory.Instance.PreGameDataToGameData(preGameData);
+        _gameData.State = GameState.WaitingForPlayer;
+        _gameData.PlayersType = preGameData.PlayersType;
+        _gameData.TargetPlayersNum = preGameData.TargetPlayersNum;
+        _gameData.GameValueIndex = preGameData.GameValueIndex;
+        _gameData.MatchmakingLevel = preGameData.MatchmakingLevel;
+        _gameData.TurnTimeIndex = preGameData.TurnTimeIndex;
+        SeatNewcomer(MultiplayerMasterRef.GetMyClientFromCP());
+
+        if (_gameData.IsSinglePlay)
+        {
+            for (var seated = 1; seated < preGameData.TargetPlayersNum; seated++)
+                AddNewAIPlayer(preGameData.MatchmakingLevel);
+        }
+        else
+        {
+            ResetNewAITimerTick();
+        }
+    }
+
+    private void PlayerConnectedHandler(BaseGameClient client)
+    {
+        if (_gameData is null)
+            return;
+        if (SeatNewcomer(client))
+            ResetNewAITimerTick();
+
+        // Also after a refusal: a player who hears nothing from the room takes it for abandoned and claims the host's role.
+        Publish();
+    }
+
+    private bool SeatNewcomer(BaseGameClient client)
+    {
+        if (string.IsNullOrEmpty(client.ID) || GameData.ClientsByIDs.ContainsKey(client.ID))
+            return false;
+        SanitizeNewcomer(client);
+        return AddNewGameClient(client);
+    }
+
+    private bool AddNewGameClient(BaseGameClient client)
+    {
+        if (GameData.State != GameState.WaitingForPlayer || GameData.Clients.Count >= GameData.TargetPlayersNum)
+            return false;
+
+        AddNewGameClientLocal();
+        var freeSeats = Enumerable.Range(0, BaseGameSettingsRef.AvailableSeats).Where(seat => !GameData.IsSeatTaken(seat)).ToList();
+        if (freeSeats.Count == 0)
+            return false;
+
+        if (!freeSeats.Contains(client.Seat))
+            client.Seat = freeSeats[0];
+        GameData.Clients.Add(client);
+        GameData.FinalizeAction();
+        return true;
+    }
+
+    private void AddNewAIPlayer(int matchmakingLevel)
+    {
+        var client = BaseGlobalClassFactory.Instance.CreateGameClient();
+        PopulateAIClientData(client, matchmakingLevel);
+        AddNewGameClient(client);
+    }
+
+    /// <summary>A waiting public table starts soon once it is full, and otherwise gets a computer player now and then.</summary>
+    private void ResetNewAITimerTick()
+    {
+        CancelSeatingTimers();
+        if (GameData is not { State: GameState.WaitingForPlayer, PlayersType: GamePlayersType.Multiplayer })
+            return;
+
+        if (GameData.Clients.Count >= GameData.TargetPlayersNum)
+            CallAfter(FullTableStartDelay, StartTheFirstRoundOfGame);
+        else if (!CompetitionWaitsForPeople())
+            CallAfter(BaseGameSettingsRef.AIAdditionTime + Rng.Range(-1f, 1f), AddNewAITimerTick);
+    }
+
+    private bool CompetitionWaitsForPeople() =>
+        GameData.FindClient(BaseMultiplayerMaster.PlayerInGameID) is { } host
+        && CompetitionMasterRef?.DisableAIAdditionTime(host.CompetitionListing) == true;
+
+    private void CancelSeatingTimers()
+    {
+        CancelCall(nameof(AddNewAITimerTick));
+        CancelCall(nameof(StartTheFirstRoundOfGame));
+    }
+
+    private void AddNewAITimerTick()
+    {
+        if (_gameData?.State != GameState.WaitingForPlayer)
+            return;
+        AddNewAIPlayer(_gameData.MatchmakingLevel);
+        ResetNewAITimerTick();
+        Publish();
+    }
+}
