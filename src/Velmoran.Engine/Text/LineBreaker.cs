@@ -55,8 +55,12 @@ internal sealed class LineBreaker(StyledCharacter[] text, float[] advances, floa
             int lastBreak = first;
             for (int position = first; position < count; position++)
             {
-                if (position > first && MayBreakBefore(CodePoint(position - 1), text[Index(position)]))
+                if (position > first && MayBreakBefore(CodePoint(position - 1), text[Index(position)])
+                    && !(backwards && ContinuesLeftToRight(Index(position), end)))
+                {
                     lastBreak = position;
+                }
+
                 width += advances[Index(position)];
                 if (width <= maxWidth + Slack || position == first || CodePoint(position) == ' ')
                     continue;
@@ -69,18 +73,35 @@ internal sealed class LineBreaker(StyledCharacter[] text, float[] advances, floa
         }
     }
 
+    // Broken from the right, a left-to-right phrase would begin on the second line, and an amount would lose its coin.
+    private bool ContinuesLeftToRight(int index, int end) =>
+        index + 2 < end && (text[index + 2].Picture is not null || (IsLeftToRight(text[index]) && IsLeftToRight(text[index + 2])));
+
+    private static bool IsLeftToRight(StyledCharacter character) =>
+        Rune.IsLetter(new Rune(character.CodePoint)) && !Scripts.IsRightToLeft(character.CodePoint);
+
     // An inline picture stays with the number before it.
     private static bool MayBreakBefore(int previous, StyledCharacter next) =>
         next is { Picture: null, CodePoint: not ' ' }
         && (previous is ' ' or '-' || Scripts.BreaksAnywhere(previous) || Scripts.BreaksAnywhere(next.CodePoint))
         && Scripts.MayBeginLine(next.CodePoint);
 
+    /// <summary>The first characters in reading order, with a mark where the rest was left out.</summary>
+    public static StyledCharacter[] Shorten(StyledCharacter[] text, int count, StyledCharacter mark)
+    {
+        int start = count == 0 ? 0 : Array.FindLastIndex(text, count - 1, c => c.CodePoint == '\n') + 1;
+        int end = Array.FindIndex(text, start, c => c.CodePoint == '\n') is >= 0 and var next ? next : text.Length;
+        return ReadsRightToLeft(text.AsSpan(start..end))
+            ? [.. text[..start], mark, .. text[(end - (count - start))..end]]
+            : [.. text[..count], mark];
+    }
+
     // By majority, so that a Hebrew name in an English sentence, or the reverse, changes nothing.
     private static bool ReadsRightToLeft(ReadOnlySpan<StyledCharacter> paragraph)
     {
         int balance = 0;
         foreach (var character in paragraph)
-            balance += Scripts.IsRightToLeft(character.CodePoint) ? 3 : Rune.IsLetter(new Rune(character.CodePoint)) ? -2 : 0;
+            balance += Scripts.IsRightToLeft(character.CodePoint) ? 3 : IsLeftToRight(character) ? -2 : 0;
         return balance > 0;
     }
 }

@@ -29,9 +29,18 @@ public class RightToLeftTests
 
     [Theory]
     [InlineData("\u0645\u062D\u0645\u062F", "\uFEAA\uFEE4\uFEA4\uFEE3")]
-    [InlineData("\u0633\u0644\u0627\u0645", "\uFEE1\uFEFC\uFEB3")]
-    [InlineData("\u0639\u0644\u064A \u062F\u0627\u0631", "\uFEAD\uFE8D\uFEA9 \uFEF2\uFEE0\uFECB")]
+    [InlineData("\u0633\u0644\u0627\u0645", "\u0645\uFEFC\uFEB3")]
+    [InlineData("\u0639\u0644\u064A \u062F\u0627\u0631", "\u0631\u0627\u062F \uFEF2\uFEE0\uFECB")]
     public void ArabicLettersJoin(string logical, string display) => Assert.Equal(display, RTLHelper.GetRTLString(logical));
+
+    [Fact]
+    public void TheFontsHoldEveryArabicForm()
+    {
+        var letters = Enumerable.Range(0x621, 42).Where(code => code is < 0x63B or > 0x640).Select(code => (char)code);
+        string shaped = RTLHelper.GetRTLString(string.Concat(letters.Select(x => $"{x} \u0628{x}\u0628 {x}\u0628 \u0644{x} \u0628\u0644{x} ")));
+
+        Assert.Empty(shaped.Distinct().Where(form => !Fonts.HasGlyph(form)).Select(form => $"{(int)form:X4}"));
+    }
 
     private static string InHebrew(string text) => string.Concat(text.Select(c => c is >= 'A' and <= 'D' ? (char)(c - 'A' + 'א') : c));
 }

@@ -35,6 +35,14 @@ public partial class TranslationTablesTests
         Assert.All(table.Values, text => CompositeFormat.Parse(text));
     }
 
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void TheFontsCanDrawEveryText(LanguageName language) => AssertNone(
+        from entry in Read(language)
+        from letter in entry.Value.EnumerateRunes().Distinct()
+        where !Rune.IsControl(letter) && !Fonts.HasGlyph(letter.Value)
+        select $"{entry.Key} needs U+{letter.Value:X4}");
+
     private static Dictionary<string, string> Read(LanguageName language) =>
         LanguageData.LoadFromText(Assets.ReadText($"translations/{language}.xml"));
 

@@ -122,7 +122,7 @@ public class Label(string text = "", float fontSize = 30) : Widget
 
         return First(fitting);
 
-        TextBlock First(int count) => LayOut([.. Characters[..count], new StyledCharacter('…', Bold)], size, room.X);
+        TextBlock First(int count) => LayOut(LineBreaker.Shorten(Characters, count, new StyledCharacter('…', Bold)), size, room.X);
     }
 
     private bool Fits(TextBlock block, Vector2 room) =>

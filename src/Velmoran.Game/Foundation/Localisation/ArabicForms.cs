@@ -32,7 +32,7 @@ internal static class ArabicForms
             else if (FormCount(letter) > 0)
             {
                 int initial = JoinsNext(letter) && JoinsPrevious(Neighbour(text, i, 1)) ? 2 : 0;
-                joined.Append((char)(IsolatedForm(letter) + initial + final));
+                joined.Append(initial + final == 0 ? letter : (char)(IsolatedForm(letter) + initial + final));
             }
             else
             {

@@ -13,4 +13,10 @@ public static partial class RTLHelper
     /// <summary>The text in display order when it holds a right-to-left letter; otherwise as it is.</summary>
     public static string GetRTLString(string? s, bool convertNumbers = false) =>
         s is not null && HasRTLLetters(s) ? RTL.GetText(s, convertNumbers, false, 0, false) : s ?? "";
+
+    /// <summary>
+    /// A name, or anything else that a player typed, ready to be a label's text: in display order, and never read as markup.
+    /// To put it into a translated text, use <see cref="TranslateUtil.GetPlayerReplacer"/>.
+    /// </summary>
+    public static string GetPlayerText(string? typed) => GetRTLString(Markup.Literal(typed));
 }

@@ -18,6 +18,9 @@ public partial class TranslateUtil
         return withCoinIcon ? " >0=sprite< " + amount : amount;
     }
 
+    /// <summary>What a player typed, made safe as a replacer. In Hebrew it is left to be shaped with the whole text.</summary>
+    public static string GetPlayerReplacer(string? typed) => IsHebrew ? Markup.Literal(typed) : RTLHelper.GetPlayerText(typed);
+
     /// <summary>A place such as "21st"; <paramref name="rank"/> is 0 for the winner.</summary>
     public static string GetRankingString(int rank, bool ignoreLanguage = false)
     {

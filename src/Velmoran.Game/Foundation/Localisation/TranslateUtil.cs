@@ -63,6 +63,7 @@ public partial class TranslateUtil : Component
         foreach (var (language, file) in TranslationXMLs.Where(xml => Settings.SupportedLanguages.Contains(xml.Language)))
             state.Tables[language] = LanguageData.LoadFromText(Assets.ReadText(file));
 
+        Markup.InlineSprites.TryAdd("0", Sprite.Load("coin"));
         state.BoldizeHebrewFont = BoldizeHebrewFontRef;
         state.Initialized = true;
         SetCurrentLanguage(Settings.SupportedLanguages.Contains(Settings.Language) ? Settings.Language : Settings.LanguageDefault);
@@ -79,7 +80,7 @@ public partial class TranslateUtil : Component
     public void AddRTLSensitiveView(IRTLSensitive view) => RTLSensitiveViews.Add(view);
 
     /// <summary>
-    /// The text of a key, ready for a label. Replacers may hold markup, so whatever a player typed must be made literal first.
+    /// The text of a key, ready for a label. Replacers may hold markup, so a name goes through <see cref="GetPlayerReplacer"/>.
     /// With <paramref name="ignoreRTL"/> Hebrew stays in logical order, for the clipboard or for use inside another text.
     /// </summary>
     public static string Translate(

@@ -57,6 +57,9 @@ public partial class BaseGameSettings
     public int GamesPlayedUntilRateUs { get; set; } = 20;
     public bool ShowRateUsAfterGameWins { get; set; }
 
+    /// <summary>The only hosts, each with its port if that is unusual, that players' pictures may be fetched from.</summary>
+    public List<string> PictureHosts { get; set; } = [];
+
     /// <summary>The site's address with its scheme and no closing slash; empty without a server.</summary>
     public string SiteURL { get; set; } = "";
 

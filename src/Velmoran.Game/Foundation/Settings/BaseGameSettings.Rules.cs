@@ -13,8 +13,8 @@ public partial class BaseGameSettings
 
     public int GetGameValue(int gameValueIndex) => EntryOrFirst(GameValuesLowToHigh, gameValueIndex);
 
-    public string GetOnlineIndicatorColorByStatus(SocialMaster.FriendsOnlineStatus onlineStatus) =>
-        FriendsOnlineIndicatorColorsByStatus.Find(entry => entry.OnlineStatus == onlineStatus)?.ColorRef ?? "";
+    public Color GetOnlineIndicatorColorByStatus(SocialMaster.FriendsOnlineStatus onlineStatus) =>
+        FriendsOnlineIndicatorColorsByStatus.Find(entry => entry.OnlineStatus == onlineStatus)?.ColorRef ?? Color.Clear;
 
     public int GetPrizeBracketByPlayerGoldCoins(int goldCoins) =>
         Math.Max(0, DailyBonusPrizesByGoldCoinsTopLimits.FindIndex(bracket => bracket.Covers(goldCoins)));

@@ -45,7 +45,7 @@ public partial class BaseGameSettings
     }
 
     /// <summary>The colour of the dot that shows a friend's online status.</summary>
-    public sealed record OnlineIndicatorColorByStatus(SocialMaster.FriendsOnlineStatus OnlineStatus, string ColorRef);
+    public sealed record OnlineIndicatorColorByStatus(SocialMaster.FriendsOnlineStatus OnlineStatus, Color ColorRef);
 
     /// <summary>The prizes of players who own up to a number of coins.</summary>
     public sealed record DailyBonusPrizesByGoldCoinsTopLimit(

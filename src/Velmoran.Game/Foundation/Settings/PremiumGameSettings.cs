@@ -25,7 +25,7 @@ public class PremiumGameSettings : VelmGameSettings
         set => LocalStorageRef.SetSetting(FELT_BACKGROUND_KEY, value);
     }
 
-    public override string GetTableColorByValue(int gameValueIndex) =>
+    public override Color GetTableColorByValue(int gameValueIndex) =>
         FindChosenFelt()?.ColorRef ?? base.GetTableColorByValue(gameValueIndex);
 
     public override GameTypeTableSprite? GetTableSpriteByGameType(BaseGameData.GamePlayersType gameType) =>
@@ -38,5 +38,5 @@ public class PremiumGameSettings : VelmGameSettings
     }
 
     /// <summary>How one felt looks.</summary>
-    public sealed record FeltBackgroundObject(FeltBackgroundType TypeOfFeltBackground, string ColorRef) : GameTypeTableSprite;
+    public sealed record FeltBackgroundObject(FeltBackgroundType TypeOfFeltBackground, Color ColorRef) : GameTypeTableSprite;
 }

@@ -21,8 +21,8 @@ public class VelmGameSettings : BaseGameSettings
         set => LocalStorageRef.SetFlag(MARK_LAST_ON_KEY, value);
     }
 
-    public virtual string GetTableColorByValue(int gameValueIndex) =>
-        TablesColorByValue.Find(entry => entry.GameValueIndex == gameValueIndex)?.TableColor ?? "";
+    public virtual Color GetTableColorByValue(int gameValueIndex) =>
+        TablesColorByValue.Find(entry => entry.GameValueIndex == gameValueIndex)?.TableColor ?? Color.Clear;
 
     public virtual GameTypeTableSprite? GetTableSpriteByGameType(BaseGameData.GamePlayersType gameType) =>
         TableSpritesByGameType.Find(entry => entry.GameType == gameType);
@@ -40,7 +40,7 @@ public class VelmGameSettings : BaseGameSettings
     }
 
     /// <summary>The table's colour at one stake.</summary>
-    public sealed record GameValueTableColor(int GameValueIndex, string TableColor);
+    public sealed record GameValueTableColor(int GameValueIndex, Color TableColor);
 
     /// <summary>The coin picture of one stake.</summary>
     public sealed record GameValueCoinSprite(int GameValueIndex, string CoinSprite);
