@@ -1,0 +1,63 @@
+using System.Collections;
+using System.Globalization;
+using Velmoran.Protocol;
+
+namespace Velmoran.Game.Backend;
+
+public abstract partial class BaseBackendManager
+{
+    /// <summary>The answer to an energy query.</summary>
+    public delegate void ParseEEnergyDel(bool success, int timeLeftToFreePlay, bool alreadyStartedFreePlay);
+
+    public event ParseEEnergyDel? EGotEnergy;
+
+    /// <summary>Carries the state of the run, or null on failure, and whether the query tried to collect.</summary>
+    public event Action<DailyBonusData?, bool>? EGotDailyBonus;
+
+    /// <summary>Asks how long free play lasts, with <paramref name="doReduce"/> after spending one unit of energy.</summary>
+    public IEnumerator SyncEnergy(bool doReduce)
+    {
+        yield return null;
+        if (ActiveUserData is not { } record)
+        {
+            Fail();
+            yield break;
+        }
+
+        Dictionary<string, BackendValue> request = new() { ["anonymousUserID"] = record.objectId, ["doReduce"] = doReduce };
+        yield return RunWithRetries(
+            () => Layer.ExecuteCloudFunction("GetMyEnergy", request), ParseEnergyResultAndFireGotEnergyEvent, Fail);
+
+        void Fail() => EGotEnergy?.Invoke(false, 0, false);
+    }
+
+    /// <summary>Asks for the state of the daily bonus, with <paramref name="doTake"/> after collecting today's.</summary>
+    public IEnumerator GetDailyBonus(bool doTake)
+    {
+        DailyBonusData? bonus = null;
+        if (ActiveUserData is { } record)
+        {
+            Dictionary<string, BackendValue> request = new()
+            {
+                ["privateDataID"] = record.objectId,
+                ["doTake"] = doTake,
+                ["isDatabaseRequest"] = true,
+            };
+            yield return Run(() => Layer.ExecuteCloudFunction("GetMyDailyBonus", request), call => bonus = call.Answer<DailyBonusData>());
+        }
+
+        EGotDailyBonus?.Invoke(bonus is { IsWellFormed: true } ? bonus : null, doTake);
+    }
+
+    private bool ParseEnergyResultAndFireGotEnergyEvent(BackendProcess call)
+    {
+        if (call.ResultJSON?.Split(',') is not [var time, var started, ..]
+            || !double.TryParse(time, NumberStyles.Float, CultureInfo.InvariantCulture, out var milliseconds))
+        {
+            return false;
+        }
+
+        EGotEnergy?.Invoke(true, int.CreateSaturating(milliseconds / 1000), started == "true");
+        return true;
+    }
+}

@@ -1,0 +1,77 @@
+using System.Globalization;
+using Velmoran.Game.Foundation;
+using static Velmoran.Game.Foundation.BaseAnalyticsMaster;
+
+namespace Velmoran.Game.Backend;
+
+public sealed partial class DatabaseMaster
+{
+    private bool UsesCoins => GameSettingsRef.TypeOfEconomy == BaseGameSettings.EconomyType.Coin;
+
+    public void ModifyPlayerData(string fullName, string imageURL) =>
+        Modify(player => (player.FullName, player.ImageUrl) = (fullName, imageURL));
+
+    public void ModifyXP(int offset) => ModifyXPScoreAndCoins(offset, 0, 0);
+
+    public void ModifyScore(int offset) => ModifyXPScoreAndCoins(0, offset, 0);
+
+    /// <summary>Adds or takes coins, and reports why. An edition without coins ignores it.</summary>
+    public void ModifyCoins(int offset, CurrencySpendType spendType, CurrencySourceType earnType)
+    {
+        if (!HasPlayer || !UsesCoins)
+            return;
+
+        ModifyXPScoreAndCoins(0, 0, offset);
+        if (offset < 0 && spendType != CurrencySpendType.None)
+            SendSpendMoneyEvent(spendType, offset);
+        else if (earnType != CurrencySourceType.None)
+            SendEarnedMoneyEvent(earnType, offset);
+        SetUserProperty(UserProperties.GoldCoins, Player.GoldCoins.ToString(CultureInfo.InvariantCulture));
+    }
+
+    public void ModifyXPScoreAndCoins(int xpToAdd, int scoreToAdd, int goldCoinsToAdd) => Modify(player =>
+    {
+        player.XP = Sum(player.XP, xpToAdd);
+        player.Score = Sum(player.Score, scoreToAdd);
+        if (UsesCoins)
+            player.GoldCoins = Sum(player.GoldCoins, goldCoinsToAdd);
+    });
+
+    public void IncreasePlayedGamesCount(bool isMultiplayer) => Modify(player =>
+    {
+        if (isMultiplayer)
+            player.TotalGamesPlayed = Sum(player.TotalGamesPlayed, 1);
+        else
+            player.TotalSingleGamesPlayed = Sum(player.TotalSingleGamesPlayed, 1);
+    });
+
+    /// <summary>Gives the player a social id that is new to the record, and the picture that goes with it.</summary>
+    public void ApplyFacebookDataToPlayer(string? facebookId)
+    {
+        if (facebookId is not null && facebookId != Player.FacebookId && FacebookMaster.FBIDToPictureURL(facebookId) is { } picture)
+            Modify(player => (player.FacebookId, player.ImageUrl) = (facebookId, picture));
+    }
+
+    /// <summary>Drops the social id, and swaps a social picture for one of ours.</summary>
+    public void ClearPlayerFacebookData() => Modify(player =>
+    {
+        player.FacebookId = "";
+        if (player.ImageUrl.StartsWith("https", StringComparison.Ordinal))
+            player.ImageUrl = RandomAvatar();
+    });
+
+    public void SetAccountForDeletion() => Modify(player => player.IsFlaggedForDeletion = true);
+
+    private static int Sum(int amount, int offset) => (int)Math.Clamp((long)amount + offset, 0, int.MaxValue);
+
+    private void Modify(Action<PlayerData> change)
+    {
+        if (!HasPlayer)
+            return;
+
+        var previous = Player.Clone();
+        change(Player);
+        SyncPrivateData();
+        EPlayerDataChanged?.Invoke(true, previous, true);
+    }
+}
