@@ -1,0 +1,49 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
+using System.Threading.Channels;
+
+namespace Velmoran.Server.Realtime;
+
+/// <summary>
+/// What is waiting to be sent to one client. Adding never waits, so a slow client holds up nobody; and it fails once too much is
+/// waiting, so a slow client cannot grow the server's memory.
+/// </summary>
+internal sealed class Outbox<TEvent>
+{
+    /// <summary>In characters: several of the largest messages, or thousands of moves.</summary>
+    public const int Capacity = 2 * 1024 * 1024;
+
+    private readonly Channel<(TEvent Event, int Size)> _queue = Channel.CreateUnbounded<(TEvent, int)>(new() { SingleReader = true });
+    private int _waiting;
+
+    /// <summary>False when it is full. The client must then go: it would miss an event.</summary>
+    public bool TryAdd(TEvent next, int size)
+    {
+        if (Volatile.Read(ref _waiting) > Capacity)
+            return false;
+
+        Interlocked.Add(ref _waiting, size);
+        _queue.Writer.TryWrite((next, size));
+        return true;
+    }
+
+    /// <summary>The reader gets what is waiting, and then the end.</summary>
+    public void Close() => _queue.Writer.TryComplete();
+
+    public bool TryTake([MaybeNullWhen(false)] out TEvent next)
+    {
+        bool taken = _queue.Reader.TryRead(out var item);
+        Interlocked.Add(ref _waiting, -item.Size);
+        next = item.Event;
+        return taken;
+    }
+
+    public async IAsyncEnumerable<TEvent> ReadAllAsync([EnumeratorCancellation] CancellationToken cancel)
+    {
+        while (await _queue.Reader.WaitToReadAsync(cancel))
+        {
+            while (TryTake(out var next))
+                yield return next;
+        }
+    }
+}

@@ -1,0 +1,42 @@
+using Microsoft.AspNetCore.Http.Connections;
+using Velmoran.Protocol.Realtime;
+using Velmoran.Server.Messages;
+using Velmoran.Server.Rooms;
+
+namespace Velmoran.Server.Realtime;
+
+/// <summary>Adds the rooms and the private messages to the server.</summary>
+internal static class RealtimeSetup
+{
+    public static void AddRealtime(this IServiceCollection services)
+    {
+        services.AddSingleton<RoomService>().AddSingleton<IRoomPresence>(provider => provider.GetRequiredService<RoomService>());
+        services.AddSingleton<MessageExchange>();
+        services
+            .AddSignalR(hubs =>
+            {
+                hubs.MaximumReceiveMessageSize = Hubs.MaxMessageBytes;
+                hubs.KeepAliveInterval = Hubs.KeepAlive;
+                hubs.ClientTimeoutInterval = Hubs.Silence;
+                hubs.HandshakeTimeout = Hubs.Silence;
+            })
+            .AddJsonProtocol(json =>
+            {
+                // A request with a part missing then never reaches the rules.
+                json.PayloadSerializerOptions.RespectNullableAnnotations = true;
+                json.PayloadSerializerOptions.RespectRequiredConstructorParameters = true;
+            });
+    }
+
+    public static void MapRealtime(this WebApplication app)
+    {
+        app.MapHub<RoomHub>(Hubs.RoomsPath, UseWebSockets);
+        app.MapHub<MessageHub>(Hubs.MessagesPath, UseWebSockets);
+    }
+
+    private static void UseWebSockets(HttpConnectionDispatcherOptions options)
+    {
+        options.Transports = HttpTransportType.WebSockets;
+        options.WebSockets.CloseTimeout = TimeSpan.FromSeconds(1);
+    }
+}

@@ -1,0 +1,101 @@
+using Velmoran.Protocol.Rooms;
+
+namespace Velmoran.Server.Rooms;
+
+/// <summary>A room: its properties, its members in join order, and which of them is master. One caller at a time may use it.</summary>
+internal sealed partial class Room(string name, Audience audience, RoomOptions options)
+{
+    private readonly PropertyTable _properties = options.Properties.WithoutNulls();
+    private readonly IReadOnlyList<string> _lobbyKeys = options.LobbyKeys;
+    private readonly List<Member> _members = [];
+    private readonly HashSet<string> _formerMembers = [];
+    private byte _maxPlayers = options.MaxPlayers;
+    private string _masterId = "";
+
+    public string Name { get; } = name;
+
+    public Audience Audience { get; } = audience;
+
+    public bool IsVisible { get; private set; } = options.IsVisible;
+
+    public TimeSpan TimeToLive { get; } =
+        TimeSpan.FromMilliseconds(Math.Clamp(options.EmptyRoomMilliseconds, 0, RoomLimits.MaxEmptyRoomTime.TotalMilliseconds));
+
+    public bool IsEmpty => _members.Count == 0;
+
+    private bool IsFull => _maxPlayers > 0 && _members.Count >= _maxPlayers;
+
+    private bool HasGameStarted => _properties.GetValueOrDefault(RoomKeys.GameState) is not (null or RoomKeys.WaitingState);
+
+    public bool Holds(string playerId) => Find(playerId) is not null;
+
+    /// <summary>Why this player cannot join by name, or null when it can.</summary>
+    public RoomError? Objection(Player player) =>
+        Holds(player.Id) ? RoomError.StillActiveMember
+        : IsFull ? RoomError.RoomFull
+        : IsEmpty && HasGameStarted && !_formerMembers.Contains(player.Id) ? RoomError.NotAllowed
+        : null;
+
+    /// <summary>Whether a random join by this player may pick this room.</summary>
+    public bool Suits(Player player, PropertyTable expected) =>
+        IsVisible && !IsEmpty && !IsFull && !Holds(player.Id) && expected.All(entry => LobbyValue(entry.Key) == entry.Value);
+
+    public RoomListing ToListing() => new(
+        Name,
+        _members.Count,
+        new PropertyTable(_lobbyKeys.Distinct().Select(key => KeyValuePair.Create(key, LobbyValue(key)))).WithoutNulls());
+
+    public void Add(Player player, PropertyTable properties)
+    {
+        var newcomer = new Member(player, properties.WithoutNulls());
+        newcomer.Properties[RoomKeys.PlayerId] = player.Id;
+        if (IsEmpty)
+            _masterId = player.Id;
+
+        Tell(new RoomEvent.PlayerEntered(newcomer.Snapshot()));
+        _members.Add(newcomer);
+        player.Room = this;
+        player.Tell(new RoomEvent.Joined(
+            Name, _maxPlayers, IsVisible, new(_properties), _members.ConvertAll(member => member.Snapshot()), _masterId));
+    }
+
+    public void Remove(Player player)
+    {
+        _members.RemoveAll(member => member.Player == player);
+        _formerMembers.Add(player.Id);
+        player.Room = null;
+        if (_masterId == player.Id && _members is [var longestPresent, ..])
+            _masterId = longestPresent.Player.Id;
+
+        Tell(new RoomEvent.PlayerLeft(player.Id, _masterId));
+    }
+
+    private Member? Find(string playerId) => _members.Find(member => member.Player.Id == playerId);
+
+    // A long value is not shown, or one master could bloat everybody's room list.
+    private string? LobbyValue(string key) =>
+        _lobbyKeys.Contains(key) && _properties.GetValueOrDefault(key) is { Length: <= RoomLimits.MaxNameLength } value ? value : null;
+
+    private void Tell(RoomEvent news, Player? except = null)
+    {
+        int size = MessageSize.Of(news);
+        foreach (var member in _members)
+        {
+            if (member.Player != except)
+                member.Player.Post(news, size);
+        }
+    }
+
+    private sealed class Member(Player player, PropertyTable properties)
+    {
+        public Player Player { get; } = player;
+
+        public PropertyTable Properties { get; } = properties;
+
+        /// <summary>Whether the room was written since this member joined, which shows that its master is at work.</summary>
+        public bool HasSeenWrite { get; set; }
+
+        /// <summary>A copy, since events are serialised later and on other threads.</summary>
+        public RoomMember Snapshot() => new(Player.Id, Player.UserId, new(Properties));
+    }
+}
