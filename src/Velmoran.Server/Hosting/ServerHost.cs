@@ -1,4 +1,5 @@
 using Microsoft.Extensions.DependencyInjection.Extensions;
+using Velmoran.Server.Realtime;
 
 namespace Velmoran.Server;
 
@@ -80,12 +81,14 @@ public sealed class ServerHost : IAsyncDisposable
         services.TryAddSingleton(TimeProvider.System);
         services.TryAddSingleton<ISocialVerifier, NoSocialVerifier>();
         services.AddBackend();
+        services.AddRealtime();
     }
 
     private static async Task StartAsync(WebApplication app)
     {
         app.MapGet(ServerRoutes.Health, () => "Velmoran");
         app.MapBackend();
+        app.MapRealtime();
 
         await app.StartAsync().ConfigureAwait(false);
 

@@ -1,4 +1,3 @@
-using Velmoran.Protocol;
 using Velmoran.Protocol.Realtime;
 using Velmoran.Server.Realtime;
 

@@ -25,6 +25,10 @@ internal abstract class SessionHub<TCredentials, TRequest, TEvent>(ILogger log) 
             logger.LogWarning("Cut off connection {Connection}: {Reason}.", connection.ConnectionId, reason);
             connection.Abort();
         });
+
+        // The connection may have ended while its credentials were being checked, with no session yet to end.
+        if (Context.ConnectionAborted.IsCancellationRequested)
+            Close();
         return Session is not null;
     }
 

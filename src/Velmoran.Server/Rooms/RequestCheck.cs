@@ -1,4 +1,3 @@
-using Velmoran.Protocol;
 using Velmoran.Protocol.Rooms;
 
 namespace Velmoran.Server.Rooms;
