@@ -16,23 +16,37 @@ internal static class RecordJson
 
     public static string Write(object record) => JsonSerializer.Serialize(record, record.GetType(), Options);
 
-    public static T Read<T>(string json) => JsonSerializer.Deserialize<T>(json, Options) ?? throw new JsonException("No record.");
+    public static T Read<T>(string json) =>
+        AsJsonFailure(() => JsonSerializer.Deserialize<T>(json, Options)) ?? throw new JsonException("There is no record.");
 
     /// <summary>A new record with the text's members, and those of <paramref name="record"/> where the text has none.</summary>
-    public static T ReadOver<T>(T record, string json) where T : notnull
+    public static T ReadOver<T>(T record, string json) where T : notnull => AsJsonFailure(() =>
     {
         var merged = Read<JsonObject>(Write(record));
         foreach (var (name, value) in Read<JsonObject>(json))
             merged[name] = value?.DeepClone();
 
         return Read<T>(merged.ToJsonString());
-    }
+    });
 
     /// <summary>Copies exactly the members that the JSON form carries.</summary>
     public static void CopyMembers<T>(T source, T target) where T : notnull
     {
         foreach (var member in Options.GetTypeInfo(typeof(T)).Properties)
             member.Set?.Invoke(target, member.Get?.Invoke(source));
+    }
+
+    // The parser reports half a surrogate pair in a text with exceptions of other kinds.
+    private static T AsJsonFailure<T>(Func<T> read)
+    {
+        try
+        {
+            return read();
+        }
+        catch (Exception error) when (error is InvalidOperationException or ArgumentException)
+        {
+            throw new JsonException(error.Message, error);
+        }
     }
 
     private static void KeepStoredMembers(JsonTypeInfo type)
