@@ -8,7 +8,10 @@ public sealed class VelmGlobalClassFactory : BaseGlobalClassFactory
     public override VelmGameData CreateGameData() => new();
     public override VelmPreGameData CreatePreGameData() => new();
     public override VelmPreGameData CreatePlayNowPreGameData(bool singlePlayer) => new() { Difficulty = 1 };
-    public override VelmPreGameData CreateDefaultFreeGamePreGameData() => new() { PlayersType = BaseGameData.GamePlayersType.Single };
+
+    public override VelmPreGameData CreateDefaultFreeGamePreGameData() =>
+        new() { PlayersType = BaseGameData.GamePlayersType.Single };
+
     public override VelmGameClient CreateGameClient() => new();
     public override VelmMovesData CreateMovesData() => new();
     public override BaseGameDataComparer CreateGameComparer() => new();

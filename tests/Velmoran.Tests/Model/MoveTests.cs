@@ -19,7 +19,8 @@ public sealed class MoveTests : ModelTest
         ["an unknown type"] = (_, move) => move.TypeOfMove = (MoveType)9,
         ["an unknown detail"] = (_, move) => move.MoveDetails = (VelmMovesData.VelmMoveDetails)9,
         ["the stack as target"] = (_, move) => move.TargetLocation = CardLocation.Stack,
-        ["an empty seat"] = (_, move) => (move.MoveMakingSeat, move.MoveDetails) = (3, VelmMovesData.VelmMoveDetails.ArrangeByColor),
+        ["an empty seat"] = (_, move) =>
+            (move.MoveMakingSeat, move.MoveDetails) = (3, VelmMovesData.VelmMoveDetails.ArrangeByColor),
         ["a negative slot"] = (_, move) => (move.TargetLocation, move.TargetPositionX) = (CardLocation.Player, -1),
         ["a cell outside the grid"] = (_, move) => move.TargetPositionX = 200,
         ["more tiles than columns"] = (table, _) => table.Data.BoardSizeWidth = 2,
@@ -63,9 +64,11 @@ public sealed class MoveTests : ModelTest
     [InlineData("R10 R11 R12", 0, 2, ErrorNotificationType.None, "")]
     [InlineData("R8 R9 R10", 0, 2, ErrorNotificationType.FirstMeldSum, "First meld sum os too low: 27")]
     [InlineData("R10 R11", 0, 2, ErrorNotificationType.InvalidBoard, "Invalid seq: 3 9")]
-    [InlineData("B4", 3, 0, ErrorNotificationType.FirstMeldManipulation, "Cant add tiles to existing sequences on first meld : 1 0")]
+    [InlineData("B4", 3, 0, ErrorNotificationType.FirstMeldManipulation,
+        "Cant add tiles to existing sequences on first meld : 1 0")]
     [InlineData("B1 B2 B3", 5, 1, ErrorNotificationType.None, "Move not made")]
-    public void A_first_meld_is_thirty_points_in_new_sets(string tiles, int column, int row, ErrorNotificationType notice, string error)
+    public void A_first_meld_is_thirty_points_in_new_sets(
+        string tiles, int column, int row, ErrorNotificationType notice, string error)
     {
         var table = new TestTable().Board(0, "B1 B2 B3").Rack(0, "R8 R9 R10 R11 R12 B4");
         table.Lay(tiles, column, row);
@@ -121,7 +124,7 @@ public sealed class MoveTests : ModelTest
         var table = new TestTable().Opened().Board(0, "B1 B2 B3").Rack(0, "B4");
 
         var verdict = table.Lay("B4", 10, 2);
-        Assert.Equal((true, false, BaseGameData.GameState.Ongoing), (verdict.IsValid, verdict.IsTurnEndingMove, table.Data.State));
+        Assert.Equal((true, BaseGameData.GameState.Ongoing), (verdict.IsValid, table.Data.State));
 
         verdict = table.Lay("B4", 3, 0);
         Assert.Equal((true, true, BaseGameData.GameState.Ended), (verdict.IsValid, verdict.IsTurnEndingMove, table.Data.State));

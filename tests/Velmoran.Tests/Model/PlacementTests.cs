@@ -16,7 +16,8 @@ public sealed class PlacementTests : ModelTest
     [InlineData("R3 R4 R5 . B1 B2 B3", "Y9", 3, "R3 R4 R5 . Y9 . B1 B2 B3")]
     [InlineData("R3 R4 R5 . B1 B2 B3", "R6 R7", 3, "R3 R4 R5 R6 R7 . B1 B2 B3")]
     [InlineData("", "R1 R2 R3", -60, "R1 R2 R3")]
-    public void Dropped_tiles_join_the_set_they_fit_and_keep_clear_of_others(string row, string tiles, int column, string expected)
+    public void Dropped_tiles_join_the_set_they_fit_and_keep_clear_of_others(
+        string row, string tiles, int column, string expected)
     {
         var table = new TestTable().Board(0, row).Rack(0, $"{tiles} L13");
 

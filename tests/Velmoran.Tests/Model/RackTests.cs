@@ -8,13 +8,14 @@ namespace Velmoran.Tests.Model;
 
 public sealed class RackTests : ModelTest
 {
+    private const string ElevenTiles = "R1 R2 R3 R4 R5 R6 R7 R8 R9 R10 R11";
     private const string TwentyTiles = "L1 L2 L3 L4 L5 L6 L7 L8 L9 L10 B1 B2 B3 B4 B5 B6 B7 B8 B9 B10";
 
     [Theory]
     [InlineData("L1 L2 . L4 L5", "L5", 0, "L5 L1 L2 L4")]
     [InlineData("L1 L2 L3 B9", "L1 L2 L3", 9, ". . . B9 . . . L1 L2 L3")]
     [InlineData("L1 L2", "L1", 500, ". L2 . . . . . . . . . . . . . . . . . L1")]
-    [InlineData("R1 R2 R3 R4 R5 R6 R7 R8 R9 R10 R11", "R1 R2 R3 R4 R5 R6 R7 R8 R9 R10 R11", 4, "R1 R2 R3 R4 R5 R6 R7 R8 R9 R10 R11")]
+    [InlineData(ElevenTiles, ElevenTiles, 4, ElevenTiles)]
     [InlineData(TwentyTiles, "L1", 19, "B10 L2 L3 L4 L5 L6 L7 L8 L9 L10 B1 B2 B3 B4 B5 B6 B7 B8 L1 B9")]
     public void Dropped_tiles_stay_in_one_row_and_push_others_aside(string rack, string tiles, int slot, string expected)
     {

@@ -37,7 +37,9 @@ public sealed class SerialFormTests : ModelTest
             ["Ongoing", "1234.5678", "100,20,100,4", "A,B", "10,2", "True", null, "PL_0", "Board,102,101,Player,0,0,Player"],
             keys.Select(key => map[key]));
         Assert.StartsWith("""{"State":1,"PlayersType":2,"CurrentTurnNum":0,""", json[0]);
-        Assert.EndsWith("""Again":false,"FirstMeldPlaced":true,"IsFinalRound":true,"RackWidth":10,"RackHeight":2,"BoardSizeRatio":3.8}""", json[2]);
+        Assert.EndsWith(
+            """Again":false,"FirstMeldPlaced":true,"IsFinalRound":true,"RackWidth":10,"RackHeight":2,"BoardSizeRatio":3.8}""",
+            json[2]);
         Assert.DoesNotMatch("Clients|MasterID|BoardCards|EndOfGame", string.Concat(json));
     }
 

@@ -51,7 +51,8 @@ public sealed class SetTests : ModelTest
     [InlineData("R3 R4 J B9", true, "R3 R4 J", 2)]
     [InlineData("R3 R4 . J", false, "R3 R4", 1)]
     [InlineData("R3 R4 . J", true, "", 0)]
-    public void A_set_grows_past_twins_but_not_to_a_joker_that_lies_apart(string rack, bool enforceLength, string expected, int end)
+    public void A_set_grows_past_twins_but_not_to_a_joker_that_lies_apart(
+        string rack, bool enforceLength, string expected, int end)
     {
         var table = new TestTable().Rack(0, rack);
         var hand = table.RackTiles(0).OrderBy(card => card.PositionX).ToList();

@@ -45,7 +45,8 @@ public sealed class TurnTests : ModelTest
     [Theory]
     [InlineData(BaseGameSettings.GameRoundStructure.SingleRound, GameState.Ended)]
     [InlineData(BaseGameSettings.GameRoundStructure.Multiround, GameState.EndOfRound)]
-    public void Everyone_gets_one_more_turn_after_the_last_tile_is_drawn(BaseGameSettings.GameRoundStructure rounds, GameState end)
+    public void Everyone_gets_one_more_turn_after_the_last_tile_is_drawn(
+        BaseGameSettings.GameRoundStructure rounds, GameState end)
     {
         var table = new TestTable(players: 4, Preset.TambrelBeginner).Deal();
         table.Referee.BaseGameSettingsRef.RoundStructure = rounds;

@@ -2,7 +2,7 @@ using System.Text.Json.Serialization;
 
 namespace Velmoran.Game.Model;
 
-/// <summary>The set-up of a game that is not running yet: chosen in the menus, searched for, or read from a room listing.</summary>
+/// <summary>The set-up of a game that is not running yet: chosen in the menus, or read from a room listing.</summary>
 public abstract partial class BasePreGameData
 {
     /// <summary>Where a set-up comes from: play now, the previous game, or a set-up screen.</summary>

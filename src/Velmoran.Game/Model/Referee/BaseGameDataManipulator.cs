@@ -38,7 +38,7 @@ public abstract class BaseGameDataManipulator : Component
 
     public abstract bool IsGameOverForCurrentPlayer(BaseGameData gameData);
 
-    /// <summary>Starts the next turn, or the first after the deal. True when it handed a silent person's seat to the computer.</summary>
+    /// <summary>Starts the next turn, or the first. True when it handed a silent person's seat to the computer.</summary>
     public bool EndTurn(BaseGameData gameData)
     {
         var handedOver = false;

@@ -25,7 +25,7 @@ public sealed partial class VelmGameDataManipulator
     /// <summary>The unbroken pieces in one row of the grid from left to right, or in every row for a negative one.</summary>
     public List<Sequence> GetAllSequencesFromRow(int row) => row < 0 ? PiecesInRows(0, BoardGrid.Height - 1) : PiecesInRow(row);
 
-    /// <summary>Whether a turn may end with this board. The answer, and the first fault found, also go into the verdict.</summary>
+    /// <summary>Whether a turn may end with this board. The answer and the first fault go into the verdict.</summary>
     public bool ValidateBoard(VelmGameData gameData, bool isFirstMeld, VelmMoveValidationState validationState)
     {
         if (!CreateGrid(gameData))

@@ -46,7 +46,8 @@ public sealed partial class VelmGameDataManipulator
 
         return kept;
 
-        static bool ShareATile(Sequence a, Sequence b) => a.Cards.Exists(card => b.Cards.Exists(other => other.CardID == card.CardID));
+        static bool ShareATile(Sequence a, Sequence b) =>
+            a.Cards.Exists(card => b.Cards.Exists(other => other.CardID == card.CardID));
     }
 
     private List<Sequence> FindSets(VelmRulesSet rules, List<Card> hand, CardSortType order)

@@ -21,7 +21,7 @@ public sealed partial class VelmGameDataManipulator
         }
     }
 
-    /// <summary>The rest of a group out of whose middle the moved tiles are taken, or null. Reads the grid before the move.</summary>
+    /// <summary>The rest of a group whose middle the moved tiles leave, or null. Reads the grid before the move.</summary>
     public List<Card>? CheckTileOriginalPosForValueSeq(VelmGameData gameData, VelmMovesData moves)
     {
         var moved = MovedTiles(gameData, moves);
@@ -89,7 +89,7 @@ public sealed partial class VelmGameDataManipulator
             && table.BoardCards.TrueForAll(card => BoardGrid.Contains(card.PositionX, card.PositionY));
     }
 
-    /// <summary>Leaves the grid holding the board without the moved tiles, and closes the gap that they leave in a group.</summary>
+    /// <summary>Puts the board on the grid without the moved tiles, and closes the gap they leave in a group.</summary>
     private void LiftTiles(VelmGameData table, VelmMovesData move, List<Card> moved)
     {
         if (!CreateGrid(table))
@@ -150,6 +150,6 @@ public sealed partial class VelmGameDataManipulator
     }
 
     /// <summary>Takes in one more neighbour at a time until the next would spoil the set.</summary>
-    private List<Card> GrowWhileLegal(VelmRulesSet rules, List<Card> moved, int neighbours, Func<int, List<Card>> withNeighbours) =>
-        Enumerable.Range(1, neighbours).Select(withNeighbours).TakeWhile(cards => IsLegal(rules, cards)).LastOrDefault(moved);
+    private List<Card> GrowWhileLegal(VelmRulesSet rules, List<Card> moved, int neighbours, Func<int, List<Card>> join) =>
+        Enumerable.Range(1, neighbours).Select(join).TakeWhile(cards => IsLegal(rules, cards)).LastOrDefault(moved);
 }

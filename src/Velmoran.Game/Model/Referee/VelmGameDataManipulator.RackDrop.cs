@@ -14,7 +14,7 @@ public sealed partial class VelmGameDataManipulator
         if (movesData.MoveDetails == VelmMoveDetails.MoveTiles)
             DropOnRack(gameData, client, movesData);
         else
-            Arrange(gameData, client, movesData.MoveDetails == VelmMoveDetails.ArrangeByColor ? CardSortType.Color : CardSortType.Value);
+            Arrange(gameData, client, byColor: movesData.MoveDetails == VelmMoveDetails.ArrangeByColor);
 
         MinimizeRackSize(gameData, client, cardsAddition: 0);
     }

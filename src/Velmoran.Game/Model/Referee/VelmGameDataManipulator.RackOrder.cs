@@ -84,10 +84,10 @@ public sealed partial class VelmGameDataManipulator
     }
 
     /// <summary>Lays the rack out in a line and wraps that evenly into its rows.</summary>
-    private void Arrange(VelmGameData table, VelmGameClient client, CardSortType order)
+    private void Arrange(VelmGameData table, VelmGameClient client, bool byColor)
     {
         var rack = RackOf(table, client);
-        CardSortWithSpacesAfterSequences(table, client, rack, order);
+        CardSortWithSpacesAfterSequences(table, client, rack, byColor ? CardSortType.Color : CardSortType.Value);
         var lineLength = findMaxXPositionInCardList(rack) + 1;
         var columns = Math.Max(BaseGameSettingsRef.MinRackWidth, CeilingDivide(lineLength, client.RackHeight));
         rack.ForEach(card => card.PositionX = card.PositionX / columns * client.RackWidth + card.PositionX % columns);

@@ -13,7 +13,7 @@ public sealed partial class VelmGameDataManipulator
     private const int WinLoseHandicap = 1000;
     private const int TutorialWinScore = 50;
 
-    /// <summary>Ends the game when the current player's rack is empty and the board valid; a bad board goes into the verdict.</summary>
+    /// <summary>Ends the game when the mover's rack is empty and the board valid; a bad board goes into the verdict.</summary>
     public void CheckGameOver(VelmGameData rGameData, VelmMoveValidationState validationState)
     {
         // Before the deal every rack is empty too.

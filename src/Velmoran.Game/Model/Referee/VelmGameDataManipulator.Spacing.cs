@@ -3,7 +3,7 @@ namespace Velmoran.Game.Model;
 // Making room for a set: the pieces of a row keep one empty cell between them, and leave the row when it is too full.
 public sealed partial class VelmGameDataManipulator
 {
-    /// <summary>The columns that pieces need with one cell between them, leaving out those whose bit is set in the mask.</summary>
+    /// <summary>The columns that pieces need with one cell between them, but for those whose bit is set in the mask.</summary>
     public int SumSequncesTotalLength(List<Sequence> sets, int mask) =>
         sets.Where((_, index) => (mask & (1 << index)) == 0).Sum(set => set.Length + 1) - 1;
 
@@ -29,7 +29,10 @@ public sealed partial class VelmGameDataManipulator
     public void ClearSpaceForTilesOnRow(VelmGameData gameData, Sequence placedSeq)
     {
         var row = placedSeq.Row;
-        var pieces = PiecesInRow(row).Append(placedSeq).OrderBy(piece => (2 * piece.Column + piece.Length, piece.Column)).ToList();
+        var pieces = PiecesInRow(row)
+            .Append(placedSeq)
+            .OrderBy(piece => (Centre: 2 * piece.Column + piece.Length, piece.Column))
+            .ToList();
         var index = pieces.IndexOf(placedSeq);
 
         var leftmost = gameData.BoardSizeX + pieces[..index].Sum(piece => piece.Length + 1);
@@ -47,7 +50,7 @@ public sealed partial class VelmGameDataManipulator
         placedSeq.Cards.ForEach(_grid.Put);
     }
 
-    /// <summary>The pieces that free enough columns, largest first; one leaves only when all the smaller ones would not do.</summary>
+    /// <summary>The pieces that free enough columns, largest first; one leaves only when all smaller ones would not do.</summary>
     private static List<Sequence> ChooseLeavingPieces(List<Sequence> pieces, int columnsToFree)
     {
         List<Sequence> leaving = [];
@@ -65,7 +68,7 @@ public sealed partial class VelmGameDataManipulator
         return leaving;
     }
 
-    /// <summary>Moves pieces to the nearest rows with room until the set fits into its own. False when there is no such row.</summary>
+    /// <summary>Moves pieces to the nearest rows with room until the set fits its own. False when no row has room.</summary>
     private bool TryRelieveRow(VelmGameData table, Sequence placed)
     {
         var excess = ColumnsLacking(table, placed.Row, placed);

@@ -5,7 +5,7 @@ namespace Velmoran.Game.Model;
 // The shuffle, drawing a tile, undoing a turn, and the tile game's part in ending one.
 public sealed partial class VelmGameDataManipulator
 {
-    /// <summary>Gives the tiles a random permutation of the ids and puts them in the stack. The caller sets the new faces.</summary>
+    /// <summary>Deals out the ids at random and puts every tile in the stack. The caller sets the new faces.</summary>
     public override void ShuffleList<T>(List<T> cardsToShuffle)
     {
         List<int> ids = [];
@@ -50,7 +50,7 @@ public sealed partial class VelmGameDataManipulator
         return card.Value.IsJoker;
     }
 
-    /// <summary>Restores the board as it was when the turn began, and returns the tiles laid since to the player's rack.</summary>
+    /// <summary>Restores the board as it was when the turn began, and returns the tiles laid since to the rack.</summary>
     public void UndoMove(VelmGameData gameData)
     {
         var client = gameData.ClientBySeat(gameData.CurrentSeat);

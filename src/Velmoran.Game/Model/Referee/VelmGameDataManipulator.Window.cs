@@ -3,15 +3,15 @@ namespace Velmoran.Game.Model;
 // The board window: the rectangle of the grid that every device draws, which follows the tiles as they spread.
 public sealed partial class VelmGameDataManipulator
 {
-    private const int BoardStartX = 100;
-    private const int BoardStartY = 100;
+    private const int _boardStartX = 100;
+    private const int _boardStartY = 100;
     private const float WidestBoardRatio = 1000;
     private const string OutOfRange = "placement out of range";
 
-    /// <summary>Opens the window in the middle of the grid at its smallest height, as wide as the seated players can show.</summary>
+    /// <summary>Opens the window in the middle of the grid at its smallest height, as wide as every player can show.</summary>
     public void OpenBoardWindow(VelmGameData gameData)
     {
-        (gameData.BoardSizeX, gameData.BoardSizeY) = (BoardStartX, BoardStartY);
+        (gameData.BoardSizeX, gameData.BoardSizeY) = (_boardStartX, _boardStartY);
         gameData.BoardSizeHeight = RulesOf(gameData).MINIMAL_BOARD_ROW_COUNT;
         gameData.BoardSizeWidth = GetBoardWidthFromHeightAndClients(gameData, gameData.BoardSizeHeight);
     }

@@ -9,8 +9,9 @@ public sealed partial class Card : ISerializableToDict
     {
         SerializeProperty(serialDict, "o", OwnerPlayerID ?? "");
         SerializeProperty(serialDict, "c", CardID);
-        SerializeProperty(
-            serialDict, "l", $"{Location},{PositionX},{PositionY},{LocationAtStart},{PositionXAtStart},{PositionYAtStart},{MoveType}");
+        var place = string.Join(
+            ',', Location, PositionX, PositionY, LocationAtStart, PositionXAtStart, PositionYAtStart, MoveType);
+        SerializeProperty(serialDict, "l", place);
     }
 
     public bool Deserialize(IReadOnlyDictionary<string, string?> serializedData) =>

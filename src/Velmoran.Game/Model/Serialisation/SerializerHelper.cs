@@ -61,7 +61,9 @@ public static class SerializerHelper
 
     /// <summary>Splits a value that is several values joined by commas.</summary>
     internal static string[] SplitParts(string? text, int count) =>
-        text?.Split(',') is { } parts && parts.Length == count ? parts : throw new FormatException($"'{text}' is not {count} values.");
+        text?.Split(',') is { } parts && parts.Length == count
+            ? parts
+            : throw new FormatException($"'{text}' is not {count} values.");
 
     internal static void WriteGroups(string name, int count, Action<int> write)
     {

@@ -72,7 +72,9 @@ public sealed partial class VelmGameData
     }
 
     private static bool StaysInsideGrid(Card card) =>
-        card.Location != Card.CardLocation.Board
-        || (BoardGrid.Contains(card.PositionX, card.PositionY)
-            && (card.LocationAtStart != Card.CardLocation.Board || BoardGrid.Contains(card.PositionXAtStart, card.PositionYAtStart)));
+        IsPlace(card.Location, card.PositionX, card.PositionY)
+        && IsPlace(card.LocationAtStart, card.PositionXAtStart, card.PositionYAtStart);
+
+    private static bool IsPlace(Card.CardLocation location, int x, int y) =>
+        location != Card.CardLocation.Board || BoardGrid.Contains(x, y);
 }
