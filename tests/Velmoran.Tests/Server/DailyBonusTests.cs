@@ -1,0 +1,47 @@
+using System.Text.Json.Nodes;
+using static Velmoran.Protocol.BackendFailure;
+using static Velmoran.Tests.Server.Client;
+
+namespace Velmoran.Tests.Server;
+
+public sealed class DailyBonusTests : BackendTest
+{
+    [Fact]
+    public async Task ARunKeepsAMissedDayAndRestartsAfterSeven()
+    {
+        var player = await NewPlayer();
+        AssertJson(
+            "{'TakeStatus':[false,false,false,false,false,false,false],'DaysInARow':0,'SecsRemaning':43200}",
+            await Bonus(player, take: false));
+
+        foreach (int day in new[] { 0, 1, 3, 4, 5, 6 })
+        {
+            Server.Clock.SetUtcNow(TestServer.StartTime.AddDays(day).AddHours(day % 2 == 0 ? 11.5 : -12));
+            await Bonus(player, take: true);
+        }
+
+        AssertJson(
+            "{'TakeStatus':[true,true,false,true,true,true,true],'DaysInARow':6,'SecsRemaning':1800}",
+            await Bonus(player, take: false));
+        Server.Clock.Advance(TimeSpan.FromMinutes(30));
+        AssertJson(
+            "{'TakeStatus':[true,false,false,false,false,false,false],'DaysInARow':0,'SecsRemaning':86400}",
+            await Bonus(player, take: true));
+        Assert.Equal(2500, await player.Read(player.RecordPath, "GoldCoins"));
+    }
+
+    [Fact]
+    public async Task OfTwoDevicesThatTakeADayAtOnceOneFails()
+    {
+        var (first, second) = (await NewPlayer(), await NewPlayer());
+        await second.Adopt(first);
+
+        Task[] takes = [Bonus(first, take: true), Bonus(second, take: true)];
+        await Task.WhenAny(Task.WhenAll(takes));
+
+        await Refused(Conflict, Assert.Single(takes, take => take.IsFaulted));
+    }
+
+    private static Task<JsonNode> Bonus(Client player, bool take) =>
+        player.Call("GetMyDailyBonus", ("privateDataID", player.Id), ("doTake", take));
+}
