@@ -173,8 +173,11 @@ public sealed class CompetitionTests : BackendTest
         return player;
     }
 
-    private Task<JsonNode> Call(Client player, string function, params (string Key, BackendValue Value)[] more) => player.Call(
-        function, [.. more.UnionBy([("userID", player.Id), ("phaseNum", (float)_phase), ("goldCoinsLevel", Level)], field => field.Key)]);
+    private Task<JsonNode> Call(Client player, string function, params (string Key, BackendValue Value)[] more)
+    {
+        (string Key, BackendValue Value)[] common = [("userID", player.Id), ("phaseNum", _phase), ("goldCoinsLevel", Level)];
+        return player.Call(function, [.. more.UnionBy(common, field => field.Key)]);
+    }
 
     private Task<JsonNode> Start(Client player) => Call(player, "StartOfGameBestOf5Competition");
 

@@ -79,8 +79,8 @@ public sealed class DocumentTests : BackendTest
             await Refused(Invalid, player.Update(player.RecordPath, ("GoldCoins", 1), fault));
 
         var record = (await player.Backend.GetDocumentAsync($"/{player.RecordPath}/"))!;
-        BackendValue[] expected = [70, 5, "נועה", player.Id, TestServer.StartTime];
-        Assert.Equal(expected, [record["GoldCoins"], record["XP"], record["PlayerName"], record["objectId"], record["UpdatedAt"]]);
+        string[] keys = ["GoldCoins", "XP", "PlayerName", "objectId", "UpdatedAt"];
+        Assert.Equal([70, 5, "נועה", player.Id, TestServer.StartTime], keys.Select(key => record[key]));
     }
 
     [Fact]
