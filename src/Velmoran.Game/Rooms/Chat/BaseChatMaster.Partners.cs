@@ -18,8 +18,9 @@ public partial class BaseChatMaster
     protected IEnumerator SendDelayedChatMessage(string clientID, string message, string inResponseTo, float delay)
     {
         yield return Wait.Seconds(delay);
+        var shortestGap = TimeSpan.FromSeconds(BaseGameSettingsRef.MinTimeBetweenChatMessages);
         if (FindPartner(clientID) is not { } partner
-            || (Clock.UtcNow - partner.LastSuccessfulMessageSendTime).TotalSeconds <= BaseGameSettingsRef.MinTimeBetweenChatMessages
+            || Clock.UtcNow - partner.LastSuccessfulMessageSendTime <= shortestGap
             || partner.PreviousMessages.LastOrDefault() == message)
             yield break;
 
@@ -56,7 +57,7 @@ public partial class BaseChatMaster
     private void AIChatResponse(string message, string senderID)
     {
         var interest = Rng.Value;
-        foreach (var partner in AIChatClients.Where(partner => partner.ClientID != senderID && partner.ChatIgnoreRatio < interest))
+        foreach (var partner in AIChatClients.Where(other => other.ClientID != senderID && other.ChatIgnoreRatio < interest))
         {
             var reply = GetResponse(message, isClientsTurn: LastKnownGameData?.CurrentSeatClient?.ID == partner.ClientID);
             if (reply.Length > 0)

@@ -4,7 +4,7 @@ using Velmoran.Game.Rooms.InfrMultiplayer;
 
 namespace Velmoran.Game.Rooms;
 
-/// <summary>Quick chat at a table. Only the keys of a fixed list of phrases and emojis travel; each device shows its own words.</summary>
+/// <summary>Quick chat at a table. Only the keys of fixed phrases and emojis travel; each device shows its own words.</summary>
 public partial class BaseChatMaster : Component
 {
     /// <summary>A message was accepted: its sender's id and its key.</summary>

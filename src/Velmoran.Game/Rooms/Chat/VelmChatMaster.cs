@@ -53,8 +53,10 @@ public class VelmChatMaster : BaseChatMaster
         StartRoutine(SendDelayedChatMessage(speaker.ClientID, remark.Choices[choice].Key, inResponseTo: "", delay));
     }
 
-    private int GetRandomChatClient(string?[] excludedClientIDs) => RandomHelper.GetRandomChoiceByPercentage(
-        [.. AIChatClients.Select(partner => excludedClientIDs.Contains(partner.ClientID) ? 0 : (int)(partner.ChatEnthusiasm * 100))]);
+    private int GetRandomChatClient(string?[] excluded) => RandomHelper.GetRandomChoiceByPercentage(
+    [
+        .. AIChatClients.Select(partner => excluded.Contains(partner.ClientID) ? 0 : (int)(partner.ChatEnthusiasm * 100)),
+    ]);
 
     private sealed record Remark(float MinDelay, float MaxDelay, (string Key, int Weight)[] Choices);
 }

@@ -24,7 +24,8 @@ public abstract partial class BaseMasterClient
     protected abstract float GetMinimalInitialDelay(List<BaseAIMove> aiMoves, BaseGameClient client, BaseGameData gameData);
 
     /// <summary>The seconds that step <paramref name="i"/> of a plan takes.</summary>
-    protected abstract float GetAIMoveExecutionTime(List<BaseAIMove> aiMoves, int i, BaseGameClient client, BaseGameData gameData);
+    protected abstract float GetAIMoveExecutionTime(
+        List<BaseAIMove> aiMoves, int i, BaseGameClient client, BaseGameData gameData);
 
     protected abstract BaseMovesData CreateTakeCardMoveData();
 

@@ -90,7 +90,7 @@ public abstract partial class BaseMasterClient
             return false;
 
         AddNewGameClientLocal();
-        var freeSeats = Enumerable.Range(0, BaseGameSettingsRef.AvailableSeats).Where(seat => !GameData.IsSeatTaken(seat)).ToList();
+        var freeSeats = Enumerable.Range(0, BaseGameSettingsRef.AvailableSeats).Except(GameData.ClientsBySeats.Keys).ToList();
         if (freeSeats.Count == 0)
             return false;
 

@@ -13,7 +13,7 @@ public partial class VelmMasterClient
     private CardTestUtil.TestHand[] TestHands => DebugAndTest.IsDebug && CardTestUtilRef is { } tool ? tool.TestHands : [];
 
     /// <summary>Stacks the shuffled tiles for the scripted first game. The deal that follows uses this order once.</summary>
-    internal void ShuffleCardsForTutorial()
+    public void ShuffleCardsForTutorial()
     {
         var cards = Table.Cards.ToList();
         Referee.ShuffleByOrder(cards, TutorialDeck.CreateCards());

@@ -49,15 +49,16 @@ public partial class VelmMasterClient : BaseMasterClient
         var player = (VelmGameClient)client;
         player.FirstMeldPlaced = player.IsFinalRound = false;
         GiveSmallestRack(player);
-        var narrowest = BaseGameSettingsRef.MinimalBoardSizeRatio;
-        player.BoardSizeRatio = player.BoardSizeRatio >= narrowest ? Math.Min(player.BoardSizeRatio, MaxBoardSizeRatio) : narrowest;
+        var ratio = float.IsNaN(player.BoardSizeRatio) ? 0 : player.BoardSizeRatio;
+        player.BoardSizeRatio = Math.Clamp(ratio, BaseGameSettingsRef.MinimalBoardSizeRatio, MaxBoardSizeRatio);
     }
 
     protected override void PopulateAIClientData(BaseGameClient client, int matchmakingLevel)
     {
         base.PopulateAIClientData(client, matchmakingLevel);
+        var ownScreen = ((VelmMultiplayerMaster)MultiplayerMasterRef).ClientsBoardSizeRat;
         ((VelmGameClient)client).BoardSizeRatio = Table.IsSinglePlay
-            ? Math.Max(BaseGameSettingsRef.MinimalBoardSizeRatio, ((VelmMultiplayerMaster)MultiplayerMasterRef).ClientsBoardSizeRat)
+            ? Math.Max(BaseGameSettingsRef.MinimalBoardSizeRatio, ownScreen)
             : BaseGameSettingsRef.AIBoardSizeRatio;
     }
 

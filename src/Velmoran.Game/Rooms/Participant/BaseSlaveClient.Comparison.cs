@@ -46,7 +46,8 @@ public abstract partial class BaseSlaveClient
         changes.PlayerDataUpdated =
             held.Clients.Count != received.Clients.Count || held.ActiveGameClients.Count != received.ActiveGameClients.Count;
         changes.MoveNumberUpdated = changes.PlayerDataUpdated || SomebodyMoved(held, received);
-        changes.IsFirstDataOfGameplay = received.State == GameState.Ongoing && (held.IsWaiting || held.State == GameState.EndOfRound);
+        changes.IsFirstDataOfGameplay =
+            received.State == GameState.Ongoing && (held.IsWaiting || held.State == GameState.EndOfRound);
         changes.IsGameEndedOnBothGameDatas = held.State == GameState.Ended && received.State == GameState.Ended;
         changes.PlayAgainAvailable = received.IsSinglePlay
             || received is { State: GameState.Ended or GameState.WaitingForReturningPlayers, ActiveGameClients.Count: >= 2 };

@@ -46,7 +46,8 @@ public abstract partial class BaseSlaveClient
         // The echo of our own move arrives after we drew it; drawing it again would make the tiles jump.
         // A player who comes or goes counts as a move.
         return !changes.IsEchoUpdateForLocalyInitiatedMove
-            && (changes.GameStateChanged || changes.TurnNumberUpdated || changes.MoveNumberUpdated || changes.GameBoardShouldBeReset);
+            && (changes.GameStateChanged || changes.TurnNumberUpdated || changes.MoveNumberUpdated
+                || changes.GameBoardShouldBeReset);
     }
 
     private void DrawResults(TableUpdate update, BaseGameClient me, BaseGameDataComparer changes)
@@ -59,8 +60,8 @@ public abstract partial class BaseSlaveClient
         var energyNeeded = !player.FreePlayStillActive;
         if (isOver && HasNewResults(changes))
         {
-            GameView2DRef.SetRoundOver(
-                update.Received, changes, PlayerID, player, energyNeeded && changes.GameOverScreenShouldAppear, me.CompetitionListing);
+            var nextCostsEnergy = energyNeeded && changes.GameOverScreenShouldAppear;
+            GameView2DRef.SetRoundOver(update.Received, changes, PlayerID, player, nextCostsEnergy, me.CompetitionListing);
         }
 
         if (isOver || changes.IsFirstDataOfGameplay || changes.NoPreviousGameDataExists)

@@ -18,7 +18,7 @@ public abstract partial class BaseSlaveClient : Component
     /// <summary>A move that is already on screen has not come back from the host yet.</summary>
     private bool _moveEndedOnSlaveButNotOnMaster;
 
-    /// <summary>The player is out of the game: whether to leave the room, to delete the saved game, and to go to the menu.</summary>
+    /// <summary>The player is out: whether to leave the room, to delete the saved game, and to go to the menu.</summary>
     public event Action<bool, bool, bool>? ELeaveGame;
 
     /// <summary>The player has left this finished game and wants another like it.</summary>

@@ -28,7 +28,8 @@ public partial class VelmSlaveClient
     private List<Card>? BoardSetOf(Card card, VelmGameData table)
     {
         Referee.CreateGrid(table);
-        return Referee.GetAllSequencesFromRow(EveryRow).Find(set => set.Cards.Exists(other => other.CardID == card.CardID))?.Cards;
+        var sets = Referee.GetAllSequencesFromRow(EveryRow);
+        return sets.Find(set => set.Cards.Exists(other => other.CardID == card.CardID))?.Cards;
     }
 
     private static List<Card>? RackInOrder(VelmGameData table) =>

@@ -8,7 +8,7 @@ using static Velmoran.Game.Model.VelmMovesData;
 
 namespace Velmoran.Game.Rooms;
 
-/// <summary>The participant of the tile game: it adds the player's rack layout, the notices and sounds of moves, and picking up.</summary>
+/// <summary>The participant of the tile game: it adds the rack layout, the notices and sounds of moves, and picking up.</summary>
 public partial class VelmSlaveClient : BaseSlaveClient
 {
     public IHostTutorial? TutorialMasterRef { get; set; }
