@@ -96,7 +96,7 @@ public sealed class ComputerTurnTests : IDisposable
 
         var table = _ann.StartPractice(players: 4).Table;
 
-        Assert.Equal("B12 B5 Y4 L12 R6 B7 Y12 Y11 R5 L7 Y2 L8 R8 L9", TestTable.Text(_ann.Rack));
+        Assert.Equal("B12 B5 Y4 L12 R6 B7 Y12 Y11 R5 L7 Y2 L8 R8 L9", TestTable.Text(_ann.Rack.OrderBy(card => card.PositionX)));
         Assert.StartsWith("Y9 Y10 J Y12", TestTable.Text(table.CardsByPlayerID[table.ClientBySeat(3).ID]));
         Assert.Equal("L11 B11 Y11 R11 L12 Y13 Y3 J", TestTable.Text(table.StackCards.Take(8)));
         Assert.Equal(1, table.CurrentSeat);

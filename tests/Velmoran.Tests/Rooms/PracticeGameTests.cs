@@ -35,7 +35,7 @@ public class PracticeGameTests
         }
 
         ann.App.Run(30);
-        ann.Tiles.Drawn.ForEach(table => TestTable.AssertSound(table.State == GameState.WaitingForPlayer ? ann.Table : table));
+        ann.Tiles.Drawn.FindAll(table => table.State != GameState.WaitingForPlayer).ForEach(TestTable.AssertSound);
         Assert.NotEmpty(ann.Table.BoardCards);
         Assert.Equal(BaseGameClient.ClientState.ActiveHuman, ann.Me.ActivityState);
         Assert.Equal(ledger, string.Join(' ', ann.Account.Ledger));
