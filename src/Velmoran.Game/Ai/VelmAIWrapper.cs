@@ -10,8 +10,8 @@ public sealed partial class VelmAIWrapper : BaseAIWrapper
 {
     private const int SHORT_TURN_SEC = 20;
 
-    /// <summary>Ends a slice where the clock stands still within a frame, as it does when a game is replayed.</summary>
-    private const int MAX_STEPS_PER_SLICE = 500;
+    /// <summary>The length of a slice on a simulated clock, which stands still within a frame and so could never end one.</summary>
+    private const int STEPS_PER_SIMULATED_SLICE = 25;
 
     private static readonly TimeSpan Slice = TimeSpan.FromSeconds(0.05);
     private static readonly TimeSpan ShortTurnBudget = TimeSpan.FromSeconds(5);
@@ -51,17 +51,18 @@ public sealed partial class VelmAIWrapper : BaseAIWrapper
         }
 
         var rules = _rGameRulesProxy.GetVelmRules(table.RulesPresetIndex);
-        _rGameDataManipulator.CreateGrid(table);
-        var board = _rGameDataManipulator.GetAllSequencesFromRow(-1);
-        var boardTiles = board.ConvertAll(sequence => sequence.Cards);
+        var isFirstMeld = !rules.FIRST_MELD_REQUIRED || !client.FirstMeldPlaced;
+
+        // A first meld may not touch the board. Were it planned against the board, its tiles could be swapped for their twins.
+        var board = isFirstMeld ? [] : BoardSequences(table);
         List<Card> rack = [.. table.CardsByPlayerID[client.ID]];
 
-        _solver.InitCalculateAIMove(boardTiles, rack, isFirstMeld: !rules.FIRST_MELD_REQUIRED || !client.FirstMeldPlaced);
+        _solver.InitCalculateAIMove(board.Select(sequence => sequence.Cards), rack, isFirstMeld);
         var (start, budget) = (Clock.Timestamp, SearchBudget(table));
         while (!CancelAICalculation && Clock.Since(start) < budget && SearchOneSlice()) yield return null;
 
         var result = RunningTutorial is not null && !client.FirstMeldPlaced
-            ? CalculateFirstMeldAIMove(rules, boardTiles, [.. rack])
+            ? CalculateFirstMeldAIMove(rules, [.. rack])
             : _solver.GetBestResult();
 
         _aiMoves = PlanTurn(table, result, rack, board, addConfirmationMove);
@@ -71,22 +72,27 @@ public sealed partial class VelmAIWrapper : BaseAIWrapper
     private static TimeSpan SearchBudget(VelmGameData table) =>
         BaseGameSettings.Instance.GetGameTimeSec(table.TurnTimeIndex) is > 0 and <= SHORT_TURN_SEC ? ShortTurnBudget : Budget;
 
+    private List<Sequence> BoardSequences(VelmGameData table)
+    {
+        _rGameDataManipulator.CreateGrid(table);
+        return _rGameDataManipulator.GetAllSequencesFromRow(-1);
+    }
+
     /// <summary>True when the search has more to do.</summary>
     private bool SearchOneSlice()
     {
         var start = Clock.Timestamp;
-        for (var steps = 0; steps < MAX_STEPS_PER_SLICE && Clock.Since(start) < Slice; steps++)
+        for (var steps = 1; _solver.StepCalculateAIMove(); steps++)
         {
-            if (!_solver.StepCalculateAIMove()) return false;
+            var elapsed = Clock.Since(start);
+            if (elapsed >= Slice || (elapsed == TimeSpan.Zero && steps >= STEPS_PER_SIMULATED_SLICE)) return true;
         }
-        return true;
+        return false;
     }
 
-    /// <summary>The board with the rack's opening sets added and, last, the rest of the rack; null without an opening.</summary>
-    private List<List<Card>>? CalculateFirstMeldAIMove(VelmRulesSet rules, List<List<Card>> boardStatePure, List<Card> hand) =>
-        _rGameDataManipulator.CalculatePossibleFirstMeld(rules, hand) is { } opening
-            ? [.. boardStatePure.Select(tiles => tiles.ToList()), .. opening, hand]
-            : null;
+    /// <summary>The rack's opening sets and, last, the rest of the rack; null without an opening.</summary>
+    private List<List<Card>>? CalculateFirstMeldAIMove(VelmRulesSet rules, List<Card> hand) =>
+        _rGameDataManipulator.CalculatePossibleFirstMeld(rules, hand) is { } opening ? [.. opening, hand] : null;
 
     private List<VelmAIMove> PlanTurn(
         VelmGameData table, List<List<Card>>? result, List<Card> rack, List<Sequence> board, bool addConfirmationMove)
@@ -96,8 +102,11 @@ public sealed partial class VelmAIWrapper : BaseAIWrapper
 
         var rules = _rGameRulesProxy.GetVelmRules(table.RulesPresetIndex);
         var proposed = result[..^1].ConvertAll(tiles => ArrangeJokers(rules, tiles));
-        if (!proposed.TrueForAll(sequence => sequence.IsValidLogic)) return [take];
-        if (BreakdownAIMoves(table, proposed, rack, board) is not { } steps) return [take];
+        if (!proposed.TrueForAll(set => set.IsValidLogic) || BreakdownAIMoves(table, proposed, rack, board) is not { } steps)
+        {
+            Log.Warning($"A computer player draws, as it cannot lay {string.Join(" | ", result[..^1].Select(printCardList))}");
+            return [take];
+        }
 
         if (steps.SelectMany(step => step.CardMoves).All(move => move.IsFromBoard)) return [.. steps, take];
         return addConfirmationMove ? [.. steps, new VelmAIMove { isConfirmMove = true }] : steps;

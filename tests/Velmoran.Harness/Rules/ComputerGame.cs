@@ -5,14 +5,14 @@ using Velmoran.Game.Model;
 namespace Velmoran.Harness;
 
 /// <summary>A table of computer players and the real referee, with no room and no pauses. It runs in the current app.</summary>
-public class ComputerGame
+public abstract class ComputerGame
 {
     /// <summary>Every turn lays or draws a tile, or is one of the last round, so no honest game takes this many.</summary>
     private const int MostTurns = 250;
 
     private readonly TestTable _table;
 
-    public ComputerGame(TestTable table, int difficulty = 0)
+    protected ComputerGame(TestTable table, int difficulty)
     {
         _table = table;
         Table.Clients.ForEach(client => client.ActivityState = BaseGameClient.ClientState.ActiveAI);
@@ -57,10 +57,8 @@ public class ComputerGame
         }
     }
 
-    protected virtual void Think(IEnumerator calculation)
-    {
-        while (calculation.MoveNext()) continue;
-    }
+    /// <summary>Runs a calculation to its end, letting time pass between its slices.</summary>
+    protected abstract void Think(IEnumerator calculation);
 
     protected virtual BaseMoveValidationState Apply(VelmMovesData move) => _table.Play(move);
 }

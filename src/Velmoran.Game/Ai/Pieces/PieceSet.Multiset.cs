@@ -81,8 +81,9 @@ public partial record struct PieceSet
         addJokers(set.specializedJokerCount);
     }
 
+    /// <summary>Whether there are at least as many of every piece here, in whichever word a single copy stands.</summary>
     public readonly bool contains(PieceSet other) =>
-        (other.s1 & ~s2 & ~s1) == 0 && (other.s2 & ~s2 & ~(s1 & ~other.s1)) == 0;
+        ((other.s1 | other.s2) & ~(s1 | s2)) == 0 && (other.s1 & other.s2 & ~(s1 & s2)) == 0;
 
     public readonly bool containedIn(PieceSet other) => other.containsWithoutDoubles(s1);
 

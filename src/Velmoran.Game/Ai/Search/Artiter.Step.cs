@@ -4,7 +4,7 @@ namespace Velmoran.Game.Ai;
 // reused: walking allocates nothing but the combinations that beat the best.
 public sealed partial class Artiter
 {
-    private const int NODES_PER_CALL = int.MaxValue;
+    private const int NODES_PER_CALL = 1000;
 
     private readonly List<Level> itsLevels = [];
 
