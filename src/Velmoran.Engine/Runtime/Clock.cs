@@ -7,7 +7,11 @@ public static class Clock
     public const float FixedDelta = 0.02f;
 
     /// <summary>However long a frame took, game time moves by at most this many seconds.</summary>
-    public const float LongestStep = 1f / 3;
+    public static float LongestStep
+    {
+        get => Runtime.Current.Time.LongestStep;
+        set => Runtime.Current.Time.LongestStep = value;
+    }
 
     /// <summary>Seconds of game time at the start of this frame.</summary>
     public static float Time => (float)Runtime.Current.Time.Scaled;

@@ -13,11 +13,13 @@ internal sealed class FrameTime
 
     public float Scale { get; set; } = 1;
 
+    public float LongestStep { get; set; } = 1f / 3;
+
     public void Advance(double realSeconds)
     {
         Frame++;
         Real += realSeconds;
-        Delta = Math.Min(realSeconds, Clock.LongestStep) * Scale;
+        Delta = Math.Min(realSeconds, LongestStep) * Scale;
         Scaled += Delta;
     }
 }

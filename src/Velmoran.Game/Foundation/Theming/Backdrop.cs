@@ -1,0 +1,30 @@
+namespace Velmoran.Game.Foundation;
+
+/// <summary>Cloth with a faint diagonal weave that fills its place, whatever the shape. It is drawn once for each size.</summary>
+public sealed class Backdrop(Brush cloth) : Widget
+{
+    private const float WeaveSpacing = 170;
+
+    private (Brush Cloth, Sprite Sprite)? _painted;
+
+    public Brush Cloth { get; set => SetLook(ref field, value); } = cloth;
+
+    protected override void Paint(Painter painter)
+    {
+        if (_painted?.Cloth != Cloth || _painted.Value.Sprite.Size != Size)
+            _painted = (Cloth, Weave(Cloth, Size));
+        painter.Sprite(_painted.Value.Sprite, LocalBounds);
+    }
+
+    private static Sprite Weave(Brush cloth, Vector2 size) => Sprite.Painted(nameof(Backdrop), size, painter =>
+    {
+        // Slightly too large, so that the edges are fully covered and the image counts as opaque.
+        painter.Fill(new Rect(Vector2.Zero, size).Inset(-4), cloth);
+        var thread = Color.White.WithAlpha(0.022f);
+        for (float x = -size.Y; x < size.X; x += WeaveSpacing)
+        {
+            painter.Line(new Vector2(x, 0), new Vector2(x + size.Y, size.Y), thread, 2);
+            painter.Line(new Vector2(x + size.Y, 0), new Vector2(x, size.Y), thread, 2);
+        }
+    });
+}

@@ -1,0 +1,18 @@
+using Velmoran.Online;
+
+namespace Velmoran.Game.Scenes;
+
+/// <summary>What the program decides before the game starts.</summary>
+public sealed record LaunchOptions
+{
+    public string Edition { get; init; } = Foundation.Edition.Main;
+
+    /// <summary>Where the server is. Without one, and in editions that have none, no socket is ever opened.</summary>
+    public ServerLocator? Server { get; init; }
+
+    /// <summary>Whether the debug overlay exists.</summary>
+    public bool Debug { get; init; }
+
+    /// <summary>The link that the program was opened with.</summary>
+    public string? Link { get; init; }
+}

@@ -1,0 +1,32 @@
+using Velmoran.Game.Foundation;
+
+namespace Velmoran.Gallery;
+
+/// <summary>Stages shots in a fresh game each, saves them, and reports texts that are missing or don't fit.</summary>
+internal sealed class Photographer(string folder, string edition, TranslateUtil.LanguageName language, (int Width, int Height) size)
+{
+    /// <summary>Returns what is wrong with the picture, if anything.</summary>
+    public IReadOnlyList<string> Take(Shot shot)
+    {
+        try
+        {
+            using var server = shot.Online ? new TestServer() : null;
+            using var app = new GameApp(edition, server);
+            app.Screen.Resize(size.Width, size.Height);
+            app.ReachMenu();
+            app.Get<TranslateUtil>().SetCurrentLanguage(language);
+            shot.Stage(app);
+            app.Run(shot.Settle);
+            app.SavePng(Path.Combine(folder, $"{shot.Name}.png"));
+            return
+            [
+                .. TranslateUtil.MissingKeys.Select(key => $"no text for \"{key}\""),
+                .. app.VisibleWidgets.OfType<Label>().Where(label => label.IsCut).Select(label => $"cut short: \"{label.PlainText}\""),
+            ];
+        }
+        catch (Exception error) when (error is HarnessException or InvalidOperationException)
+        {
+            return [error.Message];
+        }
+    }
+}
