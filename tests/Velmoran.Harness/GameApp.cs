@@ -1,4 +1,3 @@
-using Microsoft.Extensions.Time.Testing;
 using Velmoran.Game.Foundation;
 using Velmoran.Game.Scenes;
 
@@ -19,7 +18,7 @@ public sealed partial class GameApp : Headless
         TestServer? server = null,
         HeadlessDevice? device = null,
         int seed = 1,
-        FakeTimeProvider? time = null,
+        SettableClock? time = null,
         string? link = null,
         bool debug = false)
         : base(seed, device, time ?? server?.Clock)

@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Microsoft.Extensions.Time.Testing;
 
 namespace Velmoran.Harness;
 
@@ -22,11 +21,11 @@ public partial class Headless : IDisposable
     /// <param name="seed">The seed of the app's random source.</param>
     /// <param name="device">A device that outlives this app, for restarts; by default a fresh one.</param>
     /// <param name="time">A clock shared with a server or with other apps; by default one of its own.</param>
-    public Headless(int seed = 1, HeadlessDevice? device = null, FakeTimeProvider? time = null)
+    public Headless(int seed = 1, HeadlessDevice? device = null, SettableClock? time = null)
     {
         _ownsDevice = device is null;
         Device = device ?? new HeadlessDevice();
-        Time = time ?? new FakeTimeProvider(Epoch);
+        Time = time ?? new SettableClock(Epoch);
         Runtime = new Runtime(Device, Time, seed);
         Runtime.Mixer.EPlayed += clip => PlayedSounds.Add(clip.Name);
     }
@@ -35,7 +34,7 @@ public partial class Headless : IDisposable
 
     public HeadlessDevice Device { get; }
 
-    public FakeTimeProvider Time { get; }
+    public SettableClock Time { get; }
 
     public List<string> PlayedSounds { get; } = [];
 

@@ -46,7 +46,7 @@ public static partial class Kit
         };
         (field.Label.FontSize, field.Label.Color) = (fontSize, Theme.Text);
         field.Placeholder.Color = Theme.Text.WithAlpha(0.45f);
-        field.Placeholder.Attach(new TranslateText { TranslatableTextRef = new TranslateUtil.TranslatableText { TranslationKey = placeholderKey } });
+        field.Placeholder.Attach(new TranslateText(placeholderKey));
         return field;
     }
 

@@ -6,7 +6,7 @@ public static partial class Kit
     /// <summary>A translated label of one line. With an empty key it shows what the screen gives it later.</summary>
     public static Label Text(string key, float size = Theme.BodySize, Color? color = null, bool bold = false) =>
         new Label(fontSize: size) { Color = color ?? Theme.Text, Bold = bold }
-            .Carrying(new TranslateText { TranslatableTextRef = new TranslateUtil.TranslatableText { TranslationKey = key } });
+            .Carrying(new TranslateText(key));
 
     public static Label Heading(string key) => Text(key, Theme.HeadingSize, bold: true);
 

@@ -19,7 +19,7 @@ public sealed class PushButton : Button
         Face.Padding = key is null ? default : Insets.Symmetric(Theme.Gap, 4);
         (MinWidth, Height) = (key is null ? Theme.ButtonHeight : Theme.ButtonMinWidth, Theme.ButtonHeight);
         Add(Face);
-        Util = Attach(new ButtonUtil { MoveDownDistance = SinkDistance });
+        Util = Attach(new ButtonUtil { MoveDownDistance = SinkDistance, ClickSoundType = look.Click });
         SetLook(look);
     }
 

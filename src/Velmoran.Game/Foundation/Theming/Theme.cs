@@ -92,11 +92,12 @@ public static partial class Theme
     /// <summary>The dark capsule behind a counter or a progress bar.</summary>
     public static BoxStyle Pill => new(Palette.Night.WithAlpha(0.8f), BoxStyle.Round);
 
-    public static ButtonLook PrimaryLook => new(Raised(GoldFill), GoldInk);
+    public static ButtonLook PrimaryLook => new(Raised(GoldFill), GoldInk, SoundMaster.ButtonClickType.Positive);
 
-    public static ButtonLook ConfirmLook => new(Raised(GreenFill), GreenInk);
+    public static ButtonLook ConfirmLook => new(Raised(GreenFill), GreenInk, SoundMaster.ButtonClickType.Positive);
 
-    public static ButtonLook DangerLook => new(Raised(Brush.Vertical(Color.Lerp(Danger, Color.White, 0.12f), Danger)), Color.White);
+    public static ButtonLook DangerLook =>
+        new(Raised(Brush.Vertical(Color.Lerp(Danger, Color.White, 0.12f), Danger)), Color.White, SoundMaster.ButtonClickType.Negative);
 
     public static ButtonLook PlainLook => new(Raised(Palette.Button) with { RimColor = Rim, RimWidth = RimWidth }, Text);
 

@@ -31,8 +31,8 @@ public class ScrollableContent : Component
 
     public void TopButton()
     {
-        var from = ScrollRectRef.NormalizedPosition;
-        Tween.Value(Node, from, from with { Y = 1 }, BackToTopSeconds, position => ScrollRectRef.NormalizedPosition = position)
+        var start = ScrollRectRef.NormalizedPosition;
+        Tween.Value(Node, start, start with { Y = 1 }, BackToTopSeconds, position => ScrollRectRef.NormalizedPosition = position)
             .Ease(Curves.Out);
     }
 
