@@ -3,7 +3,8 @@ using System.Collections;
 namespace Velmoran.Engine;
 
 /// <summary>An object of the scene: it has children, carries components, and is active or not.</summary>
-public class Node(string name = "") : IEnumerable<Node>
+/// <remarks>It is enumerable only so that layouts can list its children in an initialiser.</remarks>
+public class Node(string name = "") : IEnumerable
 {
     private readonly List<Node> _children = [];
     private List<Component>? _components;
@@ -112,9 +113,7 @@ public class Node(string name = "") : IEnumerable<Node>
             child.Destroy();
     }
 
-    public IEnumerator<Node> GetEnumerator() => _children.GetEnumerator();
-
-    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+    IEnumerator IEnumerable.GetEnumerator() => _children.GetEnumerator();
 
     public override string ToString() => $"{GetType().Name} {Path}";
 
