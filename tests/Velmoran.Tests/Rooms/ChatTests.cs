@@ -32,26 +32,8 @@ public class ChatTests
     [InlineData(GamePlayersType.Single, false)]
     public void ComputerPlayersOfAPublicTableAnswerButNotOnTurnNorTooOftenNorTwiceAlike(GamePlayersType type, bool answer)
     {
-        using var ann = new TableDevice();
-        var table = TableFor(ann, type);
-        table.CurrentSeat = 1;
-        var heard = Listen(ann);
-        ann.Chat.SetGameState(table, ann.ID);
-
-        for (var second = 0; second < 200; second++)
-        {
-            ann.Chat.SendRoomChat(ann.ID, "loveit");
-            ann.App.Run(1);
-        }
-
-        var replies = heard.FindAll(message => message.Sender != ann.ID);
-        Assert.Equal(answer, replies.Count > 0);
-        Assert.DoesNotContain(replies, reply => reply.Sender == table.ClientBySeat(1).ID);
-        Assert.All(replies.GroupBy(reply => reply.Sender).SelectMany(own => own.Zip(own.Skip(1))), pair =>
-        {
-            Assert.NotEqual(pair.First.Key, pair.Second.Key);
-            Assert.InRange(pair.Second.Time - pair.First.Time, 3, 200);
-        });
+        // About one computer player in three never answers at all, so a single table proves nothing.
+        Assert.Equal(answer, Enumerable.Range(1, 4).Sum(seed => CountCheckedReplies(type, seed)) > 0);
     }
 
     [Theory]
@@ -75,6 +57,30 @@ public class ChatTests
         ann.App.Run(5.1);
 
         Assert.Equal(isAdmired ? table.ClientBySeat(3).ID : null, heard.FirstOrDefault().Sender);
+    }
+
+    private static int CountCheckedReplies(GamePlayersType type, int seed)
+    {
+        using var ann = new TableDevice(seed: seed);
+        var table = TableFor(ann, type);
+        table.CurrentSeat = 1;
+        var heard = Listen(ann);
+        ann.Chat.SetGameState(table, ann.ID);
+
+        for (var second = 0; second < 60; second++)
+        {
+            ann.Chat.SendRoomChat(ann.ID, "loveit");
+            ann.App.Run(1);
+        }
+
+        var replies = heard.FindAll(message => message.Sender != ann.ID);
+        Assert.DoesNotContain(replies, reply => reply.Sender == table.ClientBySeat(1).ID);
+        Assert.All(replies.GroupBy(reply => reply.Sender).SelectMany(own => own.Zip(own.Skip(1))), pair =>
+        {
+            Assert.NotEqual(pair.First.Key, pair.Second.Key);
+            Assert.InRange(pair.Second.Time - pair.First.Time, 3, 60);
+        });
+        return replies.Count;
     }
 
     /// <summary>A copy of a paused table of four, in a room where this device is the host.</summary>

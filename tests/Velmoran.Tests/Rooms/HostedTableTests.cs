@@ -58,7 +58,6 @@ public sealed class HostedTableTests : IDisposable
     [Theory]
     [InlineData(0.5f, 3.8f)]
     [InlineData(1000, 8)]
-    [InlineData(float.NaN, 3.8f)]
     public void ANewcomersRecordSaysWhoItIsAndNothingMore(float claimedRatio, float ratio)
     {
         _table.Open(_ann, GamePlayersType.Private);

@@ -49,8 +49,7 @@ public partial class VelmMasterClient : BaseMasterClient
         var player = (VelmGameClient)client;
         player.FirstMeldPlaced = player.IsFinalRound = false;
         GiveSmallestRack(player);
-        var ratio = float.IsNaN(player.BoardSizeRatio) ? 0 : player.BoardSizeRatio;
-        player.BoardSizeRatio = Math.Clamp(ratio, BaseGameSettingsRef.MinimalBoardSizeRatio, MaxBoardSizeRatio);
+        player.BoardSizeRatio = Math.Clamp(player.BoardSizeRatio, BaseGameSettingsRef.MinimalBoardSizeRatio, MaxBoardSizeRatio);
     }
 
     protected override void PopulateAIClientData(BaseGameClient client, int matchmakingLevel)
