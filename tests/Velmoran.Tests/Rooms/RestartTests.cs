@@ -1,4 +1,3 @@
-using Microsoft.Extensions.Time.Testing;
 using Velmoran.Game.Foundation;
 using Velmoran.Game.Model;
 using static Velmoran.Game.Model.BaseGameData;
@@ -11,7 +10,7 @@ public sealed class RestartTests : IDisposable
     private const int SixtySeconds = 3;
 
     private readonly HeadlessDevice _device = new();
-    private readonly FakeTimeProvider _time = new(Headless.Epoch);
+    private readonly SettableClock _time = new(Headless.Epoch);
 
     public void Dispose() => _device.Dispose();
 

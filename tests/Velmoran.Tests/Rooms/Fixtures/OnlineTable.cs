@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Microsoft.Extensions.Time.Testing;
 using Velmoran.Game.Model;
 using static Velmoran.Game.Model.BaseGameData;
 
@@ -13,16 +12,13 @@ public sealed class OnlineTable : IDisposable
     private const string RoomName = "table";
     private const double FrameSeconds = 0.1;
 
-    private readonly FakeTimeProvider _time = new(Headless.Epoch);
     private readonly List<TableDevice> _devices = [];
-    private readonly TestServer _server;
-
-    public OnlineTable() => _server = new TestServer(options => options with { Time = _time });
+    private readonly TestServer _server = new();
 
     /// <summary>A device that runs along but has not come to the table yet.</summary>
     public TableDevice AddDevice(string name, HeadlessDevice? machine = null)
     {
-        var device = new TableDevice(seed: _devices.Count + 1, device: machine, time: _time, server: _server.Locator);
+        var device = new TableDevice(seed: _devices.Count + 1, device: machine, time: _server.Clock, server: _server.Locator);
         device.Account.Player.FullName = name;
         _devices.Add(device);
         return device;

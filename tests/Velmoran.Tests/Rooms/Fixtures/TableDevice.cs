@@ -1,4 +1,3 @@
-using Microsoft.Extensions.Time.Testing;
 using Velmoran.Game.Ai;
 using Velmoran.Game.Backend;
 using Velmoran.Game.Foundation;
@@ -23,7 +22,7 @@ public sealed class TableDevice : IDisposable
     private readonly VelmChatMaster _chat;
 
     public TableDevice(
-        string edition = Edition.Main, int seed = 1, HeadlessDevice? device = null, FakeTimeProvider? time = null,
+        string edition = Edition.Main, int seed = 1, HeadlessDevice? device = null, SettableClock? time = null,
         ServerLocator? server = null)
     {
         App = new Headless(seed, device, time);
