@@ -112,8 +112,8 @@ resize() {
   xdotool windowsize --sync "$window" "$width" "$height"
 }
 
-# snap NAME
-snap() { import -silent -window "$window" "$pictures/$1.png"; }
+# snap NAME. When the window is gone, import waits for ever for someone to pick another.
+snap() { timeout 10 import -silent -window "$window" "$pictures/$1.png" || fail "the window is gone"; }
 
 # How many of a hundred pixels clearly differ between two pictures.
 percent_changed() {

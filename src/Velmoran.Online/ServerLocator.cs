@@ -55,6 +55,7 @@ public sealed class ServerLocator(Uri address, Func<Task>? ensureRunning = null)
         cancel);
 
     /// <summary>A handler for plain web requests, under which those for our server wait for it like every other call.</summary>
+    /// <remarks>It leaves redirects to the caller, who may have to check where they lead.</remarks>
     public HttpMessageHandler CreateHandler() => new WaitingHandler(this);
 
     private static bool NothingListens(Exception? error) => error switch
@@ -73,7 +74,8 @@ public sealed class ServerLocator(Uri address, Func<Task>? ensureRunning = null)
 
     private Task Start() => ensureRunning is null ? Task.CompletedTask : Task.Run(ensureRunning);
 
-    private sealed class WaitingHandler(ServerLocator server) : DelegatingHandler(new SocketsHttpHandler())
+    private sealed class WaitingHandler(ServerLocator server)
+        : DelegatingHandler(new SocketsHttpHandler { AllowAutoRedirect = false })
     {
         protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel) =>
             request.RequestUri?.Authority == server.Address.Authority

@@ -17,8 +17,9 @@ internal sealed unsafe class AudioOutput : IDisposable
     {
         _mixer = new GCHandle<Mixer>(mixer);
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 1, freq = Mixer.SampleRate };
+        nint context = GCHandle<Mixer>.ToIntPtr(_mixer);
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
-            _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<Mixer>.ToIntPtr(_mixer));
+            _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, context);
         if (_stream is null || !SDL_ResumeAudioStreamDevice(_stream))
             Log.Info($"Playing without sound: {SDL_GetError()}");
     }

@@ -6,6 +6,8 @@ namespace Velmoran.Desktop;
 /// <summary>The desktop machine as the engine sees it: a window, a profile and its log.</summary>
 internal sealed class DesktopDevice(Window window, Profile profile, ProfileLog log) : IDevice
 {
+    private volatile bool _quitRequested;
+
     public string DataFolder => profile.Folder;
 
     public ReadOnlyMemory<byte> Secret => profile.Secret;
@@ -20,7 +22,8 @@ internal sealed class DesktopDevice(Window window, Profile profile, ProfileLog l
         set => WarnUnless(SDL_SetClipboardText(value), "The clipboard did not take the text");
     }
 
-    public bool QuitRequested { get; private set; }
+    /// <summary>Any thread may ask to quit.</summary>
+    public bool QuitRequested => _quitRequested;
 
     // SDL passes the address to the system's opener as one argument, with no shell between.
     public void OpenInBrowser(Uri address) => WarnUnless(SDL_OpenURL(address.AbsoluteUri), "The browser could not be opened");
@@ -33,7 +36,7 @@ internal sealed class DesktopDevice(Window window, Profile profile, ProfileLog l
 
     public void WriteLog(LogEntry entry) => log.Write(entry);
 
-    public void Quit() => QuitRequested = true;
+    public void Quit() => _quitRequested = true;
 
     private static void WarnUnless(bool succeeded, string failure)
     {

@@ -14,6 +14,9 @@ public sealed class Profile : IDisposable
 
     public string Name => Path.GetFileName(Folder);
 
+    /// <summary>Whether this is the profile that a lone window opens.</summary>
+    public bool IsFirst => Name == NumberedName(1);
+
     public string Folder { get; }
 
     public ReadOnlyMemory<byte> Secret { get; }
@@ -26,11 +29,12 @@ public sealed class Profile : IDisposable
     /// <exception cref="StartupException">It is in use, or its folder cannot be used.</exception>
     public static Profile Open(string dataFolder, string edition, string? name)
     {
-        var candidates = name is null ? Enumerable.Range(1, MostUnnamed).Select(number => $"player{number}") : [name];
+        var candidates = name is null ? Enumerable.Range(1, MostUnnamed).Select(NumberedName) : [name];
+        string inUse = name is null ? "Every profile is open in another window." : $"Profile {name} is open in another window.";
         try
         {
             return candidates.Select(each => TryOpen(Path.Combine(dataFolder, edition, each))).OfType<Profile>().FirstOrDefault()
-                ?? throw new StartupException($"{(name is null ? "Every profile" : $"Profile {name}")} is open in another window.");
+                ?? throw new StartupException(inUse);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -39,6 +43,8 @@ public sealed class Profile : IDisposable
     }
 
     public void Dispose() => _lock.Dispose();
+
+    private static string NumberedName(int number) => $"player{number}";
 
     private static Profile? TryOpen(string folder)
     {

@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Invocation;
 using System.CommandLine.Parsing;
 using System.Drawing;
+using Velmoran.Game.Foundation;
 
 namespace Velmoran.Desktop;
 
@@ -15,8 +16,8 @@ public sealed class CommandLine
     private readonly Option<string> _edition = new Option<string>("--edition")
     {
         Description = "The edition to play.",
-        DefaultValueFactory = _ => "main",
-    }.AcceptOnlyFromAmong("main", "tambrel", "premium", "offline");
+        DefaultValueFactory = _ => Edition.Main,
+    }.AcceptOnlyFromAmong([.. Edition.Names]);
 
     private readonly Option<string?> _profile = new("--profile")
     {
@@ -111,7 +112,8 @@ public sealed class CommandLine
             ? new Size(width, height)
             : Refuse<Size?>(result, $"--size takes WxH, from {least.Width}x{least.Height} to {LongestSide}x{LongestSide}.");
 
-        static bool IsSide(string text, int least, out int side) => int.TryParse(text, out side) && side >= least && side <= LongestSide;
+        static bool IsSide(string text, int least, out int side) =>
+            int.TryParse(text, out side) && side >= least && side <= LongestSide;
     }
 
     // Whatever no option claims arrives here, so a mistyped option has to be told from a link.

@@ -10,7 +10,7 @@ public sealed record Options
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "Velmoran");
 
-    public string Edition { get; init; } = "main";
+    public string Edition { get; init; } = Game.Foundation.Edition.Main;
 
     /// <summary>Null takes the first profile that no other window has open.</summary>
     public string? Profile { get; init; }
@@ -24,6 +24,9 @@ public sealed record Options
     public Size? Size { get; init; }
 
     public bool Debug { get; init; }
+
+    /// <summary>Whether showing a picture waits for the display's next refresh. Only a measurement wants it not to.</summary>
+    public bool WaitForDisplay { get; init; } = true;
 
     /// <summary>The invitation link that the game was opened with.</summary>
     public string? Link { get; init; }

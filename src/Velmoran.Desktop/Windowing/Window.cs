@@ -20,15 +20,17 @@ public sealed unsafe class Window : IDisposable
         SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
 
     private readonly SDL_Window* _handle;
+    private Cursor _cursor = Cursor.Arrow;
+    private SDL_Cursor* _systemCursor;
 
-    private Window(SDL_Window* handle, IScreen screen)
+    private Window(SDL_Window* handle, IRenderer renderer)
     {
         _handle = handle;
-        Screen = screen;
+        Renderer = renderer;
         SDL_SetWindowMinimumSize(handle, SmallestSize.Width, SmallestSize.Height);
     }
 
-    public IScreen Screen { get; }
+    public IRenderer Renderer { get; }
 
     public Size PixelSize
     {
@@ -57,35 +59,56 @@ public sealed unsafe class Window : IDisposable
 
     /// <summary>Makes the window, hidden until <see cref="Show"/>. Without a size it takes most of the display.</summary>
     /// <exception cref="StartupException">There is no display, or it refuses the window.</exception>
-    public static Window Open(string title, Size? size)
+    public static Window Open(string title, Size? size, bool waitForDisplay = true)
     {
         StartVideo();
         var (width, height) = size is { } asked ? (asked.Width, asked.Height) : FitToDisplay();
 
-        GlScreen.RequestFramebuffer();
+        GlRenderer.RequestFramebuffer();
         var handle = SDL_CreateWindow(title, width, height, Style | SDL_WindowFlags.SDL_WINDOW_OPENGL);
         if (handle is not null)
         {
-            if (GlScreen.TryCreate(handle) is { } screen)
-                return new Window(handle, screen);
+            if (GlRenderer.TryCreate(handle, waitForDisplay) is { } renderer)
+                return new Window(handle, renderer);
             SDL_DestroyWindow(handle);
         }
 
+        // X11 takes plain pixels. Left alone, SDL would try OpenGL once more and replace the window while it is showing.
+        if (SDL_GetCurrentVideoDriver() == "x11")
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
         handle = SDL_CreateWindow(title, width, height, Style);
         return handle is not null
-            ? new Window(handle, new RasterScreen(handle))
+            ? new Window(handle, new RasterRenderer(handle))
             : throw new StartupException($"Cannot open a window: {SDL_GetError()}");
     }
 
     public void Show() => SDL_ShowWindow(_handle);
 
-    public void SetIcon(SKImage icon)
+    public void SetIcon(Sprite picture)
     {
+        using var icon = SKImage.FromEncodedData(picture.EncodePng());
         var surface = SDL_CreateSurface(icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888);
         var format = new SKImageInfo(icon.Width, icon.Height, SKColorType.Bgra8888, SKAlphaType.Unpremul);
         if (surface is not null && icon.ReadPixels(format, surface->pixels, surface->pitch))
             SDL_SetWindowIcon(_handle, surface);
         SDL_DestroySurface(surface);
+    }
+
+    public void SetCursor(Cursor cursor)
+    {
+        if (cursor == _cursor)
+            return;
+
+        var previous = _systemCursor;
+        _cursor = cursor;
+        _systemCursor = SDL_CreateSystemCursor(cursor switch
+        {
+            Cursor.Hand => SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER,
+            Cursor.Text => SDL_SystemCursor.SDL_SYSTEM_CURSOR_TEXT,
+            _ => SDL_SystemCursor.SDL_SYSTEM_CURSOR_DEFAULT,
+        });
+        SDL_SetCursor(_systemCursor);
+        SDL_DestroyCursor(previous);
     }
 
     /// <summary>Flashes in the task bar, unless the player is already here.</summary>
@@ -113,7 +136,7 @@ public sealed unsafe class Window : IDisposable
 
     public void Dispose()
     {
-        Screen.Dispose();
+        Renderer.Dispose();
         SDL_DestroyWindow(_handle);
         SDL_Quit();
     }

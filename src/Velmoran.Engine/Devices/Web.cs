@@ -8,7 +8,11 @@ public static class Web
     private const int MaxRedirects = 5;
 
     // Redirects are followed by hand, so that each hop passes the caller's test.
-    private static readonly Lazy<HttpClient> Client = new(() => new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = false }));
+    private static readonly AppLocal<HttpClient> Client =
+        new(() => new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = false }));
+
+    /// <summary>Sends the current app's requests through this handler, which must not follow redirects itself.</summary>
+    public static void UseHandler(HttpMessageHandler handler) => Client.Value = new HttpClient(handler);
 
     /// <summary>Whether the text is an absolute http or https address.</summary>
     public static bool TryParse(string? address, [NotNullWhen(true)] out Uri? uri) =>
@@ -18,13 +22,14 @@ public static class Web
     public static WebRequest Get(string address, WebLimits? limits = null)
     {
         var request = new WebRequest();
-        Runtime.Current.Track(Task.Run(() => Fetch(address, limits ?? new WebLimits())), request.Complete);
+        var client = Client.Value;
+        Runtime.Current.Track(Task.Run(() => Fetch(client, address, limits ?? new WebLimits())), request.Complete);
         return request;
     }
 
     private static bool IsWebAddress(Uri uri) => uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps;
 
-    private static async Task<byte[]> Fetch(string address, WebLimits limits)
+    private static async Task<byte[]> Fetch(HttpClient client, string address, WebLimits limits)
     {
         using var deadline = new CancellationTokenSource(limits.Timeout);
         var uri = new Uri(address, UriKind.Absolute);
@@ -33,7 +38,7 @@ public static class Web
             if (!IsWebAddress(uri) || limits.Allows?.Invoke(uri) == false)
                 throw new HttpRequestException("The address is not allowed.");
 
-            using var response = await Client.Value.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, deadline.Token);
+            using var response = await client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, deadline.Token);
             if ((int)response.StatusCode is >= 300 and < 400 && response.Headers.Location is { } next)
             {
                 uri = new Uri(uri, next);

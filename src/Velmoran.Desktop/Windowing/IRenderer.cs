@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Velmoran.Desktop;
 
 /// <summary>A way of getting pixels into the window.</summary>
-public interface IScreen : IDisposable
+public interface IRenderer : IDisposable
 {
     /// <summary>What draws, for the log.</summary>
     string Name { get; }

@@ -7,7 +7,7 @@ namespace Velmoran.Desktop;
 
 /// <summary>Draws on the processor and copies the picture to the window, for machines without OpenGL.</summary>
 /// <remarks>The picture is our own, since the window's surface may have any pixel format and dies with each resize.</remarks>
-internal sealed unsafe class RasterScreen(SDL_Window* window) : IScreen
+internal sealed unsafe class RasterRenderer(SDL_Window* window) : IRenderer
 {
     private SDL_Surface* _picture;
     private SKSurface? _surface;

@@ -6,7 +6,7 @@ using static SDL.SDL3;
 namespace Velmoran.Desktop;
 
 /// <summary>Draws through OpenGL, straight into the window's back buffer.</summary>
-internal sealed unsafe class GlScreen : IScreen
+internal sealed unsafe class GlRenderer : IRenderer
 {
     private const int StencilBits = 8;
     private const int ChannelBits = 8;
@@ -19,7 +19,7 @@ internal sealed unsafe class GlScreen : IScreen
     private GRBackendRenderTarget? _target;
     private SKSurface? _surface;
 
-    private GlScreen(SDL_Window* window, SDL_GLContextState* gl, GRGlInterface functions, GRContext context)
+    private GlRenderer(SDL_Window* window, SDL_GLContextState* gl, GRGlInterface functions, GRContext context)
     {
         _window = window;
         _gl = gl;
@@ -40,7 +40,7 @@ internal sealed unsafe class GlScreen : IScreen
     }
 
     /// <summary>Null when the machine has no OpenGL that Skia can use.</summary>
-    public static GlScreen? TryCreate(SDL_Window* window)
+    public static GlRenderer? TryCreate(SDL_Window* window, bool waitForDisplay)
     {
         var gl = SDL_GL_CreateContext(window);
         if (gl is null)
@@ -50,8 +50,8 @@ internal sealed unsafe class GlScreen : IScreen
         var functions = GRGlInterface.Create(name => name.StartsWith("egl") ? 0 : SDL_GL_GetProcAddress(name));
         if (functions is not null && GRContext.CreateGl(functions) is { } context)
         {
-            SDL_GL_SetSwapInterval(1);
-            return new GlScreen(window, gl, functions, context);
+            SDL_GL_SetSwapInterval(waitForDisplay ? 1 : 0);
+            return new GlRenderer(window, gl, functions, context);
         }
 
         functions?.Dispose();
