@@ -44,7 +44,7 @@ public sealed partial class DesktopApp : IDisposable
 
     public FrameLoop Loop { get; }
 
-    /// <summary>Runs until the window is closed, the game quits or the process is asked to end, and then closes in order.</summary>
+    /// <summary>Runs until the window is closed, the game quits or a signal comes, and then closes in order.</summary>
     public void Run()
     {
         foreach (var signal in new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP })

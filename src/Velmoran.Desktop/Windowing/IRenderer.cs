@@ -9,7 +9,7 @@ public interface IRenderer : IDisposable
     /// <summary>What draws, for the log.</summary>
     string Name { get; }
 
-    /// <summary>The canvas for the next picture, which must be drawn whole; null while the window has no pixels to give.</summary>
+    /// <summary>The canvas for the next picture, which must be drawn whole; null while the window has no pixels.</summary>
     SKCanvas? BeginFrame(Size pixels);
 
     /// <summary>Shows what has been drawn.</summary>

@@ -12,14 +12,14 @@ public sealed class CommandLineTests
     [Fact]
     public void EveryOptionReachesTheGame()
     {
-        Run("--edition premium --profile ann --data-dir saves --server https://example.org --size 1280x720 --debug http://a/?r=1");
+        Run("--edition premium --profile ann --data-dir saves --server https://a.org --size 1280x720 --debug http://a/?r=1");
 
         var expected = new Options
         {
             Edition = "premium",
             Profile = "ann",
             DataFolder = Path.GetFullPath("saves"),
-            Server = new Uri("https://example.org"),
+            Server = new Uri("https://a.org"),
             Size = new Size(1280, 720),
             Debug = true,
             Link = "http://a/?r=1",
