@@ -2,7 +2,9 @@ using System.Net.Sockets;
 
 namespace Velmoran.Online;
 
-/// <summary>Tells every client where the server is, and has one started when the game may host its own and none answers.</summary>
+/// <summary>
+/// Tells every client where the server is, and has one started when the game may host its own and none answers.
+/// </summary>
 /// <param name="address">The server's root.</param>
 /// <param name="ensureRunning">
 /// Hosts a server at that address unless one answers, and completes without throwing when that is settled; null to host nothing.

@@ -17,7 +17,8 @@ internal sealed class BackendSession(BackendTransport transport, SignInAnswer an
         }
         catch (BackendException error) when (error.Failure == BackendFailure.NotSignedIn)
         {
-            _token = BackendTransport.Decode<SignInAnswer>(await transport.PostAsync(signInRoute, signInBody, null, cancel)).Token;
+            _token =
+                BackendTransport.Decode<SignInAnswer>(await transport.PostAsync(signInRoute, signInBody, null, cancel)).Token;
             return await transport.PostAsync(route, body, _token, cancel);
         }
     }

@@ -37,7 +37,9 @@ public sealed class BackendValueConverter : JsonConverter<BackendValue>
     {
         if (json.TryGetInt64(out long integer))
             return integer;
-        return json.TryGetDouble(out double real) && double.IsFinite(real) ? real : throw new JsonException("A number is too large.");
+        return json.TryGetDouble(out double real) && double.IsFinite(real)
+            ? real
+            : throw new JsonException("A number is too large.");
     }
 
     private static BackendValue ConvertObject(JsonElement json)

@@ -3,8 +3,11 @@ using Microsoft.Extensions.Options;
 
 namespace Velmoran.Server;
 
-/// <summary>Creates accounts and checks who signs in. Passwords are hashed outside the database, where that holds up nobody.</summary>
-internal sealed class SignIns(Database database, Tokens tokens, Throttle throttle, ISocialVerifier verifier, ServerSettings settings)
+/// <summary>
+/// Creates accounts and checks who signs in. Passwords are hashed outside the database, where that holds up nobody.
+/// </summary>
+internal sealed class SignIns(
+    Database database, Tokens tokens, Throttle throttle, ISocialVerifier verifier, ServerSettings settings)
 {
     private const int MaxLength = 254;
     private const int MinPasswordLength = 8;
@@ -30,7 +33,9 @@ internal sealed class SignIns(Database database, Tokens tokens, Throttle throttl
     {
         string name = AccountName(request);
         var named = await database.RunAsync(tables => Find(tables, request.Installation, name));
-        var account = named is null ? null : throttle.Guess(named.Id, address, () => Opens(named, request.Password) ? named : null);
+        var account = named is null
+            ? null
+            : throttle.Guess(named.Id, address, () => Opens(named, request.Password) ? named : null);
         return Answer(account ?? throw Refusal.NotSignedIn("The name or the password is wrong."), request.Installation);
     }
 
@@ -40,7 +45,8 @@ internal sealed class SignIns(Database database, Tokens tokens, Throttle throttl
         if (!Enum.IsDefined(request.Credential.Provider))
             throw Refusal.Invalid("There is no such provider.");
 
-        string id = await verifier.VerifyAsync(request.Credential) ?? throw Refusal.NotSignedIn("The credential is not confirmed.");
+        string id = await verifier.VerifyAsync(request.Credential)
+            ?? throw Refusal.NotSignedIn("The credential is not confirmed.");
         string name = $"{request.Credential.Provider}:{id}";
         var account = await database.RunAsync(tables =>
             Find(tables, request.Installation, name) ?? Create(tables, request.Installation, name, passwordHash: null));
@@ -70,5 +76,6 @@ internal sealed class SignIns(Database database, Tokens tokens, Throttle throttl
     private bool Opens(Account account, string password) => account.PasswordHash is { } hash
         && _hasher.VerifyHashedPassword(account.Name, hash, password) != PasswordVerificationResult.Failed;
 
-    private SignInAnswer Answer(Account account, Installation installation) => new(account.Id, tokens.Issue(account, installation));
+    private SignInAnswer Answer(Account account, Installation installation) =>
+        new(account.Id, tokens.Issue(account, installation));
 }

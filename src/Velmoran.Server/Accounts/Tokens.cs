@@ -4,7 +4,9 @@ using Microsoft.AspNetCore.DataProtection;
 
 namespace Velmoran.Server;
 
-/// <summary>Issues and reads bearer tokens. Their key lives only as long as the server, after which clients sign in again.</summary>
+/// <summary>
+/// Issues and reads bearer tokens. Their key lives only as long as the server, after which clients sign in again.
+/// </summary>
 internal sealed class Tokens(TimeProvider time)
 {
     private const string Scheme = "Bearer ";

@@ -1,6 +1,8 @@
 namespace Velmoran.Server;
 
-/// <summary>Reads the fields of a request or a written document, and refuses one that is missing, mistyped or out of bounds.</summary>
+/// <summary>
+/// Reads the fields of a request or a written document, and refuses one that is missing, mistyped or out of bounds.
+/// </summary>
 internal static class Fields
 {
     private const int DefaultMaxLength = 128;

@@ -1,6 +1,8 @@
 namespace Velmoran.Server;
 
-/// <summary>Limits how often in a minute something may be tried. Right guesses are given back, so honest players never notice.</summary>
+/// <summary>
+/// Limits how often in a minute something may be tried. Right guesses are given back, so honest players never notice.
+/// </summary>
 internal sealed class Throttle(ServerSettings settings, TimeProvider time)
 {
     private static readonly TimeSpan Window = TimeSpan.FromMinutes(1);

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Velmoran.Server;
 
-/// <summary>A player's entry in a phase, which they write to register and to unregister. Scores in such a write are ignored.</summary>
+/// <summary>
+/// A player's entry in a phase, which they write to register and to unregister. Scores in such a write are ignored.
+/// </summary>
 internal sealed class CompetitionEntryDocument(OperatorFiles files)
     : DocumentKind("CompetitionData/CompetitionsUserDatas/*/UserDatasByPhaseNum/*/*/Users/*")
 {
@@ -19,7 +21,8 @@ internal sealed class CompetitionEntryDocument(OperatorFiles files)
     private void Write(Call call, string[] ids, FieldMap fields, bool mayCreate)
     {
         var player = call.Writable(ids[3]);
-        var competition = PhasedCompetition.All.FirstOrDefault(each => ids[0] == $"{each.Name}CompetitionUserDatas") ?? throw Denied();
+        var competition = PhasedCompetition.All.FirstOrDefault(each => ids[0] == $"{each.Name}CompetitionUserDatas")
+            ?? throw Denied();
         int phase = NumberAfter("PhaseNum~", ids[1]);
         int level = NumberAfter("GCL~", ids[2]);
         competition.RequireRunning(call, phase);

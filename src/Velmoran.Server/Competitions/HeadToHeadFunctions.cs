@@ -29,7 +29,8 @@ internal static class HeadToHeadFunctions
             throw Refusal.Invalid("A player cannot beat themselves.");
 
         var (first, second) = string.CompareOrdinal(winner, loser) < 0 ? (winner, loser) : (loser, winner);
-        var pair = call.Tables.Rivalries.Find(first, second) ?? call.Tables.Add(new Rivalry { First = first, Second = second }).Entity;
+        var pair = call.Tables.Rivalries.Find(first, second)
+            ?? call.Tables.Add(new Rivalry { First = first, Second = second }).Entity;
         if (winner == first)
             pair.FirstWins++;
         else

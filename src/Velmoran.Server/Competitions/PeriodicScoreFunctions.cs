@@ -20,8 +20,10 @@ internal static class PeriodicScoreFunctions
             playerHighScore = scores.Find(player.Id) is { } own ? Describe(own) : null,
             allHighScores = !request.Flag("doGetAllHighScores") ? null : new
             {
-                DailyHighScorePlayers = Top(scores.Where(row => row.Day == day).OrderByDescending(row => row.DayPoints), Describe),
-                WeeklyHighScorePlayers = Top(scores.Where(row => row.Week == week).OrderByDescending(row => row.WeekPoints), Describe),
+                DailyHighScorePlayers =
+                    Top(scores.Where(row => row.Day == day).OrderByDescending(row => row.DayPoints), Describe),
+                WeeklyHighScorePlayers =
+                    Top(scores.Where(row => row.Week == week).OrderByDescending(row => row.WeekPoints), Describe),
                 AllTimeHighScorePlayers = Top(scores.OrderByDescending(row => row.PlayerScore), DescribePlayer),
             },
         };
@@ -38,7 +40,8 @@ internal static class PeriodicScoreFunctions
     private static void Add(Call call, FieldMap request, int points, int day, int week)
     {
         var player = call.Writable(call.Player.Id);
-        var row = call.Tables.PeriodicScores.Find(player.Id) ?? call.Tables.Add(new PeriodicScore { PlayerId = player.Id }).Entity;
+        var row = call.Tables.PeriodicScores.Find(player.Id)
+            ?? call.Tables.Add(new PeriodicScore { PlayerId = player.Id }).Entity;
         if (row.Day != day)
             (row.Day, row.DayPoints) = (day, 0);
         if (row.Week != week)

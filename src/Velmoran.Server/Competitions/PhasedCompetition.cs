@@ -3,7 +3,11 @@ namespace Velmoran.Server;
 /// <summary>A competition that players enter for a fee, and whose table is frozen at the end of each phase.</summary>
 /// <param name="Name">The stem of the names of its functions and documents.</param>
 internal sealed record PhasedCompetition(
-    string Name, string ListingName, Period Period, int GamesPerRegistration, Func<CompetitionTerms, CompetitionTerms.Stakes> Stakes)
+    string Name,
+    string ListingName,
+    Period Period,
+    int GamesPerRegistration,
+    Func<CompetitionTerms, CompetitionTerms.Stakes> Stakes)
 {
     public static IReadOnlyList<PhasedCompetition> All { get; } =
     [

@@ -134,6 +134,7 @@ internal sealed class PhasedCompetitionFunctions(PhasedCompetition competition, 
     private IQueryable<CompetitionEntry> Table(Call call, int phase, int level)
     {
         string name = competition.Name;
-        return call.Tables.CompetitionEntries.Where(entry => entry.Competition == name && entry.Phase == phase && entry.Level == level);
+        return call.Tables.CompetitionEntries.Where(
+            entry => entry.Competition == name && entry.Phase == phase && entry.Level == level);
     }
 }

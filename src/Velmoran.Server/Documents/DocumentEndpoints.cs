@@ -41,7 +41,11 @@ internal static class DocumentEndpoints
         });
 
     private static async Task<DocumentSnapshot> WatchAsync(
-        HttpContext http, CallRunner runner, DocumentCatalogue documents, PrivateGameChanges changes, IHostApplicationLifetime server)
+        HttpContext http,
+        CallRunner runner,
+        DocumentCatalogue documents,
+        PrivateGameChanges changes,
+        IHostApplicationLifetime server)
     {
         var watch = await http.ReadBodyAsync<DocumentWatch>();
         var (kind, ids) = documents.Document(watch.Path);

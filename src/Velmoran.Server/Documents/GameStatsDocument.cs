@@ -48,7 +48,8 @@ internal sealed class GameStatsDocument() : DocumentKind("UserData/*/ExtraData/G
         var stats = StatsOf(call, player);
         foreach (var (name, value) in fields.Where(field => field.Key != UpdateIdKey))
         {
-            var stat = stats.GetValueOrDefault(name) ?? call.Tables.Add(new GameStat { PlayerId = player.Id, Name = name }).Entity;
+            var stat = stats.GetValueOrDefault(name)
+                ?? call.Tables.Add(new GameStat { PlayerId = player.Id, Name = name }).Entity;
             stat.Value = Rules[name](stat.Value, value) ?? throw Refusal.Invalid($"\"{name}\" does not take such a value.");
         }
     }
@@ -76,7 +77,8 @@ internal sealed class GameStatsDocument() : DocumentKind("UserData/*/ExtraData/G
     private static long? SignedSum(long current, BackendValue written) =>
         written.AsIncrement is { } step ? int.CreateSaturating(current + step.IncrementCount) : null;
 
-    private static long? Highest(long current, BackendValue written) => written.AsInt is int score ? Math.Max(current, score) : null;
+    private static long? Highest(long current, BackendValue written) =>
+        written.AsInt is int score ? Math.Max(current, score) : null;
 
     // Zero stands for no win yet.
     private static long? Lowest(long current, BackendValue written) => written.AsInt switch

@@ -26,7 +26,8 @@ internal sealed class InvitationalRoomDocuments(string pattern, Throttle throttl
             ["RoomCode"] = room.Code,
             ["GameValueIndex"] = room.GameValueIndex,
             ["TurnTimeIndex"] = room.TurnTimeIndex,
-            ["CreatorUserData"] = PlayerDocument.PublicFieldsOf(call.Tables.Players.Single(player => player.Id == room.CreatorId)),
+            ["CreatorUserData"] =
+                PlayerDocument.PublicFieldsOf(call.Tables.Players.Single(player => player.Id == room.CreatorId)),
         };
     }
 }

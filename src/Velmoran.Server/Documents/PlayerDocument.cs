@@ -39,7 +39,9 @@ internal sealed class PlayerDocument() : DocumentKind("UserData/*")
         var merged = Get(call, ids);
         fields.AllowOnly(merged.Keys);
         foreach (var (key, value) in fields)
-            merged[key] = value.AsIncrement is { } step && merged[key].AsLong is long number ? number + step.IncrementCount : value;
+            merged[key] = value.AsIncrement is { } step && merged[key].AsLong is long number
+                ? number + step.IncrementCount
+                : value;
 
         // Clients send the ids, the login flags and the time as well, but those are the server's to say.
         player.GoldCoins = merged.Int("GoldCoins");

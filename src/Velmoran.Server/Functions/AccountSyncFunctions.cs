@@ -48,7 +48,8 @@ internal static class AccountSyncFunctions
 
     private static Account Controlled(Call call, string authId)
     {
-        bool allowed = authId == call.Caller.AuthId || call.Tables.SyncGrants.Find(call.Caller.AuthId, authId)?.ExpiresAt > call.Now;
+        bool allowed = authId == call.Caller.AuthId
+            || call.Tables.SyncGrants.Find(call.Caller.AuthId, authId)?.ExpiresAt > call.Now;
         return (allowed ? call.Tables.Accounts.Find(authId) : null) ?? throw Refusal.Denied("That account is not the caller's.");
     }
 }

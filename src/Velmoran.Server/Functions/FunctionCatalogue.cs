@@ -1,8 +1,5 @@
 namespace Velmoran.Server;
 
-/// <summary>A callable function. Its answer is sent as it stands when it is a text, and else as JSON.</summary>
-internal delegate object BackendFunction(Call call, FieldMap request);
-
 /// <summary>All callable functions by name.</summary>
 internal sealed class FunctionCatalogue
 {
@@ -26,7 +23,8 @@ internal sealed class FunctionCatalogue
             ["FindMyPrivateGames"] = PrivateGameFunctions.FindMine,
             ["DeclinePrivateGame"] = privateGames.Decline,
             ["DeletePrivateGame"] = privateGames.Delete,
-            ["GetCompetitionListings"] = (call, request) => CompetitionListings.Get(call, request, files.Read<CompetitionTerms>()),
+            ["GetCompetitionListings"] =
+                (call, request) => CompetitionListings.Get(call, request, files.Read<CompetitionTerms>()),
             ["GetAndSetPeriodicHighScores"] = PeriodicScoreFunctions.GetAndSet,
             ["GetMyPvPData"] = HeadToHeadFunctions.GetMine,
             ["RegisterPvPVictory"] = HeadToHeadFunctions.RegisterVictory,
@@ -45,5 +43,6 @@ internal sealed class FunctionCatalogue
     /// <summary>The answer of a function that has nothing to tell but its success.</summary>
     public static object Done { get; } = new();
 
-    public BackendFunction Find(string name) => _functions.GetValueOrDefault(name) ?? throw Refusal.NotFound("There is no such function.");
+    public BackendFunction Find(string name) =>
+        _functions.GetValueOrDefault(name) ?? throw Refusal.NotFound("There is no such function.");
 }

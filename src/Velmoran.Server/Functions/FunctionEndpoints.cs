@@ -21,7 +21,8 @@ internal static class FunctionEndpoints
     }
 
     // The one function that asks an outside service, which it must do before it takes the database.
-    private static async Task<string> GetUserDatasAsync(HttpContext http, CallRunner runner, Tokens tokens, ISocialVerifier verifier)
+    private static async Task<string> GetUserDatasAsync(
+        HttpContext http, CallRunner runner, Tokens tokens, ISocialVerifier verifier)
     {
         var request = await http.ReadBodyAsync<FieldMap>();
         string claim = request.OptionalText("facebookAccessToken", MaxSocialTokenLength) is { Length: > 0 } token

@@ -6,7 +6,8 @@ internal static class PlayerFunctions
     private const int BonusDays = 7;
 
     /// <summary>
-    /// Answers the caller's record, made now if there is none. The other ids in the request are mere claims, and lead to no record.
+    /// Answers the caller's record, made now if there is none. The other ids in the request are mere claims, and lead to no
+    /// record.
     /// </summary>
     public static object GetUserDatas(Call call, FieldMap request, string? confirmedSocialId)
     {

@@ -8,8 +8,9 @@ internal static class EmbeddedFiles
         typeof(EmbeddedFiles).Assembly.GetManifestResourceNames().ToDictionary(name => name.Replace('\\', '/'));
 
     /// <summary>The names of the files in a folder, without the folder.</summary>
-    public static IEnumerable<string> List(string folder) =>
-        Resources.Keys.Where(name => name.StartsWith(folder + '/', StringComparison.Ordinal)).Select(name => Path.GetFileName(name));
+    public static IEnumerable<string> List(string folder) => Resources.Keys
+        .Where(name => name.StartsWith(folder + '/', StringComparison.Ordinal))
+        .Select(name => Path.GetFileName(name));
 
     public static Stream Open(string name) =>
         typeof(EmbeddedFiles).Assembly.GetManifestResourceStream(Resources[name]) ?? throw new FileNotFoundException(name);

@@ -20,7 +20,9 @@ public sealed class LocalServer(ServerOptions options) : IDisposable
 
     public bool IsHosting => _host is not null;
 
-    /// <summary>Starts the server unless one listens already. A failure is a warning: the game goes on without a server.</summary>
+    /// <summary>
+    /// Starts the server unless one listens already. A failure is a warning: the game goes on without a server.
+    /// </summary>
     public async Task EnsureRunningAsync()
     {
         await _gate.WaitAsync().ConfigureAwait(false);

@@ -34,6 +34,8 @@ internal sealed record GeneralSettings(
             return "The download address must be a web address.";
         if (DefaultCountry.Length is not (0 or 2) || Countries.Values.Any(country => country is not { Length: 2 }))
             return "A country is a code of two letters.";
-        return Countries.Keys.All(range => IPNetwork.TryParse(range, out _)) ? null : "A range is an address, a slash and a length.";
+        return Countries.Keys.All(range => IPNetwork.TryParse(range, out _))
+            ? null
+            : "A range is an address, a slash and a length.";
     }
 }

@@ -18,7 +18,8 @@ internal static class JsonLayers
         var merged = new JsonObject(new JsonNodeOptions { PropertyNameCaseInsensitive = true });
         foreach (string layer in layers)
         {
-            var members = JsonNode.Parse(layer, documentOptions: Lenient) as JsonObject ?? throw new JsonException("Not an object.");
+            var members = JsonNode.Parse(layer, documentOptions: Lenient) as JsonObject
+                ?? throw new JsonException("Not an object.");
             foreach (var (name, value) in members)
                 merged[name] = value?.DeepClone();
         }

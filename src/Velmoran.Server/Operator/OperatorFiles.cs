@@ -12,7 +12,8 @@ internal sealed class OperatorFiles(ServerSettings settings, ILogger<OperatorFil
     private const string Defaults = "operator";
 
     private readonly ConcurrentDictionary<string, (string Text, object Content)> _lastRead = new();
-    private readonly string _folder = settings.OperatorFolder ?? Path.GetFullPath(Path.Combine(settings.Database, "..", "operator"));
+    private readonly string _folder = settings.OperatorFolder
+        ?? Path.GetFullPath(Path.Combine(settings.Database, "..", "operator"));
 
     public T Read<T>()
         where T : IOperatorFile

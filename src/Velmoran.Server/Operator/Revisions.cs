@@ -3,13 +3,16 @@ using System.Text.Json;
 
 namespace Velmoran.Server;
 
-/// <summary>Gives what clients cache a version that rises with every change, so that the operator cannot forget to raise it.</summary>
+/// <summary>
+/// Gives what clients cache a version that rises with every change, so that the operator cannot forget to raise it.
+/// </summary>
 internal static class Revisions
 {
     public static int VersionOf<T>(this Call call, string subject, T content)
     {
         string digest = DigestOf(content);
-        var revision = call.Tables.Revisions.Find(subject) ?? call.Tables.Revisions.Add(new Revision { Subject = subject }).Entity;
+        var revision = call.Tables.Revisions.Find(subject)
+            ?? call.Tables.Revisions.Add(new Revision { Subject = subject }).Entity;
         if (revision.Digest != digest)
         {
             // Counting in minutes keeps a client from taking what it cached from another server, or a wiped one, for current.

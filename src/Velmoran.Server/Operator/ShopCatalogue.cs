@@ -16,5 +16,10 @@ internal sealed record ShopCatalogue(ShopCatalogue.Product[] Products) : IOperat
 
     /// <summary>A pack. Its discount is a bonus in percent, or -1 for "best value" and -2 for "most popular".</summary>
     public sealed record Product(
-        string SkuSuffix, string Description, int CoinValue, Dictionary<string, double> Currency, int Discount = 0, int ProductType = 0);
+        string SkuSuffix,
+        string Description,
+        int CoinValue,
+        Dictionary<string, double> Currency,
+        int Discount = 0,
+        int ProductType = 0);
 }

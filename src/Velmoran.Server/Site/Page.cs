@@ -11,7 +11,8 @@ internal sealed partial class Page(string file, string title, params (string Nam
     public Task ExecuteAsync(HttpContext httpContext)
     {
         var texts = values.Append((Name: "title", Value: title)).ToDictionary();
-        string template = EmbeddedFiles.ReadText("pages/frame.html").Replace("{{content}}", EmbeddedFiles.ReadText($"pages/{file}.html"));
+        string template =
+            EmbeddedFiles.ReadText("pages/frame.html").Replace("{{content}}", EmbeddedFiles.ReadText($"pages/{file}.html"));
         string html = Placeholder().Replace(template, match => WebUtility.HtmlEncode(texts[match.Groups[1].Value]));
 
         httpContext.Response.Headers.ContentSecurityPolicy = Policy;

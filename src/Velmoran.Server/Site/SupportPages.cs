@@ -29,8 +29,8 @@ internal static class SupportPages
         string replyTo = form.OptionalText("email", MaxLength);
         string details = form.OptionalText("details", MaxLength);
         throttle.Spend("message", http.ClientAddress(), MessagesPerMinute);
-        await runner.RunAsync(http, call =>
-            call.Tables.Add(new SupportMessage { Text = text, ReplyTo = replyTo, Details = details, ReceivedAt = call.Now }).Entity);
+        await runner.RunAsync(http, call => call.Tables.Add(
+            new SupportMessage { Text = text, ReplyTo = replyTo, Details = details, ReceivedAt = call.Now }));
         return new Page("thanks", "Thank you");
     }
 
@@ -41,7 +41,8 @@ internal static class SupportPages
 
         try
         {
-            return (await request.ReadFormAsync()).ToDictionary(field => field.Key, field => (BackendValue)field.Value.ToString());
+            var form = await request.ReadFormAsync();
+            return form.ToDictionary(field => field.Key, field => (BackendValue)field.Value.ToString());
         }
         catch (InvalidDataException)
         {

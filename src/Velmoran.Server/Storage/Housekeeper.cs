@@ -8,7 +8,9 @@ internal sealed class Housekeeper(Database database, TimeProvider time, ILogger<
     private static readonly TimeSpan Interval = TimeSpan.FromMinutes(5);
     private static readonly TimeSpan DeletionDelay = TimeSpan.FromHours(24);
 
-    /// <summary>Deletes the players who asked for it a day ago. Their accounts stay, empty, so that the devices can start anew.</summary>
+    /// <summary>
+    /// Deletes the players who asked for it a day ago. Their accounts stay, empty, so that the devices can start anew.
+    /// </summary>
     public static void PurgePlayers(Tables tables, DateTime now)
     {
         var deadline = now - DeletionDelay;

@@ -64,7 +64,8 @@ public sealed class TestServer : IDisposable
 
     /// <summary>One of the running server's services.</summary>
     public T Get<T>()
-        where T : notnull => (_host ?? throw new InvalidOperationException("The server is stopped.")).Services.GetRequiredService<T>();
+        where T : notnull =>
+            (_host ?? throw new InvalidOperationException("The server is stopped.")).Services.GetRequiredService<T>();
 
     /// <summary>Overrides one of the operator's files, such as "settings.json"; the next call sees it.</summary>
     public void SetOperatorFile(string name, string content)

@@ -42,7 +42,8 @@ public sealed class AccountTests : BackendTest
         Assert.Equal(owner.AuthId, await thief.SignInAsync(name, owner.Device.Password));
 
         Server.Stop();
-        Assert.DoesNotContain(owner.Device.Password, Encoding.Latin1.GetString(File.ReadAllBytes(Server.Options.Settings.Database)));
+        Assert.DoesNotContain(
+            owner.Device.Password, Encoding.Latin1.GetString(File.ReadAllBytes(Server.Options.Settings.Database)));
     }
 
     [Fact]

@@ -67,7 +67,8 @@ public sealed class CompetitionTests : BackendTest
             [1, 1, 7, 3, 55, 3_500_055],
             Numbers(
                 await End(player, 7),
-                "GamesPlayed", "CurrentWinCount", "CurrentScore", "HighScoreWinCount", "HighScorePoints", "HighScoreCombination"));
+                "GamesPlayed", "CurrentWinCount", "CurrentScore",
+                "HighScoreWinCount", "HighScorePoints", "HighScoreCombination"));
 
         await player.Update(EntryPath(player, _phase, Level), ("IsRegistered", false));
         await Refused(Conflict, Start(player));
@@ -76,7 +77,9 @@ public sealed class CompetitionTests : BackendTest
     [Fact]
     public async Task TheTableRanksByWinsThenPointsThenTimeAndHasARowForEachPrize()
     {
-        Server.SetOperatorFile("competitions.json", """{ "BestOf5": { "Fees": [0, 500, 0, 0], "Prizes": [[3,2,1],[3,2,1],[3,2,1],[3,2,1]] } }""");
+        Server.SetOperatorFile("competitions.json", """
+            { "BestOf5": { "Fees": [0, 500, 0, 0], "Prizes": [[3,2,1],[3,2,1],[3,2,1],[3,2,1]] } }
+            """);
         var (late, early, twice, loser, idle) =
             (await NewEntrant(), await NewEntrant(), await NewEntrant(), await NewEntrant(), await NewEntrant());
         await Play(early, 300);
@@ -153,7 +156,8 @@ public sealed class CompetitionTests : BackendTest
     private static async Task<JsonNode> Details(Client player, string name)
     {
         var listings = (await player.Call("GetCompetitionListings", ("bundleID", MainEdition)))["competitions"]!.AsArray();
-        return JsonNode.Parse((string)listings.Single(each => (string?)each!["CompetitionName"] == name)!["CompetitionDetails"]!)!;
+        return JsonNode.Parse(
+            (string)listings.Single(each => (string?)each!["CompetitionName"] == name)!["CompetitionDetails"]!)!;
     }
 
     private static string EntryPath(Client player, int phase, int level) =>

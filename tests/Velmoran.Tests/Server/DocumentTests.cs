@@ -106,7 +106,8 @@ public sealed class DocumentTests : BackendTest
 
         var stats = (await player.Backend.GetDocumentAsync(player.StatsPath))!;
         string[] names = ["Score", "HighestScore", "FastestWin", "XP", "TimePlayed", "GamesWon"];
-        Assert.Equal([-20, 50, 200, int.MaxValue, 3L * int.MaxValue, 0], names.Select(name => stats["Multiplayer" + name].AsLong));
+        Assert.Equal(
+            [-20, 50, 200, int.MaxValue, 3L * int.MaxValue, 0], names.Select(name => stats["Multiplayer" + name].AsLong));
         Assert.Equal(12, stats.Count);
     }
 

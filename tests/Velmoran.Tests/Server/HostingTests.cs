@@ -43,7 +43,8 @@ public sealed class HostingTests : BackendTest
         await File.WriteAllTextAsync(Server.Options.Settings.Database, "This is not a database.");
         List<string> warnings = [];
         using var local = new LocalServer(Server.Options with { Warn = warnings.Add });
-        using var backend = new HttpBackendClient(new ServerLocator(local.Address, local.EnsureRunningAsync), "device", MainEdition);
+        using var backend = new HttpBackendClient(
+            new ServerLocator(local.Address, local.EnsureRunningAsync), "device", MainEdition);
 
         await Refused(Unreachable, backend.GetDocumentAsync("Shop/ShopVersion"));
 

@@ -74,7 +74,8 @@ public sealed class InvitationTests : BackendTest
     [Fact]
     public async Task InviteesSeeAPrivateGameUntilTheyDeclineOrItIsDeleted()
     {
-        var (ann, bob, cy, stranger) = (await NewPlayer("ann"), await NewPlayer("bob"), await NewPlayer("cy"), await NewPlayer("dee"));
+        var (ann, bob, cy, stranger) =
+            (await NewPlayer("ann"), await NewPlayer("bob"), await NewPlayer("cy"), await NewPlayer("dee"));
         await ann.Call(
             "RegisterPrivateGame",
             ("players", new[] { "ann", "bob", "cy" }),
@@ -94,7 +95,8 @@ public sealed class InvitationTests : BackendTest
             """
             {'MyGames':[{'RoomName':'RO_1','InviterFBID':'ann','Players':[
               {'PlayerName':'','PlayerImageURL':'','XP':0,'Score':0,'PlayerFaceBookId':'ann'},
-              {'PlayerName':'','PlayerImageURL':'','XP':0,'Score':0,'PlayerFaceBookId':'bob'}],'GameValueIndex':0,'TurnTimeIndex':3}]}
+              {'PlayerName':'','PlayerImageURL':'','XP':0,'Score':0,'PlayerFaceBookId':'bob'}],
+             'GameValueIndex':0,'TurnTimeIndex':3}]}
             """,
             await bob.Call("FindMyPrivateGames", ("myID", bob.Id)));
         AssertJson("{'MyGames':[]}", await cy.Call("FindMyPrivateGames", ("myID", cy.Id)));

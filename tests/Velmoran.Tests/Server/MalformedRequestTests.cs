@@ -36,7 +36,8 @@ public sealed class MalformedRequestTests : BackendTest
         {
             foreach (string body in bodies)
             {
-                using var answer = await Http.PostAsync(route, new ByteArrayContent(Encoding.Latin1.GetBytes(body.Replace('\'', '"'))));
+                using var answer = await Http.PostAsync(
+                    route, new ByteArrayContent(Encoding.Latin1.GetBytes(body.Replace('\'', '"'))));
                 Assert.True((int)answer.StatusCode is >= 400 and < 500, $"{route} answered {answer.StatusCode} to {body}");
             }
         }
@@ -76,11 +77,13 @@ public sealed class MalformedRequestTests : BackendTest
             ("SyncAccount", Map(("syncCode", "A"))),
             ("RedirectUserData", Map(("correctUserID", player.AuthId), ("appleUserID", ""))),
             ("RegisterPrivateGame", Map(
-                ("inviterID", "ann"), ("players", new[] { "bob" }), ("roomName", "r"), ("gameValueIndex", 0), ("turnTimeIndex", 1))),
+                ("inviterID", "ann"), ("players", new[] { "bob" }), ("roomName", "r"),
+                ("gameValueIndex", 0), ("turnTimeIndex", 1))),
             ("GetScoreRushCompetitionUserData", Map(("userID", player.Id), ("phaseNum", 1), ("goldCoinsLevel", 0))),
             ("GetScoreRushHighScoresByDailyPhaseNum", Map(("userID", player.Id), ("phaseNum", 1), ("goldCoinsLevel", 0))),
         ];
-        BackendValue[] values = [BackendValue.Null, -1, int.MaxValue, 1e300, "", "\0'%", new string('x', 999), new[] { "", "\0" }, Map()];
+        BackendValue[] values =
+            [BackendValue.Null, -1, int.MaxValue, 1e300, "", "\0'%", new string('x', 999), new[] { "", "\0" }, Map()];
 
         foreach (var (name, request) in calls)
         {
@@ -89,7 +92,8 @@ public sealed class MalformedRequestTests : BackendTest
             {
                 var changed = new Dictionary<string, BackendValue>(request) { [key] = value };
                 var error = await Record.ExceptionAsync(() => player.Backend.CallFunctionAsync(name, changed));
-                Assert.True(error is null or BackendException { Failure: >= Invalid and < ServerError }, $"{name}: {key} = {value}");
+                Assert.True(
+                    error is null or BackendException { Failure: >= Invalid and < ServerError }, $"{name}: {key} = {value}");
             }
         }
     }

@@ -18,12 +18,14 @@ public sealed class SiteTests : BackendTest
     [InlineData("/invitationalGame/?rc=0012345~e=1", "has ended")]
     [InlineData("/invitationalGame/?rc=%3Cscript%3E", "has ended")]
     [InlineData("/gameScreen/?s=Shop", "a screen of Velmoran")]
-    public async Task APageShows(string address, string expected) => Assert.Contains(expected, await Http.GetStringAsync(address));
+    public async Task APageShows(string address, string expected) =>
+        Assert.Contains(expected, await Http.GetStringAsync(address));
 
     [Fact]
     public async Task AMessageFromTheContactPageIsKept()
     {
-        using var answer = await Http.PostAsync(ServerRoutes.Contact, new FormUrlEncodedContent([new("message", "My rack is empty")]));
+        using var answer = await Http.PostAsync(
+            ServerRoutes.Contact, new FormUrlEncodedContent([new("message", "My rack is empty")]));
         Server.Stop();
 
         Assert.Contains("has arrived", await answer.Content.ReadAsStringAsync());
