@@ -1,0 +1,124 @@
+using Velmoran.Online;
+using Velmoran.Protocol;
+using Velmoran.Protocol.Realtime;
+using Velmoran.Protocol.Rooms;
+
+namespace Velmoran.Tests.Server;
+
+public sealed class HostileClientTests : RoomServerTest
+{
+    private static readonly RoomOptions Table = new() { Properties = new() { ["s"] = "Ongoing" } };
+
+    [Fact]
+    public async Task NobodyCanGoByAnothersPlayerId()
+    {
+        var seated = await Seat(Table, "ann", "bob");
+        var (ann, bob) = (seated[0], seated[1]);
+        var thief = DeviceIdentity.CreateRandom();
+        (string PlayerId, string UserId, string Proof)[] forgeries =
+        [
+            (ann.Id, ann.Id, thief.DeviceIdentifier),
+            (ann.Id, ann.Id, ann.Device.PlayerId),
+            ("PL_" + thief.PlayerId, ann.Id, thief.DeviceIdentifier),
+        ];
+        foreach (var (playerId, userId, proof) in forgeries)
+        {
+            using var client = new RoomClient(playerId, Server.Locator);
+            client.Connect(userId, "1.0", "main", proof);
+            await client.CatchUpAsync();
+            client.Service(0);
+            Assert.Equal(RoomClientState.Disconnected, client.State);
+        }
+
+        await Outcome(bob, client => client.SetPlayerProperties(new() { ["i"] = null }));
+        await Outcome(bob, client => client.SetPlayerProperties(new() { ["i"] = ann.Id }));
+        Assert.Equal(bob.Id, ann.Room.Members[1].Properties["i"]);
+
+        await Outcome(bob, client => client.LeaveRoom());
+        Assert.Equal("Join refused: NotAllowed", await Outcome(bob, client => client.JoinRoom("table")));
+    }
+
+    [Fact]
+    public async Task OnlyTheMasterWritesTheRoomAndOnlyWithinItsLimits()
+    {
+        var seated = await Seat(Table, "ann", "bob");
+        var (ann, bob) = (seated[0], seated[1]);
+        var filling = new PropertyTable(Enumerable.Range(1, 1023).Select(i => KeyValuePair.Create($"k{i}", (string?)"v")));
+        string bulk = new('x', 150_000);
+
+        Assert.Equal("", await Outcome(bob, client => client.SetRoomProperties(new() { ["s"] = "Ended" }, 1, false)));
+        Assert.Equal("written", await Outcome(ann, client => client.SetRoomProperties(filling)));
+        Assert.Equal("", await Outcome(ann, client => client.SetRoomProperties(new() { ["s"] = "Ended", ["one more"] = "v" })));
+        Assert.Equal("written", await Outcome(ann, client => client.SetRoomProperties(new() { ["k1"] = bulk })));
+        Assert.Equal("", await Outcome(ann, client => client.SetRoomProperties(new() { ["k2"] = bulk })));
+
+        Assert.Equal(("Ongoing", 0, true), (bob.Room.Properties["s"], bob.Room.MaxPlayers, bob.Room.IsVisible));
+    }
+
+    [Fact]
+    public async Task MalformedRequestsReachNobodyAndASenderCannotBeForged()
+    {
+        var ann = (await Seat(Table, "ann"))[0];
+        using var raw = await RawRoomClient.JoinAsync(Server.Address, "table");
+        string[] requests =
+        [
+            """{"$type":"call","target":1,"name":"X","arguments":[null]}""",
+            """{"$type":"call","target":1,"name":"X","arguments":null}""",
+            """{"$type":"call","target":7,"name":"X","arguments":[]}""",
+            """{"$type":"call","target":1}""",
+            """{"$type":"writePlayer","changes":{"n":5}}""",
+            """{"$type":"findFriends","userIds":[null]}""",
+            """{"$type":"create","name":"x","options":{"lobbyKeys":[null]},"player":{}}""",
+            """{"$type":"create","name":"x","options":{"properties":null},"player":{}}""",
+            """{"$type":"unheard of"}""",
+            $$"""{"$type":"call","target":1,"name":"Last","arguments":[],"senderId":"{{ann.Id}}"}""",
+        ];
+
+        bool heard = false;
+        ann.Client.Called += _ => heard = true;
+        foreach (string request in requests)
+            await raw.RequestAsync(request);
+        await SettleUntil(() => heard);
+
+        Assert.Equal(["raw entered", "Last() from raw"], ann.TakeLog());
+        Assert.Empty(Server.Warnings);
+    }
+
+    [Theory]
+    [InlineData(1, Hubs.MaxMessageBytes, 0)]
+    [InlineData(5_000, 1, 500)]
+    [InlineData(50, 200_000, 5)]
+    public async Task AnOversizedMessageOrAFloodCostsItsSenderTheConnection(int count, int length, int mostDelivered)
+    {
+        var seated = await Seat(Table, "ann", "bob");
+        var (ann, bob) = (seated[0], seated[1]);
+
+        for (int i = 0; i < count; i++)
+            bob.Client.Call(CallTarget.Master, "Spam", new string('x', length));
+        await SettleUntil(() => ann.Room.Members.Count == 1 && !bob.Client.IsReady);
+
+        Assert.InRange(ann.TakeLog().Count(line => line.StartsWith("Spam")), 0, mostDelivered);
+        Assert.Equal("written", await Outcome(ann, client => client.SetRoomProperties([])));
+    }
+
+    [Fact]
+    public async Task AClientThatStopsReadingIsDroppedAndHoldsUpNobody()
+    {
+        var seated = await Seat(Table, "ann", "bob");
+        var (ann, bob) = (seated[0], seated[1]);
+        using var deaf = await RawRoomClient.JoinAsync(Server.Address, "table");
+        await SettleUntil(() => bob.Room.Members.Count == 3);
+
+        // The sockets' own buffers take a few megabytes before anything waits in the server.
+        for (int i = 0; i < 400 && bob.Room.Members.Count == 3; i++)
+        {
+            string value = $"{i}{new string('x', 200_000)}";
+            Server.Clock.Advance(TimeSpan.FromSeconds(2));
+            await Outcome(ann, client => client.SetRoomProperties(new() { ["bulk"] = value }));
+            Assert.Equal(value, bob.Room.Properties["bulk"]);
+        }
+
+        await SettleUntil(() => bob.Room.Members.Count == 2);
+        Assert.Contains(Server.Warnings, warning => warning.Contains("does not keep up"));
+    }
+}

@@ -1,0 +1,86 @@
+using Velmoran.Online;
+using Velmoran.Protocol;
+using Velmoran.Protocol.Rooms;
+
+namespace Velmoran.Tests.Server;
+
+/// <summary>Real room clients against the real server on loopback.</summary>
+public abstract class RoomServerTest : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    private readonly List<RoomPeer> _peers = [];
+
+    protected TestServer Server { get; } = new();
+
+    public void Dispose()
+    {
+        _peers.ForEach(peer => peer.Dispose());
+        Server.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    private protected RoomPeer Add(RoomPeer peer)
+    {
+        _peers.Add(peer);
+        return peer;
+    }
+
+    private protected async Task<RoomPeer> Connect(
+        string name, DeviceIdentity? device = null, string version = "1.0", string edition = "main", string? userId = null)
+    {
+        var peer = Add(new RoomPeer(Server.Locator, name, device));
+        peer.Connect(version, edition, userId);
+        await Settle();
+        Assert.True(peer.Client.IsReady);
+        return peer;
+    }
+
+    /// <summary>Players of these names in the room "table", which the first of them created, with nothing in their logs.</summary>
+    private protected async Task<RoomPeer[]> Seat(RoomOptions options, params string[] names)
+    {
+        List<RoomPeer> seated = [];
+        foreach (string name in names)
+        {
+            var peer = await Connect(name);
+            if (seated.Count == 0)
+                peer.Client.CreateRoom("table", options);
+            else
+                peer.Client.JoinRoom("table");
+            await Settle();
+            seated.Add(peer);
+        }
+
+        seated.ForEach(peer => peer.TakeLog());
+        return [.. seated];
+    }
+
+    /// <summary>Does something as a peer, and returns all that the peer is told as a result.</summary>
+    private protected async Task<string> Outcome(RoomPeer peer, Action<RoomClient> act)
+    {
+        peer.TakeLog();
+        act(peer.Client);
+        await Settle();
+        return string.Join("; ", peer.TakeLog());
+    }
+
+    /// <summary>Delivers everything in flight: one round for the server to hear all, another for all to hear the server.</summary>
+    private protected async Task Settle()
+    {
+        for (int round = 0; round < 2; round++)
+            await Task.WhenAll(_peers.Select(peer => peer.Client.CatchUpAsync())).WaitAsync(Patience);
+        _peers.ForEach(peer => peer.Client.Service(0));
+    }
+
+    /// <summary>For what no request brings about, such as the server noticing a closed socket.</summary>
+    private protected async Task SettleUntil(Func<bool> condition)
+    {
+        using var patience = new CancellationTokenSource(Patience);
+        do
+        {
+            await Task.Delay(20, patience.Token);
+            await Settle();
+        }
+        while (!condition());
+    }
+}
