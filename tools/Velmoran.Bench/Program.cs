@@ -4,5 +4,6 @@ using Velmoran.Bench;
 var root = new RootCommand("Measures the game. Each benchmark prints lines of \"name: value\".")
 {
     RulesBenchmark.Command(),
+    RoomsBenchmark.Command(),
 };
 return await root.Parse(args).InvokeAsync();

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Velmoran.Harness;
+using static Velmoran.Bench.Figures;
 
 namespace Velmoran.Bench;
 
@@ -44,12 +45,4 @@ internal static class RulesBenchmark
         game.PlayToEnd();
         return game;
     }
-
-    private static TimeSpan Percentile(IEnumerable<TimeSpan> times, int percent)
-    {
-        List<TimeSpan> sorted = [.. times.Order()];
-        return sorted.ElementAtOrDefault((sorted.Count - 1) * percent / 100);
-    }
-
-    private static void Print(string name, double value) => Console.WriteLine($"{name}: {value:0.###}");
 }

@@ -1,0 +1,50 @@
+using System.Diagnostics;
+using Microsoft.AspNetCore.Http.Connections;
+using Microsoft.AspNetCore.SignalR.Client;
+using Velmoran.Protocol;
+using Velmoran.Protocol.Realtime;
+using Velmoran.Protocol.Rooms;
+
+namespace Velmoran.Bench;
+
+/// <summary>A connection to the room hub that reacts as events arrive, where a game would wait for its next frame.</summary>
+internal sealed class BenchPlayer(Uri server) : IAsyncDisposable
+{
+    private readonly HubConnection _connection = new HubConnectionBuilder()
+        .WithUrl(new Uri(server, Hubs.RoomsPath), HttpTransportType.WebSockets, options => options.SkipNegotiation = true)
+        .WithServerTimeout(Hubs.Silence)
+        .WithKeepAliveInterval(Hubs.KeepAlive)
+        .Build();
+
+    public bool IsConnected => _connection.State == HubConnectionState.Connected;
+
+    /// <summary>Connects and enters a room. From then on every event goes to the listener.</summary>
+    public async Task EnterAsync(RoomRequest entry, Func<RoomEvent, Task> listener, CancellationToken cancel)
+    {
+        var device = DeviceIdentity.CreateRandom();
+        string id = RoomCredentials.PlayerIdPrefix + device.PlayerId;
+        await _connection.StartAsync(cancel);
+        await _connection.InvokeAsync(Hubs.Open, new RoomCredentials(id, "1.0", "bench", id, device.DeviceIdentifier), cancel);
+        var events = await _connection.StreamAsChannelAsync<RoomEvent>(Hubs.Listen, CancellationToken.None);
+
+        await SendAsync(entry);
+        if (await events.ReadAsync(cancel) is not RoomEvent.Joined)
+            throw new InvalidOperationException("A player was refused its table.");
+
+        // Ends with the connection. One that ends early shows as lost moves and a missing player.
+        _ = Task.Run(
+            async () =>
+            {
+                await foreach (var next in events.ReadAllAsync())
+                    await listener(next);
+            },
+            CancellationToken.None);
+    }
+
+    public Task SendAsync(RoomRequest request) => IsConnected ? _connection.SendAsync(Hubs.Send, request) : Task.CompletedTask;
+
+    public async Task<TimeSpan> EchoAsync(CancellationToken cancel) =>
+        Stopwatch.GetElapsedTime(await _connection.InvokeAsync<long>(Hubs.Echo, Stopwatch.GetTimestamp(), cancel));
+
+    public ValueTask DisposeAsync() => _connection.DisposeAsync();
+}
