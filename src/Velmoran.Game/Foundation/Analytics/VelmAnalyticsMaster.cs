@@ -28,7 +28,7 @@ public class VelmAnalyticsMaster : BaseAnalyticsMaster
         var winner = gameData.ActiveGameClients.MinBy(client => racks.GetValueOrDefault(client.ID)?.Sum(Points) ?? 0);
         return winner is not null && IsPerson(winner);
 
-        static int Points(Card tile) => tile.Value.IsJoker ? 30 : tile.Value.NumericValue + 1;
+        static int Points(Card tile) => tile.Value.IsJoker ? VelmGameDataManipulator.JOKER_VALUE : tile.Value.NumericValue + 1;
     }
 
     private static int FinishedGames(PlayerData player) => player.TotalGamesPlayed + player.TotalSingleGamesPlayed;
