@@ -1,3 +1,5 @@
+using Velmoran.Game.Economy;
+
 namespace Velmoran.Game.Foundation;
 
 // Coins, the shop and ads.
@@ -12,12 +14,12 @@ public abstract partial class BaseAnalyticsMaster
         LogEvent("spend_virtual_currency", [new("CurrencySpendType", spend), new("CurrencyAmount", currencyAmount), .. game]);
     }
 
-    public static void SendShopPurchaseEvent(ShopPurchasePhase phase, string fullProductID)
+    public static void SendShopPurchaseEvent(ShopPurchasePhase phase, ProductDesc product)
     {
         if (phase == ShopPurchasePhase.Started)
-            LogEvent("begin_checkout", "Product", fullProductID);
+            LogEvent("begin_checkout", "Product", product.FullProductID);
         else
-            LogEvent("checkout_progress", [new("checkout_step", phase), new("Product", fullProductID)]);
+            LogEvent("checkout_progress", [new("checkout_step", phase), new("Product", product.FullProductID)]);
     }
 
     public static void SendShopFailedLoadingEvent() => LogEvent("ShopLoadFailed");

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Velmoran.Game.Foundation;
 
-/// <summary>The debug overlay: a message console, status lights and test switches. While it is active the app is in debug mode.</summary>
+/// <summary>A message console, status lights and test switches. While this overlay is active the app is in debug mode.</summary>
 /// <remarks>Without the overlay every static operation does nothing.</remarks>
 public partial class DebugAndTest : Component
 {
@@ -63,9 +63,20 @@ public partial class DebugAndTest : Component
             Log.Info(string.Create(CultureInfo.InvariantCulture, $"{Clock.Now}: {message}"));
     }
 
-    protected override void OnCreated() => Shared.Value.Instance = this;
+    protected override void OnCreated()
+    {
+        Shared.Value.Instance = this;
+        ApplyDisplayState();
+    }
 
-    protected override void OnFrame() => _filterUpdateNeeded &= _messages.Count > 0;
+    protected override void OnDestroyed() => Shared.Value.Instance = null;
+
+    protected override void OnFrame()
+    {
+        if (_filterUpdateNeeded)
+            Rebuild();
+        ApplyTimeScaleKeys();
+    }
 
     // A repeat of the last line only raises that line's count.
     private static void Append(List<DebugMessage> lines, DebugMessage line)
