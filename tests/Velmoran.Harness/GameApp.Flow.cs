@@ -9,6 +9,7 @@ public sealed partial class GameApp
     {
         Get<BaseGameSettings>().Init();
         Get<BaseLocalStorage>().Init();
+        Get<ImageURLLoader>().Init();
         Get<TranslateUtil>().Init();
         Get<ScreenSizeMaster>().CalculateAndUpdateScreens();
         Step();

@@ -13,7 +13,6 @@ public static class Launcher
             options = options with { Server = null };
 
         Theme.Palette = settings is TambrelGameSettings ? Palette.Bright : Palette.Felt;
-        Markup.InlineSprites["0"] = Sprite.Load("coin");
         Runtime.Current.LoadScene(new MainScene(settings, options).Build());
     }
 }

@@ -12,6 +12,20 @@ internal sealed partial class MainScene
         Service(new VelmSoundMaster());
         Service(new ScreenSizeMaster());
         Service(new WideScreenBufferView());
+        Service(new RandomHelper());
+        Service(new NonHumanPlayerInfoGenerator());
+        Service(new ImageURLLoader());
+        Service(new VelmAnalyticsMaster());
         Offer(options);
+        if (options.Debug)
+            AddDebugOverlay();
+    }
+
+    private void AddDebugOverlay()
+    {
+        Service(new CardTestUtil());
+        var testHands = View(new VelmDebugCardPopupView(), DebugLayout.TestHandsPopup);
+        Show(Layer.Debug, View(new DebugAndTest { VelmDebugCardPopup = testHands }, DebugLayout.Overlay));
+        Show(Layer.Debug, testHands);
     }
 }

@@ -54,6 +54,8 @@ public static partial class Theme
     /// <summary>Text on green.</summary>
     public static Color GreenInk { get; } = Color.Hex("#06301c");
 
+    public static Color Sky { get; } = Color.Hex("#8ccbff");
+
     public static Color Danger { get; } = Color.Hex("#e5584f");
 
     /// <summary>Warnings and losses as text, where <see cref="Danger"/> is too dark to read.</summary>
