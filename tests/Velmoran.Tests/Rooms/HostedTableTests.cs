@@ -83,12 +83,13 @@ public sealed class HostedTableTests : IDisposable
     {
         Start(GamePlayersType.Private, "Bob");
         _table.PassTurnTo(_ann);
+        var switches = 0;
+        _ann.Room.EMasterSwitched += () => switches++;
 
         var eve = _table.Join("Eve");
         _table.Run(5);
 
-        Assert.Equal((1, 2), (eve.MenuReturns, _ann.Table.Clients.Count));
-        Assert.Equal(_ann.ID, _ann.Table.MasterID);
+        Assert.Equal((1, 2, 0), (eve.MenuReturns, _ann.Table.Clients.Count, switches));
     }
 
     [Fact]
