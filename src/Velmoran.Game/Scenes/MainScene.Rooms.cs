@@ -1,0 +1,16 @@
+using Velmoran.Game.Rooms;
+using Velmoran.Game.Rooms.InfrMultiplayer;
+
+namespace Velmoran.Game.Scenes;
+
+internal sealed partial class MainScene
+{
+    partial void AddRooms()
+    {
+        Service(new ConnectivityMaster { ServerLocatorRef = settings.HasServer ? options.Server : null });
+        Service(new VelmMultiplayerMaster());
+        Service(new VelmMasterClient());
+        Service(new VelmSlaveClient());
+        Service(new VelmChatMaster());
+    }
+}
