@@ -14,11 +14,11 @@ public sealed class RuntimeTests : IDisposable
     {
         var node = new Node { new Probe(_calls) }.Hidden();
         _app.Runtime.Root.Add(new Node { node });
-        _app.Step();
+        _app.Step(Clock.FixedDelta);
         Assert.Empty(_calls);
 
         node.Active = true;
-        _app.Step(0.03);
+        _app.Step(Clock.FixedDelta);
         node.Parent!.Active = false;
         _app.Step();
         node.Parent.Active = true;
