@@ -5,6 +5,10 @@ public sealed class SettableClock(DateTimeOffset start) : TimeProvider
 {
     private long _utcTicks = start.UtcTicks;
 
+    public TimeZoneInfo Zone { get; set; } = TimeZoneInfo.Utc;
+
+    public override TimeZoneInfo LocalTimeZone => Zone;
+
     public override DateTimeOffset GetUtcNow() => new(Interlocked.Read(ref _utcTicks), TimeSpan.Zero);
 
     public void SetUtcNow(DateTimeOffset time) => Interlocked.Exchange(ref _utcTicks, time.UtcTicks);

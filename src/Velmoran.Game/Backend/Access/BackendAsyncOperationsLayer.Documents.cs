@@ -9,7 +9,7 @@ public sealed partial class BackendAsyncOperationsLayer
     /// <summary>Carries the name of a listened room whose document is gone.</summary>
     public event Action<string>? EPrivateGameRoomRemoved;
 
-    /// <summary>Reads one field; the path is the document's, a slash and the field's name. A missing field is a failure.</summary>
+    /// <summary>Reads one field, named after its document's path and a slash. A missing field is a failure.</summary>
     public BackendProcess GetFieldAsRawJSONFromRef(string objectPath)
     {
         var slash = objectPath.LastIndexOf('/');
@@ -49,7 +49,9 @@ public sealed partial class BackendAsyncOperationsLayer
 
     /// <summary>Writes a whole document or, with <paramref name="addAsBranch"/>, adds one to a collection.</summary>
     public BackendProcess SetDBRef(string refURL, Dictionary<string, BackendValue> setObject, bool addAsBranch) => Write(() =>
-        addAsBranch ? BackendClientRef.AddDocumentAsync(refURL, setObject) : BackendClientRef.SetDocumentAsync(refURL, setObject));
+        addAsBranch
+            ? BackendClientRef.AddDocumentAsync(refURL, setObject)
+            : BackendClientRef.SetDocumentAsync(refURL, setObject));
 
     /// <summary>Changes fields of an existing document; a <see cref="DatabaseIncrement"/> adds to its field.</summary>
     public BackendProcess UpdateDBRef(string refURL, Dictionary<string, BackendValue> updateObject) =>

@@ -39,7 +39,8 @@ public sealed partial class BackendAsyncOperationsLayer : Component
     public BackendProcess BackendEmailSignUp(string email, string password) =>
         SignIn(BackendClientRef.SignUpAsync(email, password));
 
-    public BackendProcess BackendEmailLogin(string email, string password) => SignIn(BackendClientRef.SignInAsync(email, password));
+    public BackendProcess BackendEmailLogin(string email, string password) =>
+        SignIn(BackendClientRef.SignInAsync(email, password));
 
     public BackendProcess FacebookLogin(string tokenString) =>
         SignIn(BackendClientRef.SignInAsync(new ProviderCredential(IdentityProvider.Social, tokenString)));

@@ -2,7 +2,7 @@ using Velmoran.Protocol;
 
 namespace Velmoran.Game.Backend;
 
-/// <summary>One backend operation, running or complete. It changes only on the game's thread, and a routine can yield it.</summary>
+/// <summary>One backend operation. It changes only on the game's thread, and a routine can yield it.</summary>
 public class BackendProcess : Wait
 {
     /// <summary>The kind of operation, for whoever inspects it; no logic depends on it.</summary>

@@ -118,7 +118,11 @@ public sealed class AsyncFlowController : Component
         var (current, target) = (flow.CurrentState, flow.StateByNum(targetNum));
         var (currentName, targetName) = (flow.GetStateName(current.StateNum), flow.GetStateName(targetNum));
         if (!target.Admits(current))
-            throw new InvalidOperationException($"The state {targetName} is not allowed to be entered from the state {currentName}");
+        {
+            throw new InvalidOperationException(
+                $"The state {targetName} is not allowed to be entered from the state {currentName}");
+        }
+
         if (!current.LeadsTo(target))
             throw new InvalidOperationException($"The state {currentName} is not allowed to enter the state {targetName}");
 

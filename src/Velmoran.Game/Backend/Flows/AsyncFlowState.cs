@@ -42,7 +42,7 @@ public sealed class AsyncFlowState
     /// <summary>Where a time-out leads; without one it leads where a failure does.</summary>
     public int TimeoutStateNum { get; init; } = NoState;
 
-    /// <summary>Seconds from entering this state in which one of <see cref="MultistateTimerConditionStatesBits"/> is due.</summary>
+    /// <summary>Seconds from entering this state within which one of the timer's condition states is due.</summary>
     public float MultistateTimeout { get; init; }
 
     public uint MultistateTimerConditionStatesBits { get; init; }

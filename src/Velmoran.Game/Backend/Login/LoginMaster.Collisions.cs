@@ -59,7 +59,9 @@ public sealed partial class LoginMaster
     }
 
     private void Redirect(string? correctUserID, Action? succeeded) => CallBackend(BackendManagerRef.RedirectUserData(
-        correctUserID, _anonimousBackendUserID, _facebookBackendUserID, _appleBackendUserID, isSyncAccountRequested: false, success =>
+        correctUserID, _anonimousBackendUserID, _facebookBackendUserID, _appleBackendUserID,
+        isSyncAccountRequested: false,
+        success =>
         {
             if (success)
                 succeeded?.Invoke();

@@ -115,7 +115,8 @@ public sealed partial class LoginMaster : Component
         var identity = new DeviceIdentity(Device.Current.Secret.Span);
 
         // A server that was wiped or swapped doesn't know the account, however well the last login went.
-        var mayBeUnknown = !LocalStorageRef.LastLoginWasSuccessful || _loginFlow.CurrentStateReason == AsyncFlow.StateReason.Retry;
+        var isRetry = _loginFlow.CurrentStateReason == AsyncFlow.StateReason.Retry;
+        var mayBeUnknown = isRetry || !LocalStorageRef.LastLoginWasSuccessful;
         CallBackend(BackendManagerRef.EmailLogin(identity.SignInName, identity.Password, trySignUpFirst: mayBeUnknown));
     }
 
@@ -143,7 +144,8 @@ public sealed partial class LoginMaster : Component
     private void GetPrivateDatas()
     {
         CallBackend(BackendManagerRef.GetUserData(_anonimousBackendUserID, _facebookBackendUserID, _appleBackendUserID));
-        SupportData.SetUserDataPointers(_anonimousBackendUserID, _facebookBackendUserID, PlatformConnectivityMasterRef.PlatformID);
+        SupportData.SetUserDataPointers(
+            _anonimousBackendUserID, _facebookBackendUserID, PlatformConnectivityMasterRef.PlatformID);
     }
 
     private void PrivateDataReceived(bool success)

@@ -44,7 +44,7 @@ public abstract partial class BaseBackendManager
     public void SwitchActiveUserData(BaseUserData record) =>
         TakeUserDatas(new() { AnonymousUserData = record, RtdbSyncStatus = UserDatasFromBackend?.RtdbSyncStatus ?? 0 });
 
-    /// <summary>Points the given auth ids at the record of <paramref name="correctUserID"/>, and tells whether it worked.</summary>
+    /// <summary>Points the given auth ids at the record of <paramref name="correctUserID"/>, and tells the outcome.</summary>
     public IEnumerator RedirectUserData(
         string? correctUserID, string? anonymousUserID, string? facebookUserID, string? appleUserID, bool isSyncAccountRequested,
         Action<bool> completed)

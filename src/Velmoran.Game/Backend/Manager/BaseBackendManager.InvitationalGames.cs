@@ -56,7 +56,8 @@ public abstract partial class BaseBackendManager
     public IEnumerator GetInvitationalGameByRoomName(string roomName) =>
         Run(() => Layer.GetObjectFromDatabase(InvitationalRoomsPath + roomName), ReportInvitationalGame);
 
-    public void DeleteInvitationalGame(string roomName) => CallAndForget("DeleteInvitationalGame", new() { ["roomName"] = roomName });
+    public void DeleteInvitationalGame(string roomName) =>
+        CallAndForget("DeleteInvitationalGame", new() { ["roomName"] = roomName });
 
     /// <summary>Returns the long link at once; the short one follows in <see cref="EShortLinkReceived"/>.</summary>
     public ShortLinkResultObject GetInvitationalGameInviteURL(string roomCode)
@@ -78,7 +79,8 @@ public abstract partial class BaseBackendManager
     private void ReportInvitationalGame(BackendProcess read)
     {
         var game = InvitationalGame.FromDocument(read.ResultDict);
-        EInvitationalGameFound?.Invoke(game is not null && AreKnownIndexes(game.GameValueIndex, game.TurnTimeIndex) ? game : null);
+        EInvitationalGameFound?.Invoke(
+            game is not null && AreKnownIndexes(game.GameValueIndex, game.TurnTimeIndex) ? game : null);
     }
 
     private void InvitationalGameDynamicLinkReceived(string roomCode, bool expired) =>

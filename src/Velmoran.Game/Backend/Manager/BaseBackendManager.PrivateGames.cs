@@ -19,7 +19,8 @@ public abstract partial class BaseBackendManager
     public event Action<string>? EPlayerRemovedFromPrivateRoom;
 
     public IEnumerator CreatePrivateGameInvitation(
-        string roomName, List<string> participantsFBIDs, string inviterID, string playerName, int gameValueIndex, int turnTimeIndex)
+        string roomName, List<string> participantsFBIDs, string inviterID, string playerName, int gameValueIndex,
+        int turnTimeIndex)
     {
         Dictionary<string, BackendValue> request = new()
         {
@@ -34,7 +35,8 @@ public abstract partial class BaseBackendManager
         };
         return Run(
             () => Layer.ExecuteCloudFunction("RegisterPrivateGame", request),
-            call => EPrivateGameCreated?.Invoke(call.Answer<PrivateSingleGameData>() is { } game && IsPlayable(game) ? game : null),
+            call => EPrivateGameCreated?.Invoke(
+                call.Answer<PrivateSingleGameData>() is { } game && IsPlayable(game) ? game : null),
             InvitationTimeout);
     }
 
@@ -47,7 +49,8 @@ public abstract partial class BaseBackendManager
         Dictionary<string, BackendValue> request = new() { ["myID"] = ActiveUserData.objectId, ["isDatabaseRequest"] = true };
         yield return Run(
             () => Layer.ExecuteCloudFunction("FindMyPrivateGames", request),
-            call => EPrivateGameFound?.Invoke(new() { MyGames = [.. call.Answer<PrivateGamesData>()?.MyGames.Where(IsPlayable) ?? []] }),
+            call => EPrivateGameFound?.Invoke(
+                new() { MyGames = [.. call.Answer<PrivateGamesData>()?.MyGames.Where(IsPlayable) ?? []] }),
             InvitationTimeout);
     }
 
@@ -56,7 +59,8 @@ public abstract partial class BaseBackendManager
 
     /// <summary>Takes the player, named by database id, off a game's list of invitees.</summary>
     public void PrivateGameInvitationDeclined(string roomName, string rejecterID) =>
-        CallAndForget("DeclinePrivateGame", new() { ["roomName"] = roomName, ["rejecterID"] = rejecterID, ["isDatabaseRequest"] = true });
+        CallAndForget(
+            "DeclinePrivateGame", new() { ["roomName"] = roomName, ["rejecterID"] = rejecterID, ["isDatabaseRequest"] = true });
 
     /// <summary>Listens for the removal of exactly these games.</summary>
     public void SetPrivateGameDBListeners(List<PrivateSingleGameData> pendingGames)

@@ -48,6 +48,8 @@ public abstract partial class BaseBackendManager
         }
 
         yield return Run(
-            () => Layer.RegisterForPush(record.objectId, PushToken), upload => PushTokenPendingUpload &= !upload.Success, PushTimeout);
+            () => Layer.RegisterForPush(record.objectId, PushToken),
+            upload => PushTokenPendingUpload &= !upload.Success,
+            PushTimeout);
     }
 }

@@ -43,7 +43,8 @@ public abstract partial class BaseBackendManager
                 ["doTake"] = doTake,
                 ["isDatabaseRequest"] = true,
             };
-            yield return Run(() => Layer.ExecuteCloudFunction("GetMyDailyBonus", request), call => bonus = call.Answer<DailyBonusData>());
+            yield return Run(
+                () => Layer.ExecuteCloudFunction("GetMyDailyBonus", request), call => bonus = call.Answer<DailyBonusData>());
         }
 
         EGotDailyBonus?.Invoke(bonus is { IsWellFormed: true } ? bonus : null, doTake);

@@ -48,7 +48,8 @@ public abstract partial class BaseBackendManager
     public IEnumerator RetrieveProductDatas()
     {
         int? serverVersion = null;
-        yield return Run(() => Layer.GetFieldAsRawJSONFromRef("Shop/ShopVersion/v"), read => serverVersion = read.ResultObject.AsInt);
+        yield return Run(
+            () => Layer.GetFieldAsRawJSONFromRef("Shop/ShopVersion/v"), read => serverVersion = read.ResultObject.AsInt);
         if (serverVersion is not { } version)
             yield break;
 
@@ -60,7 +61,8 @@ public abstract partial class BaseBackendManager
 
     /// <summary>Records a purchase. One that cannot be recorded is dropped.</summary>
     public IEnumerator SaveShopEvent(BaseShopEvent shopEvent) =>
-        RunWithRetries(() => Layer.SetDBRef(SHOP_REF_URL + shopEvent.Store, shopEvent.ToKeyValDict(), addAsBranch: true), _ => true);
+        RunWithRetries(
+            () => Layer.SetDBRef(SHOP_REF_URL + shopEvent.Store, shopEvent.ToKeyValDict(), addAsBranch: true), _ => true);
 
     public IEnumerator PaypalConfirmed(string productName)
     {
@@ -69,7 +71,8 @@ public abstract partial class BaseBackendManager
     }
 
     protected virtual ProductDesc CreateProductDesc(
-        DatabaseShopProduct productData, double cost, double costInDefaultCurrency, string currency, StoreProductType productType) => new()
+        DatabaseShopProduct productData, double cost, double costInDefaultCurrency, string currency,
+        StoreProductType productType) => new()
         {
             Kind = (ProductDesc.ProductSpecification)productType,
             ProductType = productType,

@@ -79,7 +79,7 @@ public abstract partial class BaseBackendManager
         Outbox = new();
     }
 
-    /// <summary>Has the next read hand the server what it lacks of the cached statistics, which include all unsent games.</summary>
+    /// <summary>Has the next read send what the server lacks of the cached statistics, unsent games included.</summary>
     public void CarryGameStatsOver()
     {
         if (UserGameStatsFromBackend is not null)

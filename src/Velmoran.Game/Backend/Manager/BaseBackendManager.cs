@@ -52,7 +52,8 @@ public abstract partial class BaseBackendManager : Component
     }
 
     /// <summary>Starts an operation once the layer is ready, and hands it on when it has ended or its time is up.</summary>
-    private static IEnumerator Run<TProcess>(Func<TProcess> start, Action<TProcess> evaluate, float timeout = float.PositiveInfinity)
+    private static IEnumerator Run<TProcess>(
+        Func<TProcess> start, Action<TProcess> evaluate, float timeout = float.PositiveInfinity)
         where TProcess : BackendProcess
     {
         yield return WaitForBackendReadyForOperations();
@@ -61,8 +62,9 @@ public abstract partial class BaseBackendManager : Component
         evaluate(process);
     }
 
-    /// <summary>Attempts an operation until its outcome is accepted, and gives up after <see cref="RETRY_COUNT_TOTAL"/>.</summary>
-    private static IEnumerator RunWithRetries(Func<BackendProcess> start, Func<BackendProcess, bool> accept, Action? giveUp = null)
+    /// <summary>Attempts an operation until its outcome is accepted, or the attempts are used up.</summary>
+    private static IEnumerator RunWithRetries(
+        Func<BackendProcess> start, Func<BackendProcess, bool> accept, Action? giveUp = null)
     {
         var accepted = false;
         for (var attempt = 0; attempt < RETRY_COUNT_TOTAL && !accepted; attempt++)

@@ -17,7 +17,8 @@ public sealed class EmergencyMessage
     public bool IsWellFormed => MessagesByLanguage.Count == MessagesInLanguages.Length;
 
     public bool IsFor(string versionNumber, string versionName) =>
-        MessageSettings.IncludedVersionNumbers.Contains(versionNumber) && MessageSettings.IncludedVersionNames.Contains(versionName);
+        MessageSettings.IncludedVersionNumbers.Contains(versionNumber)
+        && MessageSettings.IncludedVersionNames.Contains(versionName);
 
     /// <summary>The entry to show: that of the language, else that of the default language, else the first.</summary>
     public EmergencyMessageInLanguage InLanguage(TranslateUtil.LanguageName language) =>

@@ -22,7 +22,8 @@ public sealed partial class DatabaseMaster
         var ownPointer = BackendManagerRef.DevicePointerID;
         if (pointer == ownPointer || pointer is null || userData is null)
         {
-            PopupsRef.ShowBasicPopup("syncfailed", pointer == ownPointer ? "cannotsynctoyourownaccount" : "cannotsyncwiththisid", "ok");
+            var reasonKey = pointer == ownPointer ? "cannotsynctoyourownaccount" : "cannotsyncwiththisid";
+            PopupsRef.ShowBasicPopup("syncfailed", reasonKey, "ok");
             PopupsRef.SyncFailed();
             return;
         }

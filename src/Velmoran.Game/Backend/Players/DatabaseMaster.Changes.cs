@@ -48,7 +48,8 @@ public sealed partial class DatabaseMaster
     /// <summary>Gives the player a social id that is new to the record, and the picture that goes with it.</summary>
     public void ApplyFacebookDataToPlayer(string? facebookId)
     {
-        if (facebookId is not null && facebookId != Player.FacebookId && FacebookMaster.FBIDToPictureURL(facebookId) is { } picture)
+        var picture = FacebookMaster.FBIDToPictureURL(facebookId);
+        if (facebookId is not null && picture is not null && facebookId != Player.FacebookId)
             Modify(player => (player.FacebookId, player.ImageUrl) = (facebookId, picture));
     }
 

@@ -32,7 +32,8 @@ public sealed partial class DatabaseMaster
         string userId, string purchaseType)
     {
         BaseShopEvent purchase = new(
-            GameSettingsRef.BundleID, coinsPreBuy, coinsPostBuy, description, device, gameVersion, purchaseType, price, store, userId);
+            GameSettingsRef.BundleID, coinsPreBuy, coinsPostBuy, description, device, gameVersion, purchaseType, price,
+            store, userId);
         StartRoutine(BackendManagerRef.SaveShopEvent(purchase));
     }
 

@@ -13,7 +13,8 @@ public sealed partial class DatabaseMaster
     /// <summary>Spends one unit of energy, unless play is free for now or the edition has no energy.</summary>
     public void ReduceEnergy()
     {
-        if (!HasPlayer || GameSettingsRef.TypeOfEconomy != BaseGameSettings.EconomyType.Subscription || Player.FreePlayStillActive)
+        var usesEnergy = GameSettingsRef.TypeOfEconomy == BaseGameSettings.EconomyType.Subscription;
+        if (!HasPlayer || !usesEnergy || Player.FreePlayStillActive)
             return;
 
         var previous = Player.Clone();

@@ -70,8 +70,8 @@ public sealed partial class DatabaseMaster
 
     public void CreatePrivateGameInvitation(
         string roomName, List<string> invitees, string inviterID, string playerName, int gameValueIndex, int turnTimeIndex) =>
-        StartRoutine(
-            BackendManagerRef.CreatePrivateGameInvitation(roomName, invitees, inviterID, playerName, gameValueIndex, turnTimeIndex));
+        StartRoutine(BackendManagerRef.CreatePrivateGameInvitation(
+            roomName, invitees, inviterID, playerName, gameValueIndex, turnTimeIndex));
 
     public void DeleteGameInvitation(string roomName, BaseGameData.GamePlayersType gameType)
     {

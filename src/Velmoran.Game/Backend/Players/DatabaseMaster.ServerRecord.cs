@@ -14,7 +14,7 @@ public sealed partial class DatabaseMaster
         /// <summary>The player has moved to another account, here or on another device, or deleted the old one.</summary>
         OtherAccount,
 
-        /// <summary>It is the same player's, on a server that was wiped or is another one, and so knows less than we do.</summary>
+        /// <summary>It is the same player's, on a server that was wiped or is another one, and so knows less.</summary>
         OtherServer,
     }
 

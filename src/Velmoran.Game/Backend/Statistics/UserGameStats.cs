@@ -87,18 +87,21 @@ public sealed record UserGameStats
             _ when IsBest(key) => mine[key],
 
             // Lost games lower the score, so only the count of games tells which of two scores is the later.
-            MULTIPLAYER_GAMES_SCORE_STAT_KEY => MultiplayerGamesPlayed > older.MultiplayerGamesPlayed ? mine[key] - theirs[key] : 0,
+            MULTIPLAYER_GAMES_SCORE_STAT_KEY =>
+                MultiplayerGamesPlayed > older.MultiplayerGamesPlayed ? mine[key] - theirs[key] : 0,
             _ => Math.Max(0, mine[key] - theirs[key]),
         });
     }
 
     public override string ToString() =>
         $"MultiplayerGamesPlayed: {MultiplayerGamesPlayed}, MultiplayerGamesWon: {MultiplayerGamesWon}, " +
-        $"MultiplayerScore: {MultiplayerScore}, MultiplayerXP: {MultiplayerXP}, MultiplayerTimePlayed: {MultiplayerTimePlayed}, " +
+        $"MultiplayerScore: {MultiplayerScore}, MultiplayerXP: {MultiplayerXP}, " +
+        $"MultiplayerTimePlayed: {MultiplayerTimePlayed}, " +
         $"SingleplayerGamesPlayed: {SingleplayerGamesPlayed}, SingleplayerGamesWon: {SingleplayerGamesWon}, " +
         $"SinglePlayerXP: {SingleplayerXP}, SingleplayerTimePlayed: {SingleplayerTimePlayed}";
 
-    private static bool IsBest(string key) => key is MULTIPLAYER_HIGHEST_SCORE or MULTIPLAYER_FASTEST_WIN or SINGLEPLAYER_FASTEST_WIN;
+    private static bool IsBest(string key) =>
+        key is MULTIPLAYER_HIGHEST_SCORE or MULTIPLAYER_FASTEST_WIN or SINGLEPLAYER_FASTEST_WIN;
 
     private static long Faster(long first, long second) => first <= 0 || (second > 0 && second < first) ? second : first;
 

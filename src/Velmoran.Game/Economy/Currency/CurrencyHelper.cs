@@ -33,7 +33,8 @@ public sealed partial class CurrencyHelper : Component
     public string AccessKey { get; set; } = "";
 
     /// <summary>The symbol of any currency; one without a symbol of its own goes by its code.</summary>
-    public static string SymbolOf(string currencyCode) => CURRENCY_SYMBOLS_BY_CURRENCY_CODE.GetValueOrDefault(currencyCode, currencyCode);
+    public static string SymbolOf(string currencyCode) =>
+        CURRENCY_SYMBOLS_BY_CURRENCY_CODE.GetValueOrDefault(currencyCode, currencyCode);
 
     public void Init()
     {

@@ -4,8 +4,8 @@ namespace Velmoran.Game.Economy;
 
 /// <summary>The record of a completed purchase.</summary>
 public sealed record BaseShopEvent(
-    string BundleId, int CoinsPreBuy, int CoinsPostBuy, string Description, string Device, string GameVersion, string PurchaseType,
-    string Price, string Store, string UserId)
+    string BundleId, int CoinsPreBuy, int CoinsPostBuy, string Description, string Device, string GameVersion,
+    string PurchaseType, string Price, string Store, string UserId)
 {
     public Dictionary<string, BackendValue> ToKeyValDict() => new()
     {
