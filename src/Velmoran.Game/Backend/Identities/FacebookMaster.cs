@@ -17,6 +17,9 @@ public class FacebookMaster : Component, ISocialIdentity
 
     public event Action? ELoggedOut;
 
+    /// <summary>Answers <see cref="GetGameFriendsList"/>: each friend has at least a "name" and an "id".</summary>
+    public event Action<List<Dictionary<string, object>>>? EGameFriendsListReceived;
+
     /// <summary>How far the connection to the network has come.</summary>
     public enum ConnectionState
     {
@@ -71,4 +74,6 @@ public class FacebookMaster : Component, ISocialIdentity
     }
 
     protected void ConnectionComplete(bool success) => EConnectionComplete?.Invoke(success);
+
+    protected void GameFriendsListReceived(List<Dictionary<string, object>> friends) => EGameFriendsListReceived?.Invoke(friends);
 }

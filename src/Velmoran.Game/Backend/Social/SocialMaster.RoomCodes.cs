@@ -1,0 +1,57 @@
+using Velmoran.Game.Model;
+using static Velmoran.Game.Foundation.BasePopupView;
+
+namespace Velmoran.Game.Backend;
+
+// Invitational games, which anyone joins who has their code.
+public sealed partial class SocialMaster
+{
+    /// <summary>The backend has registered or found an invitational game.</summary>
+    public event Action? EInvitationalGameDataUpdated;
+
+    /// <summary>The game that this player created, or found by its code.</summary>
+    public InvitationalGame? CurrentInvitationalGame { get; private set; }
+
+    public void ClearCurrentInvitationalGame() => CurrentInvitationalGame = null;
+
+    public void FindInvitationalGame(string roomCode)
+    {
+        PendingPrivateGamesPopupViewRef?.SetLoading();
+        PopupsRef.ShowPopup(PopupName.PendingInvitationalGame);
+        DatabaseMasterRef.FindInvitationalGame(roomCode);
+    }
+
+    public void InvitationalGameFound(InvitationalGame? game)
+    {
+        InvitationalGameCreated(game);
+        if (game is not null)
+        {
+            PendingPrivateGamesPopupViewRef?.SetGameData(game);
+            return;
+        }
+
+        PopupsRef.HidePopup(PopupName.PendingInvitationalGame);
+        PopupsRef.ShowPopup(PopupName.GameAlreadyStarted);
+    }
+
+    public void InvitationalGameCreated(InvitationalGame? game)
+    {
+        CurrentInvitationalGame = game;
+        if (game is not null)
+            EInvitationalGameDataUpdated?.Invoke();
+    }
+
+    public void InvitationalGameAccepted()
+    {
+        PendingPrivateGamesPopupViewRef?.SetLoading();
+        PopupsRef.HidePopup(PopupName.PendingInvitationalGame);
+        if (CurrentInvitationalGame is not { } game)
+            return;
+
+        var record = JoinRecord(BaseGameData.GamePlayersType.Invitational, game.RoomName, game.GameValueIndex, game.TurnTimeIndex);
+        EJoinRoom?.Invoke(record, 0, "");
+    }
+
+    public void DeleteInvitationalGameInvitation(string roomName) =>
+        DatabaseMasterRef.DeleteGameInvitation(roomName, BaseGameData.GamePlayersType.Invitational);
+}
