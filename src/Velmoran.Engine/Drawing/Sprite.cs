@@ -62,12 +62,14 @@ public sealed class Sprite
     }
 
     /// <summary>The middle square of this picture, with corners rounded by a share of its side (0.5 makes a circle).</summary>
-    public Sprite CutToSquare(float cornerShare)
+    /// <param name="cornerShare">The radius of the corners.</param>
+    /// <param name="marginShare">The edge that is left empty all round.</param>
+    public Sprite CutToSquare(float cornerShare, float marginShare = 0)
     {
         var square = new Vector2(Math.Min(Size.X, Size.Y));
         return Painted(Name, square, painter =>
         {
-            painter.Clip(new Rect(Vector2.Zero, square), square.X * cornerShare);
+            painter.Clip(new Rect(Vector2.Zero, square).Inset(square.X * marginShare), square.X * cornerShare);
             painter.Translate((square - Size) / 2);
             _paint(painter);
         });

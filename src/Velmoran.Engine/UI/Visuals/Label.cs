@@ -70,6 +70,10 @@ public class Label(string text = "", float fontSize = 30) : Widget
 
     private Vector2 AlignmentShares => new Vector2((int)Alignment % 3, (int)Alignment / 3) / 2;
 
+    /// <summary>Where a word begins among the characters that are laid out; -1 when it isn't there.</summary>
+    public int IndexOf(string word) =>
+        Array.ConvertAll(Characters, c => c.CodePoint).AsSpan().IndexOf([.. word.EnumerateRunes().Select(rune => rune.Value)]);
+
     /// <summary>Where a character rests, in the label's coordinates.</summary>
     public Rect CharacterBounds(int index) => Fit().CharacterBounds(index, Content.Width, AlignmentShares.X).Offset(TextOrigin(Fit()));
 

@@ -55,6 +55,17 @@ public sealed class SupportData
         };
     }
 
+    /// <summary>The data of the local player, who has neither kind of login before the first one has succeeded.</summary>
+    public static SupportData Of(DatabaseMaster database, string subject)
+    {
+        var (player, record) = (database.Player, database.BackendManagerRef.ActiveUserData);
+        return GetSupportData(
+            player.FullName, player.DatabaseID, record?.HasFacebookLogin ?? false, record?.HasPlatformLogin ?? false, subject);
+    }
+
+    /// <summary>The text form as the query of an address, which no name can end or add to.</summary>
+    public string ToQuery() => Uri.EscapeDataString(ToString());
+
     public override string ToString()
     {
         (string Label, object? Value)[] entries =

@@ -3,7 +3,8 @@ namespace Velmoran.Game.Foundation;
 /// <summary>The game's toggle: a knob that slides along a track.</summary>
 public sealed class Switch : Toggle
 {
-    private const float SlideSeconds = 0.15f;
+    public const float SlideSeconds = 0.15f;
+
     private const float KnobInset = 6;
 
     private float _slid;

@@ -1,0 +1,4 @@
+namespace Velmoran.Game.App;
+
+/// <summary>The settings of the offline edition.</summary>
+public sealed class OfflineSettingsView : FeltSettingsView;

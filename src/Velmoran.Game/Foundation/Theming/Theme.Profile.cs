@@ -1,0 +1,13 @@
+namespace Velmoran.Game.Foundation;
+
+public static partial class Theme
+{
+    /// <summary>The ring around the chosen avatar.</summary>
+    public static BoxStyle AvatarRing { get; } = new(GoldFill, BoxStyle.Round);
+
+    /// <summary>What lies over the avatars that are not chosen.</summary>
+    public static BoxStyle AvatarShade => new(Palette.Night.WithAlpha(0.22f), BoxStyle.Round);
+
+    /// <summary>The frame, in the pictures of the rules, around a tile that comes from the rack.</summary>
+    public static BoxStyle FromRackMark { get; } = new(DeepGreen, 14);
+}
