@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Serialization;
 using Velmoran.Game.Foundation;
 
@@ -37,4 +38,10 @@ public sealed class ProductDesc
     /// <summary>The symbol of the product's own currency, which need not be the display currency.</summary>
     [JsonIgnore]
     public string CurrencySymbol => CurrencyHelper.SymbolOf(Currency);
+
+    [JsonIgnore]
+    public string PriceText => Cost.ToString("#.#0", CultureInfo.InvariantCulture) + CurrencySymbol;
+
+    [JsonIgnore]
+    public string CoinsText => CoinValue.ToString("#,###", CultureInfo.InvariantCulture);
 }

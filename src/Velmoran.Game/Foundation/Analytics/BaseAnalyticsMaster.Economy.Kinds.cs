@@ -24,6 +24,15 @@ public abstract partial class BaseAnalyticsMaster
         CompetitionEntryFee,
     }
 
+    /// <summary>What kind of product a tile offers, and where.</summary>
+    public enum ShopProductClickedType
+    {
+        Coin = 0,
+        RewardedVideoAdShop = 2,
+        RewardedVideoAdDailyBonus = 3,
+        AppSpecificProduct = 4,
+    }
+
     /// <summary>How far a purchase has come.</summary>
     public enum ShopPurchasePhase
     {
