@@ -34,7 +34,8 @@ public abstract partial class BaseLocalAdProvider
 
     /// <summary>Null for anything but a web address that ends in the plain name of a picture.</summary>
     private ImageRequest? CombineAdURLAndPath(string? address) =>
-        Web.TryParse(address, out var uri)
+        address is not null
+        && Web.TryParse(address, out var uri)
         && !Uri.UnescapeDataString(address).Contains("..", StringComparison.Ordinal)
         && PictureName().IsMatch(uri.Segments[^1])
             ? new ImageRequest(Path.Combine(AdsPath, uri.Segments[^1]), address)
