@@ -1,0 +1,88 @@
+using Velmoran.Game.Backend;
+using Velmoran.Game.Foundation;
+using Velmoran.Game.Model;
+using Velmoran.Game.Rooms;
+
+namespace Velmoran.Game.Table;
+
+/// <summary>What lies over the tiles: seats, controls, the turn timer, and the screens before, in and after a game.</summary>
+public abstract partial class BaseGameView2D : BaseGameView, IGameView2D, IBackButtonResponder
+{
+    protected const int NoGameValue = -1;
+
+    /// <summary>The argument tells whether to ask the player first.</summary>
+    public event Action<bool>? ELeaveRequested;
+
+    /// <summary>True to pause, false to go on.</summary>
+    public event Action<bool>? EPauseClicked;
+
+    /// <summary>The argument tells whether to stay in the same room.</summary>
+    public event Action<bool>? EPlayAgainClicked;
+
+    public event Action? EStartTheGameClicked;
+
+    public event Action? ESendInvitationalGameInvite;
+
+    public IPopups PopupViewRef { get; set; } = null!;
+    public BaseChatView? ChatViewRef { get; set; }
+
+    public Widget PauseButtonCont { get; set; } = null!;
+    public Widget? VibrateButtonCont { get; set; }
+    public PushButton? InviteFriendsToInvitationalGameButton { get; set; }
+
+    protected static BaseGameSettings Settings => BaseGameSettings.Instance;
+
+    protected static bool IsCoinEconomy => Settings.TypeOfEconomy == BaseGameSettings.EconomyType.Coin;
+
+    // WIRE: SocialMasterRef?.CurrentInvitationalGame is not null
+    private static bool HasInvitationalGame => Settings.AllowInvitationalGame;
+
+    public virtual void Init()
+    {
+        // WIRE: SocialMasterRef?.EInvitationalGameDataUpdated += InvitationalGameDataUpdated;
+        VibrateButtonCont?.Active = true;
+        InviteFriendsToInvitationalGameButton?.SetInteractable(false);
+    }
+
+    public override void Activate()
+    {
+        base.Activate();
+        EmptySeats();
+        SetTimer(NoTimer, isPlayersTurn: false);
+        SetGameValue(NoGameValue);
+    }
+
+    /// <summary>The flow was reset: nothing of the game that is over may reach into the next.</summary>
+    public virtual void ResetGameView2D(bool fromFocusDisconnection) => HideNotification();
+
+    public override void SetGameScreen(BaseGameData receivedGameData, BaseGameDataComparer gameDataComparer, string playerID)
+    {
+    }
+
+    public virtual void ClearInvitationalData()
+    {
+    }
+
+    public void SendInvitationalGameInvite()
+    {
+        if (HasInvitationalGame)
+            ESendInvitationalGameInvite?.Invoke();
+    }
+
+    public virtual void SendStartGameEvent() => EStartTheGameClicked?.Invoke();
+
+    public virtual void SetPauseEnabled(bool pauseButtonActiveState) => PauseButtonCont.Active = pauseButtonActiveState;
+
+    public void PauseHandle() => RequestPause(true);
+
+    public void UnpauseHandle() => RequestPause(false);
+
+    protected virtual void InvitationalGameDataUpdated() =>
+        InviteFriendsToInvitationalGameButton?.SetInteractable(HasInvitationalGame);
+
+    private void RequestPause(bool paused)
+    {
+        EPauseClicked?.Invoke(paused);
+        BaseAnalyticsMaster.SendUIMenuEvent(BaseAnalyticsMaster.INGameMenuUI.Pause, paused);
+    }
+}
