@@ -1,3 +1,4 @@
+using Velmoran.Game.Backend;
 using Velmoran.Game.Foundation;
 using Velmoran.Game.Scenes;
 
@@ -13,6 +14,7 @@ public sealed partial class GameApp : Headless
     /// <param name="time">The clock of an earlier run, when there is no server to keep it.</param>
     /// <param name="link">The link that the program is opened with.</param>
     /// <param name="debug">Whether the debug overlay exists.</param>
+    /// <param name="social">A working social identity.</param>
     public GameApp(
         string edition = Edition.Main,
         TestServer? server = null,
@@ -20,9 +22,10 @@ public sealed partial class GameApp : Headless
         int seed = 1,
         SettableClock? time = null,
         string? link = null,
-        bool debug = false)
+        bool debug = false,
+        FacebookMaster? social = null)
         : base(seed, device, time ?? server?.Clock)
     {
-        Launcher.Start(new LaunchOptions { Edition = edition, Server = server?.Locator, Link = link, Debug = debug });
+        Launcher.Start(new() { Edition = edition, Server = server?.Locator, Link = link, Debug = debug, SocialIdentity = social });
     }
 }

@@ -1,3 +1,4 @@
+using Velmoran.Game.Backend;
 using Velmoran.Online;
 
 namespace Velmoran.Game.Scenes;
@@ -15,4 +16,10 @@ public sealed record LaunchOptions
 
     /// <summary>The link that the program was opened with.</summary>
     public string? Link { get; init; }
+
+    /// <summary>A working social identity. Without one, the controls that need it are left out.</summary>
+    public FacebookMaster? SocialIdentity { get; init; }
+
+    /// <summary>A working Apple identity. Without one, its controls are left out.</summary>
+    public AppleAuthMaster? AppleIdentity { get; init; }
 }

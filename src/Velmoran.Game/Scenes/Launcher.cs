@@ -13,6 +13,6 @@ public static class Launcher
             options = options with { Server = null };
 
         Theme.Palette = settings is TambrelGameSettings ? Palette.Bright : Palette.Felt;
-        Runtime.Current.LoadScene(new MainScene(settings, options).Build());
+        Runtime.Current.LoadScene(BootScene.Build(settings, options));
     }
 }

@@ -1,9 +1,10 @@
+using Velmoran.Game.Backend;
 using Velmoran.Game.Foundation;
 
 namespace Velmoran.Game.Scenes;
 
 /// <summary>Builds an edition's main scene: one of each service and screen, with every reference between them set.</summary>
-internal sealed partial class MainScene(VelmGameSettings settings, LaunchOptions options)
+internal sealed partial class MainScene(VelmGameSettings settings, LaunchOptions options, BackendAsyncOperationsLayer backend)
 {
     private readonly Widget _root = new(nameof(MainScene));
     private readonly Widget[] _layers = [.. Enum.GetNames<Layer>().Select(name => new Widget($"{name}Layer"))];

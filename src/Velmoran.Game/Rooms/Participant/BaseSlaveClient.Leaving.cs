@@ -27,6 +27,9 @@ public abstract partial class BaseSlaveClient
 
     public void PlayAgainInSameRoomDenied() => LeaveGameRequested(doPrompt: false);
 
+    /// <summary>For when the table has been left some other way, and no departure is awaited any longer.</summary>
+    public void CancelLeaveFailSafe() => CancelCall(nameof(FailSafeLeaveGame));
+
     private PopupName LeavePrompt(BaseGameData held)
     {
         var coinsAtStake = held.State == BaseGameData.GameState.Ongoing
@@ -63,7 +66,7 @@ public abstract partial class BaseSlaveClient
 
     private void LeaveGame(bool isPlayAgain)
     {
-        CancelCall(nameof(FailSafeLeaveGame));
+        CancelLeaveFailSafe();
         DropHeldState();
         ELeaveGame?.Invoke(true, true, !isPlayAgain);
     }

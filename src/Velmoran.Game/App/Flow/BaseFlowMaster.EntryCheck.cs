@@ -1,0 +1,75 @@
+using Velmoran.Game.Foundation;
+using Velmoran.Game.Model;
+using static Velmoran.Game.Foundation.BaseGameSettings;
+using static Velmoran.Game.Foundation.BasePopupView;
+using static Velmoran.Game.Model.BasePreGameData;
+
+namespace Velmoran.Game.App;
+
+// Whether the player can afford a game. Screens never test coins or energy themselves.
+public abstract partial class BaseFlowMaster
+{
+    /// <summary>A game against a single computer player is free.</summary>
+    private int SingleGameCost => GameSettingsRef.SinglePlayersNum > 2 ? GameSettingsRef.SinglePlayerGameCost : 0;
+
+    /// <summary>True when the game may start. Otherwise the player has been told why not, and is in the menu.</summary>
+    public bool CheckCanJoinGame(BasePreGameData preGameData)
+    {
+        if (Economy == EconomyType.None)
+            return true;
+        // WIRE(competitions): with a listing, return CompetitionMasterRef.IsCompetitionClearedForPlay(preGameData)
+
+        int cost = EntryCost(preGameData);
+        if (CanAfford(cost))
+            return true;
+
+        RefuseGameStart(cost);
+        return false;
+    }
+
+    protected virtual void RefuseGameStart(int cost)
+    {
+        if (State == FlowState.Game)
+            AbandonGame();
+
+        if (Economy == EconomyType.Subscription)
+        {
+            // WIRE(popups): PopupViewRef.ShowPopup(PopupName.NotEnoughEnergyPopup);
+            // WIRE(popups): NotEnoughEnergyPopupViewRef.Fill(Player);
+        }
+        else
+        {
+            // WIRE(popups): PopupViewRef.ShowPopup(PopupName.YouNeedMoreCoins, BackToMainMenu, [TranslateUtil.GetCoinString(cost, false)]);
+        }
+
+        StopFailSafeInvitationUnsuccessful();
+
+        // WIRE(popups): void BackToMainMenu()
+        // WIRE(popups): {
+        // WIRE(popups):     GoToMainMenu();
+        // WIRE(popups):     PopupViewRef.CloseYouNeedMoreCoinsPopup();
+        // WIRE(popups): }
+    }
+
+    private static bool IsSingle(BasePreGameData preGameData) => preGameData.PlayersType == BaseGameData.GamePlayersType.Single;
+
+    private int EntryCost(BasePreGameData preGameData)
+    {
+        if (IsSingle(preGameData))
+            return SingleGameCost;
+
+        // Play now lowers its stake to what the player has.
+        bool isPlayNow = preGameData.PreGameDataType == PreGameDataTypes.TotallyRandom;
+        return GameSettingsRef.GetGameValue(isPlayNow ? 0 : preGameData.GameValueIndex);
+    }
+
+    private bool CanAfford(int cost)
+    {
+        if (DebugAndTest.IsDebug && DebugAndTest.OverrideEnergyCheck)
+            return true;
+
+        return Economy == EconomyType.Coin
+            ? Player.GoldCoins >= cost
+            : cost <= 0 || Player.AvailableEnergy > 0 || Player.FreePlayStillActive;
+    }
+}

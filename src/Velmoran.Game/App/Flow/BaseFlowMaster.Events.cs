@@ -1,0 +1,54 @@
+namespace Velmoran.Game.App;
+
+// Every subscription is made once, at start-up, and lasts as long as the scene.
+public abstract partial class BaseFlowMaster
+{
+    private void SubscribeToEvents()
+    {
+        SubscribeToRooms();
+        SubscribeToParticipant();
+        // WIRE(tutorial): OptionalStep("tutorialMaster", TutorialMasterRef, master => master.Init());
+        SubscribeToScreens();
+        // WIRE(competitions): SubscribeToCompetitions(); (subscriptions 7, 8)
+        //
+        // WIRE(economy): SubscribeToAccount(); SubscribeToRewards(); (in your partial files: 12-18, 20, 24, 25, 36, 37, 46, 48, 51, 53, 56, 57)
+        //
+        // WIRE(social): SubscribeToInvitations(); (in your partial file: 21-23, 33-35, 38-44, 52, 54, 55, 58-60)
+        CrashReportSetInitAllKey("eventListeners");
+    }
+
+    private void SubscribeToRooms()
+    {
+        Connectivity.ENetworkError += NetworkError;
+        MultiplayerMasterRef.EFocusDisconnection += FocusDisconnection;
+        MultiplayerMasterRef.EUnableToConnectToRoom += UnableToConnectToRoom;
+        MultiplayerMasterRef.EDisconnectedRoomStatus += AboutToReenterDisconnectedRoom;
+        MultiplayerMasterRef.EAbortConnection += ResetFlow;
+        MasterClientRef.EShowAdBetweenRounds += _ => StartRoutine(ShowAdBetweenRounds());
+    }
+
+    private void SubscribeToParticipant()
+    {
+        SlaveClientRef.ELeaveGame += ResetFlow;
+        SlaveClientRef.EPlayAgain += PlayAgain;
+        SlaveClientRef.EPlayAgainInSameRoom += PlayAgainInSameRoomRequested;
+        SlaveClientRef.EGotSignificantGameData += StopFailSafeMenuReturn;
+    }
+
+    private void SubscribeToScreens()
+    {
+        DatabaseMasterRef.ERemoveAsyncLoginViewBlocker += SetLoginBlockerActive;
+        // WIRE(menu): MenuViewRef.EPlayNow += PlayNow;
+        // WIRE(menu): MenuViewRef.EGotoCustom += GoToCustomMultiplayer;
+        // WIRE(menu): MenuViewRef.EGotoPrivate += GoToCustomPrivate;
+        // WIRE(menu): ProfileStripRef.EAvatarClicked += GoToAvatar;
+        // WIRE(menu): ProfileStripRef.EShopClicked += GoToShop;
+        // WIRE(menu): PracticeGameSetupViewRef?.EStartPracticeGame += PlayNow;
+        //
+        // WIRE(table): GameView2DRef.EPauseClicked += PauseClicked;
+        //
+        // WIRE(popups): PopupViewRef.EGotoStoreClicked += GoToShop;
+        // WIRE(popups): PopupViewRef.EOfflineConfirmed += OfflineModeConfirmedByUser;
+        // WIRE(popups): PopupViewRef.EMainMenuRequested += GoToMainMenu;
+    }
+}

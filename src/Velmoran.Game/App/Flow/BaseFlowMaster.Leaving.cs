@@ -1,0 +1,100 @@
+using Velmoran.Game.Foundation;
+using static Velmoran.Game.Foundation.BaseGameSettings;
+using static Velmoran.Game.Foundation.BasePopupView;
+// WIRE(menu): using static Velmoran.Game.App.BaseMenuView;
+
+namespace Velmoran.Game.App;
+
+// The way back from a table.
+public abstract partial class BaseFlowMaster
+{
+    private const float BackToMenuAnimationsDelay = 0.1f;
+
+    private bool _pendingLevelUpPopup;
+
+    /// <summary>Ends whatever game or attempt at one is under way. Every step is safe in every state.</summary>
+    /// <param name="leaveActiveGame">Whether the room is left.</param>
+    /// <param name="deleteLastGameData">Whether the saved game is forgotten.</param>
+    /// <param name="goToMainMenu">False when another game follows at once.</param>
+    public virtual void ResetFlow(bool leaveActiveGame, bool deleteLastGameData, bool goToMainMenu)
+    {
+        CancelWhatTheGameLeftRunning();
+        // WIRE(popups): PopupViewRef.HidePopup(PopupName.NetworkErrorInGame);
+        //
+        // WIRE(table): GameView2DRef.SetTimer(-1, false);
+        //
+        // WIRE(tiles): GameView3DRef.Reset();
+        if (leaveActiveGame)
+        {
+            MultiplayerMasterRef.LeaveRoom(nameof(ResetFlow));
+            MasterClientRef.StopAllTimers();
+        }
+
+        if (goToMainMenu || !leaveActiveGame)
+            RequestMenuConnectivity(nameof(ResetFlow));
+
+        if (deleteLastGameData)
+        {
+            LocalStorageRef.SavedGameData = null;
+            // WIRE(social): SocialMasterRef.ClearCurrentInvitationalGame();
+        }
+
+        if (goToMainMenu)
+            ReturnToMenu();
+        // WIRE(social): step 6: accept the pending private invitation, or ask the backend again
+    }
+
+    private void AbandonGame() => ResetFlow(leaveActiveGame: true, deleteLastGameData: true, goToMainMenu: true);
+
+    /// <summary>Outside a game the app is online only to hear from social friends.</summary>
+    private void RequestMenuConnectivity(string whereFrom) =>
+        StartRoutine(Connectivity.RequestOnlineState(!string.IsNullOrEmpty(FacebookMasterRef.UserID), whereFrom, 0));
+
+    // Each of these would otherwise outlive its game and end the next one.
+    private void CancelWhatTheGameLeftRunning()
+    {
+        StopRoutine(_gameStart);
+        StopFailSafeInvitationUnsuccessful();
+        SlaveClientRef.CancelLeaveFailSafe();
+        // WIRE(table): cancel the result screen's exit delays
+    }
+
+    private void ReturnToMenu()
+    {
+        State = FlowState.Menu;
+        // WIRE(menu): if (MenuViewRef.CurrentScreen == MenuScreenName.PrivateGame)
+        // WIRE(menu):     GoToCustomPrivate();
+        // WIRE(menu): else
+        // WIRE(menu):     OpenScreen(MenuViewRef.CurrentScreen == MenuScreenName.Splash ? MenuScreenName.MainMenu : MenuViewRef.CurrentScreen);
+        //
+        // WIRE(social): CustomGameViewMultiplayerRef?.UpdateCoinTextsAndSprites(); and the private view's
+        CallAfter(BackToMenuAnimationsDelay, BackToMenuDelayedAnimations);
+        // WIRE(popups): PopupViewRef.HidePopup(PopupName.Reconnecting);
+    }
+
+    private void BackToMenuDelayedAnimations()
+    {
+        PlayMenuAddedAnimations();
+        if (!_pendingLevelUpPopup)
+            return;
+
+        _pendingLevelUpPopup = false;
+        // WIRE(popups): PopupViewRef.ShowPopup(PopupName.LevelUp);
+    }
+
+    /// <summary>Notes a level gained in the games since the last call, and returns the level before them.</summary>
+    private int PlayMenuAddedAnimations()
+    {
+        // Reading an addition clears it, so both are read whichever counts.
+        var (xpAdded, scoreAdded) = (0, 0); // WIRE(table): (GameView2DRef.ProfileXPAddition, GameView2DRef.ProfileScoreAddition);
+        bool byScore = GameSettingsRef.LevelDecider == LevelDeciderType.LevelDeterminedByScore;
+        int previousLevel = (int)XPToLevelConverterRef.GetLevelFromXP(byScore ? Player.Score - scoreAdded : Player.XP - xpAdded);
+        if (previousLevel < Player.PlayerLevel)
+        {
+            BaseAnalyticsMaster.SendLevelUpEvent(Player.PlayerLevel);
+            _pendingLevelUpPopup = true;
+        }
+
+        return previousLevel;
+    }
+}

@@ -1,0 +1,88 @@
+using Velmoran.Game.Foundation;
+using static Velmoran.Game.Foundation.BasePopupView;
+// WIRE(menu): using static Velmoran.Game.App.BaseMenuView;
+
+namespace Velmoran.Game.App;
+
+// Ways to the menu's screens.
+public abstract partial class BaseFlowMaster
+{
+    public void GoToMainMenu()
+    {
+        HidePopups(
+            PopupName.LeaveGameAfterParticipationFee,
+            PopupName.LeaveGameBeforeParticipationFee,
+            PopupName.LeaveGameInTournament,
+            PopupName.LeaveGameInPrivate);
+        State = FlowState.Menu;
+        // WIRE(menu): OpenScreen(MenuScreenName.MainMenu);
+    }
+
+    public void GoToCustomMultiplayer()
+    {
+        if (State != FlowState.Menu)
+            return;
+
+        // WIRE(menu): OpenScreen(MenuScreenName.CustomGame);
+        //
+        // WIRE(social): CustomGameViewMultiplayerRef?.UpdateCoinTextsAndSprites();
+    }
+
+    public void GoToCustomPrivate()
+    {
+        if (State != FlowState.Menu)
+            return;
+
+        // WIRE(menu): OpenScreen(MenuScreenName.PrivateGame);
+        //
+        // WIRE(social): CustomGameViewPrivateRef?.UpdateCoinTextsAndSprites();
+        DatabaseMasterRef.CheckPrivateGameInvitations();
+    }
+
+    public void GoToShop()
+    {
+        // WIRE(economy): if (!ShopMasterRef.Initializing && !ShopMasterRef.InitSuccess) StartRoutine(ExecuteShopInit());
+        //
+        // WIRE(menu): OpenScreen(MenuScreenName.Shop);
+    }
+
+    // WIRE(menu): public void GoToAvatar() => OpenScreen(MenuScreenName.Avatar);
+
+    // WIRE(menu): public void GoToStats() => OpenScreen(MenuScreenName.GameStats);
+
+    /// <summary>Called whenever the app comes to the menu from the splash or from start-up.</summary>
+    protected virtual void FirstTimeInMenu()
+    {
+        // WIRE(menu): MenuViewRef.PlayMenuAnimation();
+    }
+
+    private void SetLoginBlockerActive()
+    {
+        if (State == FlowState.Splash)
+            ArriveInMenu();
+    }
+
+    private void OfflineModeConfirmedByUser()
+    {
+        HidePopups(PopupName.NetworkErrorInGame, PopupName.NetworkErrorInMenu, PopupName.Reconnecting);
+        if (State == FlowState.Game)
+            AbandonGame();
+        else
+            ArriveInMenu();
+    }
+
+    private void ArriveInMenu()
+    {
+        State = FlowState.Menu;
+        // WIRE(menu): OpenScreen(MenuScreenName.MainMenu);
+        FirstTimeInMenu();
+    }
+
+    // WIRE(menu): private void OpenScreen(MenuScreenName screen) => MenuViewRef.SetCurrentScreen(screen, MenuScreenName.None, goingBack: false);
+
+    private void HidePopups(params ReadOnlySpan<PopupName> popups)
+    {
+        // WIRE(popups): foreach (var popup in popups)
+        // WIRE(popups):     PopupViewRef.HidePopup(popup);
+    }
+}

@@ -1,0 +1,68 @@
+using static Velmoran.Game.Foundation.BasePopupView;
+using static Velmoran.Game.Table.BaseGameView2D;
+// WIRE(menu): using static Velmoran.Game.App.BaseMenuView;
+
+namespace Velmoran.Game.App;
+
+public abstract partial class BaseFlowMaster
+{
+    private FlowState _state;
+
+    /// <summary>Where the player is. Within a state, the menu or the table's screen layer chooses the screen.</summary>
+    public enum FlowState { None, Menu, Game, Splash }
+
+    public virtual FlowState State
+    {
+        get => _state;
+        protected set
+        {
+            if (value == _state)
+                return;
+
+            if (value == FlowState.Menu)
+                EnterMenuState();
+            else if (value == FlowState.Game)
+                EnterGameState();
+            else if (value == FlowState.Splash)
+                EnterSplashState();
+            _state = value;
+        }
+    }
+
+    private void EnterMenuState()
+    {
+        // WIRE(menu): MenuViewRef.Activate();
+        //
+        // WIRE(table): GameView2DRef.Deactivate();
+        //
+        // WIRE(tiles): GameView3DRef.Deactivate();
+        //
+        // WIRE(menu): ProfileStripRef.Activate();
+        StopFailSafeMenuReturn();
+        // WIRE(popups): PopupViewRef.ShowPopup(PopupName.SyncAccountPopupDisplayEnabler);
+    }
+
+    private void EnterGameState()
+    {
+        // WIRE(menu): MenuViewRef.Deactivate();
+        //
+        // WIRE(table): GameView2DRef.Activate();
+        // WIRE(table): GameView2DRef.ShowScreen(GameScreenName.InitializingGame, 0);
+        //
+        // WIRE(popups): PopupViewRef.HidePopup(PopupName.Reconnecting);
+        //
+        // WIRE(tiles): GameView3DRef.Activate();
+        //
+        // WIRE(menu): ProfileStripRef.Deactivate();
+        StartFailSafeMenuReturn();
+        // WIRE(popups): PopupViewRef.HidePopup(PopupName.SyncAccountPopupDisplayEnabler);
+    }
+
+    private void EnterSplashState()
+    {
+        // WIRE(menu): MenuViewRef.Activate();
+        // WIRE(menu): OpenScreen(MenuScreenName.Splash);
+        // WIRE(menu): ProfileStripRef.Deactivate();
+        StopFailSafeMenuReturn();
+    }
+}

@@ -1,0 +1,82 @@
+using Velmoran.Game.Ai;
+using Velmoran.Game.Backend;
+using Velmoran.Game.Economy;
+using Velmoran.Game.Foundation;
+using Velmoran.Game.Model;
+using Velmoran.Game.Rooms;
+using Velmoran.Game.Rooms.InfrMultiplayer;
+
+namespace Velmoran.Game.App;
+
+/// <summary>
+/// The app's control: it brings up every service and screen, keeps the app's state, and is the only way into a game and back
+/// to the menu.
+/// </summary>
+public abstract partial class BaseFlowMaster : Component
+{
+    /// <summary>A request for a game. The flow master owns the record from then on.</summary>
+    public delegate void DStartGame(BasePreGameData preGameData);
+
+    public LoginMaster LoginMasterRef { get; set; } = null!;
+    public BaseMultiplayerMaster MultiplayerMasterRef { get; set; } = null!;
+    public BackendAsyncOperationsLayer BackendAsyncOperationsLayerRef { get; set; } = null!;
+    public DatabaseMaster DatabaseMasterRef { get; set; } = null!;
+    public BaseSlaveClient SlaveClientRef { get; set; } = null!;
+    public BaseMasterClient MasterClientRef { get; set; } = null!;
+    public BaseGameSettings GameSettingsRef { get; set; } = null!;
+    // WIRE(social): public SocialMaster SocialMasterRef { get; set; } = null!;
+    public FacebookMaster FacebookMasterRef { get; set; } = null!;
+    // WIRE(economy): public ShopMaster ShopMasterRef { get; set; } = null!;
+    public TranslateUtil TranslationUtilRef { get; set; } = null!;
+    // WIRE(social): public NetworkMessageMaster NetworkMessageMasterRef { get; set; } = null!;
+    public BaseLocalStorage LocalStorageRef { get; set; } = null!;
+    public ImageURLLoader ImageURLLoaderRef { get; set; } = null!;
+    public XPToLevelConverter XPToLevelConverterRef { get; set; } = null!;
+    public SoundMaster SoundMasterRef { get; set; } = null!;
+    public CurrencyHelper CurrencyHelperRef { get; set; } = null!;
+    public BaseGameRulesProxy GameRulesProxyRef { get; set; } = null!;
+    public PlatformConnectivityMaster PlatformConnectivityMasterRef { get; set; } = null!;
+    // WIRE(economy): public BaseAdsMaster AdsMasterRef { get; set; } = null!;
+    public AsyncFlowController AsyncFlowControllerRef { get; set; } = null!;
+    public BaseGameDataManipulator GameDataManipulatorRef { get; set; } = null!;
+    public BaseAIWrapper AIWrapperRef { get; set; } = null!;
+    // WIRE(competitions): public BaseCompetitionMaster? CompetitionMasterRef { get; set; }
+    public EmergencyMessageMaster EmergencyMessageMasterRef { get; set; } = null!;
+    public ScreenSizeMaster WideScreenBufferMasterRef { get; set; } = null!;
+    // WIRE(tutorial): public BaseTutorialMaster? TutorialMasterRef { get; set; }
+    public BaseAnalyticsMaster BaseAnalyticsMasterRef { get; set; } = null!;
+    public BaseGlobalClassFactory GlobalClassFactoryRef { get; set; } = null!;
+    public BaseGameStatsManager? GameStatsManagerRef { get; set; }
+    public AppTrackingTransparencyManager AppTrackingTransparencyManagerRef { get; set; } = null!;
+    public AppleAuthMaster AppleAuthMasterRef { get; set; } = null!;
+
+    // WIRE(menu): public BaseMenuView MenuViewRef { get; set; } = null!;
+    //
+    // WIRE(tiles): public BaseGameView3D GameView3DRef { get; set; } = null!;
+    //
+    // WIRE(table): public BaseGameView2D GameView2DRef { get; set; } = null!;
+    // WIRE(table): public BaseChatView? ChatViewRef { get; set; }
+    //
+    // WIRE(menu): public BaseProfileStripView ProfileStripRef { get; set; } = null!;
+    // WIRE(menu): public BasePracticeGameSetupView? PracticeGameSetupViewRef { get; set; }
+    //
+    // WIRE(profile): public AvatarView AvatarViewRef { get; set; } = null!;
+    // WIRE(profile): public SettingsView SettingsViewRef { get; set; } = null!;
+    // WIRE(profile): public AboutView AboutViewRef { get; set; } = null!;
+    // WIRE(profile): public BaseGameRulesView GameRulesViewRef { get; set; } = null!;
+    //
+    // WIRE(social): CustomGameViewBaseRef, CustomGameViewMultiplayerRef, CustomGameViewPrivateRef, CustomGameViewInvitationalRef,
+    // WIRE(social): AppInviteFriendsViewRef, PrivateGameInviteFriendsViewRef, PendingPrivateGamesPopupViewRef
+    //
+    // WIRE(popups): public BasePopupView PopupViewRef { get; set; } = null!;
+    // WIRE(popups): public BackgroundBlockerView BackgroundBlockerViewRef { get; set; } = null!;
+    // WIRE(popups): public NotEnoughEnergyPopupView NotEnoughEnergyPopupViewRef { get; set; } = null!;
+    //
+    // WIRE(economy): ShopViewRef, DailyBonusPopupViewRef
+
+    private PlayerData Player => DatabaseMasterRef.Player;
+
+    private ConnectivityMaster Connectivity => MultiplayerMasterRef.ConnectivityMasterRef;
+
+    private BaseGameSettings.EconomyType Economy => GameSettingsRef.TypeOfEconomy;
+}

@@ -1,0 +1,35 @@
+using System.Collections;
+using Velmoran.Game.Foundation;
+using Velmoran.Game.Model;
+using Velmoran.Game.Rooms.InfrMultiplayer;
+
+namespace Velmoran.Game.App;
+
+/// <summary>The flow of the tile game: the scripted first game, the board's shape and the game's own menu.</summary>
+public sealed partial class VelmFlowMaster : BaseFlowMaster
+{
+    protected override IEnumerator InitAll()
+    {
+        // WIRE(tutorial): TutorialMasterRef?.EStartTutorialGame += PlayNow;
+        yield return base.InitAll();
+
+        // WIRE(tiles): ((VelmMultiplayerMaster)MultiplayerMasterRef).ClientsBoardSizeRat = ((Table.VelmGameView3D)GameView3DRef).GetBoardRatio();
+        //
+        // WIRE(competitions): CompetitionMasterRef?.EShowCompetitionEnded += ShowCompetitionEndedNotification; (and that method)
+    }
+
+    protected override void InitViewsLocal()
+    {
+        base.InitViewsLocal();
+        // WIRE(menu): (MenuViewRef as VelmMenuView)?.Init(isCoinsActive: GameSettingsRef.TypeOfEconomy == BaseGameSettings.EconomyType.Coin);
+    }
+
+    protected override void FirstTimeInMenu()
+    {
+        base.FirstTimeInMenu();
+        // WIRE(tutorial): FinishNewProfilePhotosTutorialStep(WaitingForMenuLoad)
+    }
+
+    // WIRE(economy): AdsMasterRef.InterstitialAdProvider is not None
+    protected override bool ShouldShowAdAtStartOfGame(BasePreGameData preGameData) => false;
+}

@@ -1,0 +1,14 @@
+using Velmoran.Game.App;
+using Velmoran.Game.Backend;
+
+namespace Velmoran.Game.Scenes;
+
+internal sealed partial class MainScene
+{
+    partial void AddFlow()
+    {
+        Service(new AppTrackingTransparencyManager());
+        Service(new VelmFlowMaster { OpenedLink = options.Link });
+        Find<DatabaseMaster>().LoginRequestors.AddRange(_root.ComponentsBelow<LoginerBase>());
+    }
+}
