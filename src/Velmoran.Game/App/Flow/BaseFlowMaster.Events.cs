@@ -38,12 +38,12 @@ public abstract partial class BaseFlowMaster
     private void SubscribeToScreens()
     {
         DatabaseMasterRef.ERemoveAsyncLoginViewBlocker += SetLoginBlockerActive;
-        // WIRE(menu): MenuViewRef.EPlayNow += PlayNow;
-        // WIRE(menu): MenuViewRef.EGotoCustom += GoToCustomMultiplayer;
-        // WIRE(menu): MenuViewRef.EGotoPrivate += GoToCustomPrivate;
-        // WIRE(menu): ProfileStripRef.EAvatarClicked += GoToAvatar;
-        // WIRE(menu): ProfileStripRef.EShopClicked += GoToShop;
-        // WIRE(menu): PracticeGameSetupViewRef?.EStartPracticeGame += PlayNow;
+        MenuViewRef.EPlayNow += PlayNow;
+        MenuViewRef.EGotoCustom += GoToCustomMultiplayer;
+        MenuViewRef.EGotoPrivate += GoToCustomPrivate;
+        ProfileStripRef.EAvatarClicked += GoToAvatar;
+        ProfileStripRef.EShopClicked += GoToShop;
+        PracticeGameSetupViewRef?.EStartPracticeGame += PlayNow;
         //
         // WIRE(table): GameView2DRef.EPauseClicked += PauseClicked;
         //

@@ -1,7 +1,7 @@
 using Velmoran.Game.Foundation;
 using static Velmoran.Game.Foundation.BaseGameSettings;
 using static Velmoran.Game.Foundation.BasePopupView;
-// WIRE(menu): using static Velmoran.Game.App.BaseMenuView;
+using static Velmoran.Game.App.BaseMenuView;
 
 namespace Velmoran.Game.App;
 
@@ -62,10 +62,10 @@ public abstract partial class BaseFlowMaster
     private void ReturnToMenu()
     {
         State = FlowState.Menu;
-        // WIRE(menu): if (MenuViewRef.CurrentScreen == MenuScreenName.PrivateGame)
-        // WIRE(menu):     GoToCustomPrivate();
-        // WIRE(menu): else
-        // WIRE(menu):     OpenScreen(MenuViewRef.CurrentScreen == MenuScreenName.Splash ? MenuScreenName.MainMenu : MenuViewRef.CurrentScreen);
+        if (MenuViewRef.CurrentScreen == MenuScreenName.PrivateGame)
+            GoToCustomPrivate();
+        else
+            OpenScreen(MenuViewRef.CurrentScreen == MenuScreenName.Splash ? MenuScreenName.MainMenu : MenuViewRef.CurrentScreen);
         //
         // WIRE(social): CustomGameViewMultiplayerRef?.UpdateCoinTextsAndSprites(); and the private view's
         CallAfter(BackToMenuAnimationsDelay, BackToMenuDelayedAnimations);

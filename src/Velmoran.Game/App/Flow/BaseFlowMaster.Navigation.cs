@@ -1,6 +1,6 @@
 using Velmoran.Game.Foundation;
 using static Velmoran.Game.Foundation.BasePopupView;
-// WIRE(menu): using static Velmoran.Game.App.BaseMenuView;
+using static Velmoran.Game.App.BaseMenuView;
 
 namespace Velmoran.Game.App;
 
@@ -15,7 +15,7 @@ public abstract partial class BaseFlowMaster
             PopupName.LeaveGameInTournament,
             PopupName.LeaveGameInPrivate);
         State = FlowState.Menu;
-        // WIRE(menu): OpenScreen(MenuScreenName.MainMenu);
+        OpenScreen(MenuScreenName.MainMenu);
     }
 
     public void GoToCustomMultiplayer()
@@ -23,7 +23,7 @@ public abstract partial class BaseFlowMaster
         if (State != FlowState.Menu)
             return;
 
-        // WIRE(menu): OpenScreen(MenuScreenName.CustomGame);
+        OpenScreen(MenuScreenName.CustomGame);
         //
         // WIRE(social): CustomGameViewMultiplayerRef?.UpdateCoinTextsAndSprites();
     }
@@ -33,7 +33,7 @@ public abstract partial class BaseFlowMaster
         if (State != FlowState.Menu)
             return;
 
-        // WIRE(menu): OpenScreen(MenuScreenName.PrivateGame);
+        OpenScreen(MenuScreenName.PrivateGame);
         //
         // WIRE(social): CustomGameViewPrivateRef?.UpdateCoinTextsAndSprites();
         DatabaseMasterRef.CheckPrivateGameInvitations();
@@ -43,17 +43,17 @@ public abstract partial class BaseFlowMaster
     {
         // WIRE(economy): if (!ShopMasterRef.Initializing && !ShopMasterRef.InitSuccess) StartRoutine(ExecuteShopInit());
         //
-        // WIRE(menu): OpenScreen(MenuScreenName.Shop);
+        OpenScreen(MenuScreenName.Shop);
     }
 
-    // WIRE(menu): public void GoToAvatar() => OpenScreen(MenuScreenName.Avatar);
+    public void GoToAvatar() => OpenScreen(MenuScreenName.Avatar);
 
-    // WIRE(menu): public void GoToStats() => OpenScreen(MenuScreenName.GameStats);
+    public void GoToStats() => OpenScreen(MenuScreenName.GameStats);
 
     /// <summary>Called whenever the app comes to the menu from the splash or from start-up.</summary>
     protected virtual void FirstTimeInMenu()
     {
-        // WIRE(menu): MenuViewRef.PlayMenuAnimation();
+        MenuViewRef.PlayMenuAnimation();
     }
 
     private void SetLoginBlockerActive()
@@ -74,11 +74,11 @@ public abstract partial class BaseFlowMaster
     private void ArriveInMenu()
     {
         State = FlowState.Menu;
-        // WIRE(menu): OpenScreen(MenuScreenName.MainMenu);
+        OpenScreen(MenuScreenName.MainMenu);
         FirstTimeInMenu();
     }
 
-    // WIRE(menu): private void OpenScreen(MenuScreenName screen) => MenuViewRef.SetCurrentScreen(screen, MenuScreenName.None, goingBack: false);
+    private void OpenScreen(MenuScreenName screen) => MenuViewRef.SetCurrentScreen(screen, MenuScreenName.None, goingBack: false);
 
     private void HidePopups(params ReadOnlySpan<PopupName> popups)
     {

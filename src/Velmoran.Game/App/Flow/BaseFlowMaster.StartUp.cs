@@ -98,8 +98,8 @@ public abstract partial class BaseFlowMaster
 
     private void ShowSplash()
     {
-        // WIRE(menu): Step("profileStrip", ProfileStripRef.Init);
-        // WIRE(menu): ProfileStripRef.HardSetPlayerData();
+        Step("profileStrip", ProfileStripRef.Init);
+        ProfileStripRef.HardSetPlayerData();
         Step("setState", () => State = FlowState.Splash);
         Device.Current.KeepAwake();
         Clock.LongestStep = LongestFrameSeconds;
@@ -119,7 +119,7 @@ public abstract partial class BaseFlowMaster
     {
         // WIRE(social): the set-up screens by lobby type
         //
-        // WIRE(menu): OptionalStep("practiceGameSetup", PracticeGameSetupViewRef, view => view.Init());
+        OptionalStep("practiceGameSetup", PracticeGameSetupViewRef, view => view.Init());
         //
         // WIRE(social): OptionalStep("customGameViewInvitational", CustomGameViewInvitationalRef, view => view.Init());
     }

@@ -1,6 +1,6 @@
 using static Velmoran.Game.Foundation.BasePopupView;
 using static Velmoran.Game.Table.BaseGameView2D;
-// WIRE(menu): using static Velmoran.Game.App.BaseMenuView;
+using static Velmoran.Game.App.BaseMenuView;
 
 namespace Velmoran.Game.App;
 
@@ -31,20 +31,20 @@ public abstract partial class BaseFlowMaster
 
     private void EnterMenuState()
     {
-        // WIRE(menu): MenuViewRef.Activate();
+        MenuViewRef.Activate();
         //
         // WIRE(table): GameView2DRef.Deactivate();
         //
         // WIRE(tiles): GameView3DRef.Deactivate();
         //
-        // WIRE(menu): ProfileStripRef.Activate();
+        ProfileStripRef.Activate();
         StopFailSafeMenuReturn();
         // WIRE(popups): PopupViewRef.ShowPopup(PopupName.SyncAccountPopupDisplayEnabler);
     }
 
     private void EnterGameState()
     {
-        // WIRE(menu): MenuViewRef.Deactivate();
+        MenuViewRef.Deactivate();
         //
         // WIRE(table): GameView2DRef.Activate();
         // WIRE(table): GameView2DRef.ShowScreen(GameScreenName.InitializingGame, 0);
@@ -53,16 +53,16 @@ public abstract partial class BaseFlowMaster
         //
         // WIRE(tiles): GameView3DRef.Activate();
         //
-        // WIRE(menu): ProfileStripRef.Deactivate();
+        ProfileStripRef.Deactivate();
         StartFailSafeMenuReturn();
         // WIRE(popups): PopupViewRef.HidePopup(PopupName.SyncAccountPopupDisplayEnabler);
     }
 
     private void EnterSplashState()
     {
-        // WIRE(menu): MenuViewRef.Activate();
-        // WIRE(menu): OpenScreen(MenuScreenName.Splash);
-        // WIRE(menu): ProfileStripRef.Deactivate();
+        MenuViewRef.Activate();
+        OpenScreen(MenuScreenName.Splash);
+        ProfileStripRef.Deactivate();
         StopFailSafeMenuReturn();
     }
 }

@@ -50,15 +50,15 @@ public abstract partial class BaseFlowMaster : Component
     public AppTrackingTransparencyManager AppTrackingTransparencyManagerRef { get; set; } = null!;
     public AppleAuthMaster AppleAuthMasterRef { get; set; } = null!;
 
-    // WIRE(menu): public BaseMenuView MenuViewRef { get; set; } = null!;
+    public BaseMenuView MenuViewRef { get; set; } = null!;
     //
     // WIRE(tiles): public BaseGameView3D GameView3DRef { get; set; } = null!;
     //
     // WIRE(table): public BaseGameView2D GameView2DRef { get; set; } = null!;
     // WIRE(table): public BaseChatView? ChatViewRef { get; set; }
     //
-    // WIRE(menu): public BaseProfileStripView ProfileStripRef { get; set; } = null!;
-    // WIRE(menu): public BasePracticeGameSetupView? PracticeGameSetupViewRef { get; set; }
+    public BaseProfileStripView ProfileStripRef { get; set; } = null!;
+    public BasePracticeGameSetupView? PracticeGameSetupViewRef { get; set; }
     //
     // WIRE(profile): public AvatarView AvatarViewRef { get; set; } = null!;
     // WIRE(profile): public SettingsView SettingsViewRef { get; set; } = null!;

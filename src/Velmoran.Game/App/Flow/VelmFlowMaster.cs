@@ -21,7 +21,7 @@ public sealed partial class VelmFlowMaster : BaseFlowMaster
     protected override void InitViewsLocal()
     {
         base.InitViewsLocal();
-        // WIRE(menu): (MenuViewRef as VelmMenuView)?.Init(isCoinsActive: GameSettingsRef.TypeOfEconomy == BaseGameSettings.EconomyType.Coin);
+        (MenuViewRef as VelmMenuView)?.Init(isCoinsActive: GameSettingsRef.TypeOfEconomy == BaseGameSettings.EconomyType.Coin);
     }
 
     protected override void FirstTimeInMenu()

@@ -1,0 +1,51 @@
+using Velmoran.Game.Foundation;
+
+namespace Velmoran.Game.App;
+
+/// <summary>The menu of the main, premium and offline editions, whose settings open over the screen that they came from.</summary>
+public sealed partial class VelmMenuView : BaseMenuView
+{
+    private static readonly MenuScreenName[] ScreensWithoutStrip =
+    [
+        MenuScreenName.About, MenuScreenName.Splash, MenuScreenName.RateUs,
+        MenuScreenName.EmailLogin, MenuScreenName.EmailRecoverPassword, MenuScreenName.EmailRecoverPasswordSent,
+    ];
+
+    private static readonly MenuScreenName[] ScreensClosedToLinks =
+    [
+        MenuScreenName.EmailLogin, MenuScreenName.EmailRecoverPassword, MenuScreenName.EmailRecoverPasswordSent,
+        MenuScreenName.Highscores, MenuScreenName.AITournament, MenuScreenName.MoreGames, MenuScreenName.FinalFour,
+    ];
+
+    public SettingsView SettingsViewRef { get; set; } = null!;
+
+    public override void SetCurrentScreen(
+        MenuScreenName screenName, MenuScreenName backgroundScreen = MenuScreenName.None, bool goingBack = false)
+    {
+        if (screenName == MenuScreenName.Settings)
+        {
+            bool canLieBelow = !goingBack && CurrentScreen is not (MenuScreenName.Settings or MenuScreenName.Splash);
+            backgroundScreen = canLieBelow ? CurrentScreen : ScreenBefore(MenuScreenName.Settings);
+        }
+
+        base.SetCurrentScreen(screenName, backgroundScreen, goingBack);
+    }
+
+    public override bool IsLegalGoToScreen(MenuScreenName screen) =>
+        base.IsLegalGoToScreen(screen) && !ScreensClosedToLinks.Contains(screen);
+
+    protected override void SetCurrentScreenLocal(MenuScreenName screenName, MenuScreenName backgroundScreen)
+    {
+        var deciding = screenName == MenuScreenName.Settings ? backgroundScreen : screenName;
+        ProfileStripRef.Node.Active = !ScreensWithoutStrip.Contains(deciding);
+        (ProfileStripRef as VelmProfileStripView)?.SetEditAvatarContainerActive(screenName == MenuScreenName.GameStats);
+    }
+
+    protected override void GoBack()
+    {
+        if (CurrentScreen == MenuScreenName.Settings)
+            SettingsViewRef.CloseSettingsPressed();
+        else
+            base.GoBack();
+    }
+}

@@ -1,0 +1,80 @@
+using Velmoran.Game.Foundation;
+using static Velmoran.Game.Foundation.Kit;
+
+namespace Velmoran.Game.App;
+
+/// <summary>The widgets of a setting row, and its roll.</summary>
+public static class SettingRowLayout
+{
+    private const float RollSeconds = 0.2f;
+    private const float WindowHeight = 190;
+    private const float StepButtonSize = 96;
+    private const float TrailLength = 28;
+    private const float TrailAlpha = 0.3f;
+
+    /// <summary>A card, 540 high: illustration, title, window, buttons. It is named after the row's type, as "TurnTimeRow".</summary>
+    public static Widget Card(SingleSettingView row, string titleKey, string art, float fontSize = Theme.SettingNumberSize) =>
+        Panel(new Column(Theme.Gap, justify: 0.5f)
+        {
+            new Column { Art(art, 100).Anchored(Anchor.Center), Text(titleKey, bold: true) },
+            Window(row, fontSize),
+            new Row(Theme.Gap) { StepButton(row, up: false).Growing(), StepButton(row, up: true).Growing() },
+        }).Padded(Theme.Gap + 8).Named($"{row.SettingType}Row");
+
+    /// <summary>One line, 140 high and at least 560 wide, for a screen with less room: a title over minus, window, plus.</summary>
+    public static Widget Line(SingleSettingView row, string titleKey)
+    {
+        var window = new Stage(new Vector2(3 * WindowHeight, WindowHeight)) { Window(row, Theme.SettingNumberSize) };
+        return new Column(Theme.SmallGap)
+        {
+            Text(titleKey, Theme.CaptionSize, Theme.MutedText),
+            new Row(Theme.SmallGap)
+            {
+                StepButton(row, up: false),
+                window.Sized(3 * StepButtonSize, StepButtonSize),
+                StepButton(row, up: true),
+            },
+        }.Named($"{row.SettingType}Row");
+    }
+
+    private static PushButton StepButton(SingleSettingView row, bool up)
+    {
+        var button = IconButton(up ? "plus" : "minus", () => row.ButtonPressed(up), StepButtonSize);
+        (button.Width, button.MinWidth, button.Name) = (null, StepButtonSize, up ? "PlusButton" : "MinusButton");
+        if (up)
+            row.PlusButton = button.Util;
+        else
+            row.MinusButton = button.Util;
+        return button;
+    }
+
+    private static Box Window(SingleSettingView row, float fontSize)
+    {
+        Label Reel() => Value(size: fontSize).Margined(Insets.Symmetric(Theme.SmallGap, 0)).With(label => label.Alpha = 0);
+
+        row.ToggleAnimator
+            .Define(SingleSettingView.MoveUp, RollSeconds, share => Roll(row, share, -1))
+            .Define(SingleSettingView.MoveDown, RollSeconds, share => Roll(row, share, 1));
+        var window = new Box(Theme.Well) { ClipsChildren = true, Height = WindowHeight, Name = "Value" }.Holding(
+            row.CurrentSettingTextWithBlur = Reel(),
+            row.NextSettingTextWithBlur = Reel(),
+            row.CurrentSettingText = Reel(),
+            row.NextSettingText = Reel());
+        Roll(row, 1, 1);
+        return window.Carrying(row.ToggleAnimator);
+    }
+
+    // A roll ends with the next text in the window, where it rests. A faint copy trails each text, which reads as blur.
+    private static void Roll(SingleSettingView row, float share, int direction)
+    {
+        float speed = share is > 0 and < 1 ? Curves.ThereAndBack(share) : 0;
+        Place(row.CurrentSettingText, row.CurrentSettingTextWithBlur, share);
+        Place(row.NextSettingText, row.NextSettingTextWithBlur, share - 1);
+
+        void Place(Label text, Label trail, float offset)
+        {
+            (text.Position, text.Alpha) = (new Vector2(0, direction * offset * WindowHeight), 1 - Math.Abs(offset));
+            (trail.Position, trail.Alpha) = (text.Position - new Vector2(0, direction * speed * TrailLength), speed * TrailAlpha);
+        }
+    }
+}

@@ -1,0 +1,112 @@
+using Velmoran.Game.Foundation;
+using static Velmoran.Game.App.BasePlayerDataView;
+using static Velmoran.Game.Foundation.BaseGameSettings;
+using static Velmoran.Game.Foundation.Kit;
+
+namespace Velmoran.Game.App;
+
+/// <summary>The profile strip: the player and their level at one end, the edition's counters at the other.</summary>
+public static class ProfileStripLayout
+{
+    private const float PillHeight = 64;
+    private const float LevelWidth = 300;
+
+    public static Widget Build(VelmProfileStripView view, BaseGameSettings settings)
+    {
+        bool byScore = settings.LevelDecider == LevelDeciderType.LevelDeterminedByScore;
+        var block = new VelmPlayerDataView
+        {
+            LevelDecider = byScore ? PlayerIntegerDataTypes.Score : PlayerIntegerDataTypes.XP,
+            NextLevelText = Value(size: Theme.SmallPrintSize, color: Theme.MutedText),
+        };
+        var editMark = new Box(Theme.GoldFill, BoxStyle.Round) { Icon("edit", 24, Theme.GoldInk).Anchored(Anchor.Center) };
+        view.EditAvatarContainers.Add(editMark.Sized(40, 40).Floating(Anchor.BottomRight, -6).Named("EditAvatarMark").Hidden());
+
+        view.Bar = Bar(view, block,
+            Player(view, block, editMark, block.NextLevelText),
+            Spacer(),
+            byScore ? null : Pill(Counter(block, PlayerIntegerDataTypes.Score, "trophy", Theme.Text)),
+            settings.TypeOfEconomy switch
+            {
+                EconomyType.Coin => Coins(view, block),
+                EconomyType.Subscription => Energy(view),
+                _ => null,
+            });
+        return new Widget { view.Bar };
+    }
+
+    public static Widget Build(TambrelProfileStripView view)
+    {
+        var block = new BasePlayerDataView();
+        return new Widget { Bar(view, block, Player(view, block, editMark: null, nextLevel: null), Spacer()) };
+    }
+
+    private static Box Bar(BaseProfileStripView view, BasePlayerDataView block, params Widget?[] parts)
+    {
+        view.PlayerDataView = block;
+        return new Box(Theme.Bar) { ReadingRow().Holding(parts).Carrying(block) }
+            .Anchored(Anchor.TopEdge)
+            .Sized(height: Theme.StripHeight)
+            .Padded(Insets.Symmetric(Theme.LargeGap + 6, 0));
+    }
+
+    private static Button Player(BaseProfileStripView view, BasePlayerDataView block, Widget? editMark, Label? nextLevel)
+    {
+        var points = Value(size: Theme.SmallPrintSize).Named("PointsText");
+        var bar = new ProgressBar(Theme.GreenFill) { Height = 22, Anchor = Anchor.Center, Grow = 1 };
+        var star = new LevelStar(64) { Anchor = Anchor.Center };
+        block.PlayerIntegerDataObjects.Add(new(block.LevelDecider, points, bar, star));
+        block.PlayerIntegerDataObjects.Add(new(PlayerIntegerDataTypes.Level, star.Number.Named("LevelText")));
+
+        block.PlayerNameText = Value(size: Theme.BodySize + 2).With(name => name.MaxWidth = 2 * LevelWidth);
+        var face = ReadingRow().Holding(
+            (block.PlayerImage = Avatar(92)).Holding(editMark).Anchored(Anchor.Center),
+            new Column(justify: 0.5f)
+            {
+                ReadingRow().Holding(block.PlayerNameText, Spacer()),
+                ReadingRow(Theme.SmallGap).Holding(
+                    ReadingRow(4).Holding(bar, star.Margined(Insets.Symmetric(0, -Theme.SmallGap))).Sized(LevelWidth + 40),
+                    new Row(6) { points, nextLevel },
+                    Spacer()).Sized(height: 40),
+            });
+        return Pressable(face, view.AvatarClicked).Named("AvatarButton");
+    }
+
+    private static Button Coins(VelmProfileStripView view, BasePlayerDataView block)
+    {
+        var plus = new Box(Theme.ConfirmLook.Face) { Icon("plus", 30, Theme.GreenInk).Anchored(Anchor.Center) };
+        view.InactiveObjectsDuringGame.Add(plus.Sized(60, 52).Anchored(Anchor.Center));
+        block.CoinsContainer = Pill([.. Counter(block, PlayerIntegerDataTypes.Coins, "coin", Theme.Gold), plus]);
+        return Pressable(block.CoinsContainer, view.MoneyClicked).Anchored(Anchor.Center).Named("ShopButton");
+    }
+
+    private static Row Energy(VelmProfileStripView view)
+    {
+        view.Energy = new EnergyView
+        {
+            AmountText = Value(size: Theme.CounterSize, color: Theme.Gold).Sized(90),
+            TimeText = Value(size: Theme.CaptionSize, color: Theme.MutedText).Sized(90),
+        };
+        view.PremiumShopButton = IconButton("cart", view.ShopCartClicked, PillHeight, Theme.ConfirmLook).Named("ShopButton");
+        view.InactiveObjectsDuringGame.Add(new Widget { view.PremiumShopButton.Anchored(Anchor.Center) });
+        return ReadingRow(Theme.SmallGap).Holding(
+            Pill(PillIcon("energy"), view.Energy.AmountText, view.Energy.TimeText).Carrying(view.Energy),
+            view.InactiveObjectsDuringGame[^1]);
+    }
+
+    private static Widget[] Counter(BasePlayerDataView block, PlayerIntegerDataTypes type, string art, Color ink)
+    {
+        var icon = PillIcon(art);
+        var text = Value(size: Theme.CounterSize, color: ink).Named($"{type}Text");
+        text.MinWidth = type == PlayerIntegerDataTypes.Coins ? 170 : 120;
+        block.PlayerIntegerDataObjects.Add(new(type, text, Icon: icon));
+        return [icon, text];
+    }
+
+    private static Picture PillIcon(string art) => Art(art, 52).Anchored(Anchor.Center);
+
+    private static Box Pill(params Widget[] parts) => new Box(Theme.Pill) { ReadingRow(Theme.SmallGap).Holding(parts) }
+        .Padded(Insets.Symmetric(Theme.SmallGap - 2, 0))
+        .Sized(height: PillHeight)
+        .Anchored(Anchor.Center);
+}
