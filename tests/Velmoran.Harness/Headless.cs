@@ -26,7 +26,7 @@ public partial class Headless : IDisposable
         _ownsDevice = device is null;
         Device = device ?? new HeadlessDevice();
         Time = time ?? new SettableClock(Epoch);
-        Runtime = new Runtime(Device, Time, seed);
+        Runtime = new Runtime(Device, new SteppedTime(Time), seed);
         Runtime.Mixer.EPlayed += clip => PlayedSounds.Add(clip.Name);
     }
 

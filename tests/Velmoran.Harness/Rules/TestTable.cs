@@ -31,11 +31,14 @@ public sealed class TestTable
         {
             ID = $"PL_{seat}",
             PlayersName = $"Player {seat}",
+            Platform = "Linux",
+            PlayersImageURL = "avatar:m01",
             Seat = seat,
             RackWidth = 10,
             RackHeight = 2,
             BoardSizeRatio = 5,
         }));
+        Data.MasterID = Data.Clients[0].ID;
         Referee.OpenBoardWindow(Data);
         Data.FinalizeAction();
     }

@@ -33,7 +33,7 @@ public sealed class MoveTests : ModelTest
 
     [Theory]
     [MemberData(nameof(SpoiledBy))]
-    public void A_move_that_may_not_be_made_is_refused_without_a_notice_and_changes_nothing(string spoiler)
+    public void AMoveThatMayNotBeMadeIsRefusedWithoutANoticeAndChangesNothing(string spoiler)
     {
         var table = new TestTable().Rack(0, "R10 R11 R12 L1").Rack(1, "B1");
         var move = table.Move("R10 R11 R12", CardLocation.Board, TestTable.Origin, TestTable.Origin);
@@ -49,7 +49,7 @@ public sealed class MoveTests : ModelTest
     [Theory]
     [InlineData(-1, true)]
     [InlineData(0, false)]
-    public void During_the_deal_or_out_of_time_only_the_rack_may_be_touched(int turn, bool hasTime)
+    public void DuringTheDealOrOutOfTimeOnlyTheRackMayBeTouched(int turn, bool hasTime)
     {
         var table = new TestTable().Rack(0, "R1 R2");
         table.Data.CurrentTurnNum = turn;
@@ -67,7 +67,7 @@ public sealed class MoveTests : ModelTest
     [InlineData("B4", 3, 0, ErrorNotificationType.FirstMeldManipulation,
         "Cant add tiles to existing sequences on first meld : 1 0")]
     [InlineData("B1 B2 B3", 5, 1, ErrorNotificationType.None, "Move not made")]
-    public void A_first_meld_is_thirty_points_in_new_sets(
+    public void AFirstMeldIsThirtyPointsInNewSets(
         string tiles, int column, int row, ErrorNotificationType notice, string error)
     {
         var table = new TestTable().Board(0, "B1 B2 B3").Rack(0, "R8 R9 R10 R11 R12 B4");
@@ -81,7 +81,7 @@ public sealed class MoveTests : ModelTest
     }
 
     [Fact]
-    public void Before_the_first_meld_an_old_set_may_be_shifted_but_not_reordered()
+    public void BeforeTheFirstMeldAnOldSetMayBeShiftedButNotReordered()
     {
         var table = new TestTable().Board(0, "L5 B5 Y5").Rack(0, "R10 R11 R12 L1");
         table.Lay("R10 R11 R12", 0, 2);
@@ -95,7 +95,7 @@ public sealed class MoveTests : ModelTest
     }
 
     [Fact]
-    public void Younger_players_open_with_any_set()
+    public void YoungerPlayersOpenWithAnySet()
     {
         var table = new TestTable(preset: Preset.TambrelBeginner).Rack(0, "R1 R2 L9");
         table.Lay("R1 R2", 0, 0);
@@ -104,7 +104,7 @@ public sealed class MoveTests : ModelTest
     }
 
     [Fact]
-    public void Only_tiles_laid_this_turn_may_go_back_to_the_rack()
+    public void OnlyTilesLaidThisTurnMayGoBackToTheRack()
     {
         var table = new TestTable().Board(0, "B1 B2 B3").Rack(0, "B4 L9");
         table.Lay("B4", 3, 0);
@@ -119,7 +119,7 @@ public sealed class MoveTests : ModelTest
     }
 
     [Fact]
-    public void The_last_tile_ends_the_game_as_soon_as_the_board_is_valid()
+    public void TheLastTileEndsTheGameAsSoonAsTheBoardIsValid()
     {
         var table = new TestTable().Opened().Board(0, "B1 B2 B3").Rack(0, "B4");
 
@@ -131,7 +131,7 @@ public sealed class MoveTests : ModelTest
     }
 
     [Fact]
-    public void A_running_tutorial_has_the_last_word()
+    public void ARunningTutorialHasTheLastWord()
     {
         var table = new TestTable().Rack(0, "R1");
         table.Referee.TutorialMasterRef = new ScriptedTutorial();

@@ -16,7 +16,7 @@ public sealed class PlacementTests : ModelTest
     [InlineData("R3 R4 R5 . B1 B2 B3", "Y9", 3, "R3 R4 R5 . Y9 . B1 B2 B3")]
     [InlineData("R3 R4 R5 . B1 B2 B3", "R6 R7", 3, "R3 R4 R5 R6 R7 . B1 B2 B3")]
     [InlineData("", "R1 R2 R3", -60, "R1 R2 R3")]
-    public void Dropped_tiles_join_the_set_they_fit_and_keep_clear_of_others(
+    public void DroppedTilesJoinTheSetTheyFitAndKeepClearOfOthers(
         string row, string tiles, int column, string expected)
     {
         var table = new TestTable().Board(0, row).Rack(0, $"{tiles} L13");
@@ -31,7 +31,7 @@ public sealed class PlacementTests : ModelTest
     [InlineData("L5 B5 Y5 R5", "B5 L13", "L5 . Y5 R5")]
     [InlineData("L5 B5 Y5 R5", "R5", "L5 B5 Y5")]
     [InlineData("R1 R2 R3 R4", "R2", "R1 . R3 R4")]
-    public void Only_a_group_closes_the_gap_that_tiles_leave(string row, string taken, string expected)
+    public void OnlyAGroupClosesTheGapThatTilesLeave(string row, string taken, string expected)
     {
         var table = new TestTable().Board(0, row).Rack(0, "L13 L1");
 
@@ -44,7 +44,7 @@ public sealed class PlacementTests : ModelTest
     [InlineData("R3 R4 R5", "R6 R7 R8", 3, null, "R3 R4 R5 . R6 R7 R8")]
     [InlineData("R3 R4 R5", "R6", 3, 0, "R3 R4 R5 R6")]
     [InlineData(". . . L5 B5 Y5", "B5", 6, 2, ". . L5 B5 . Y5 B5")]
-    public void A_computer_joins_only_the_tile_it_names(string row, string tiles, int column, int? beside, string expected)
+    public void AComputerJoinsOnlyTheTileItNames(string row, string tiles, int column, int? beside, string expected)
     {
         var table = new TestTable().Board(0, row).Rack(0, $"{tiles} L13");
         var move = table.Move(tiles, CardLocation.Board, TestTable.Origin + column, TestTable.Origin);
@@ -56,7 +56,7 @@ public sealed class PlacementTests : ModelTest
     }
 
     [Fact]
-    public void The_smallest_piece_leaves_a_row_that_is_too_full()
+    public void TheSmallestPieceLeavesARowThatIsTooFull()
     {
         var table = new TestTable().Board(1, "L1 L2 L3 L4 . B1 B2 B3 . Y1 Y2 Y3 Y4 Y5").Rack(0, "R1 R2 R3 R4 R5 R6 L13");
 
@@ -67,7 +67,7 @@ public sealed class PlacementTests : ModelTest
     }
 
     [Fact]
-    public void A_drop_above_the_window_uses_up_an_empty_row_and_then_grows_the_window_until_an_undo()
+    public void ADropAboveTheWindowUsesUpAnEmptyRowAndThenGrowsTheWindowUntilAnUndo()
     {
         var table = new TestTable().Board(0, "L1 L2 L3").Board(1, "B1 B2 B3").Board(3, "Y1 Y2 Y3").Rack(0, "R1 R9 L13");
 
@@ -85,7 +85,7 @@ public sealed class PlacementTests : ModelTest
     [Theory]
     [InlineData(-1)]
     [InlineData(2)]
-    public void A_window_at_its_largest_refuses_what_does_not_fit(int row)
+    public void AWindowAtItsLargestRefusesWhatDoesNotFit(int row)
     {
         var table = new TestTable(preset: Preset.TambrelBeginner).Rack(0, "R7 R8 R9 R10 L10");
         table.Client(1).BoardSizeRatio = 1.5f;

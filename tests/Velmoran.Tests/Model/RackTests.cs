@@ -17,7 +17,7 @@ public sealed class RackTests : ModelTest
     [InlineData("L1 L2", "L1", 500, ". L2 . . . . . . . . . . . . . . . . . L1")]
     [InlineData(ElevenTiles, ElevenTiles, 4, ElevenTiles)]
     [InlineData(TwentyTiles, "L1", 19, "B10 L2 L3 L4 L5 L6 L7 L8 L9 L10 B1 B2 B3 B4 B5 B6 B7 B8 L1 B9")]
-    public void Dropped_tiles_stay_in_one_row_and_push_others_aside(string rack, string tiles, int slot, string expected)
+    public void DroppedTilesStayInOneRowAndPushOthersAside(string rack, string tiles, int slot, string expected)
     {
         var table = new TestTable().Rack(0, rack);
 
@@ -28,7 +28,7 @@ public sealed class RackTests : ModelTest
     [Theory]
     [InlineData(VelmMoveDetails.ArrangeByColor, "J L3 B7 L1 L3 L2", "L1 L2 L3 . L3 B7 J")]
     [InlineData(VelmMoveDetails.ArrangeByValue, "R5 L5 R1 B5 J L5 B5 R5", "L5 B5 R5 . L5 B5 R5 . R1 J")]
-    public void Arranging_puts_the_sets_first_each_with_a_gap(VelmMoveDetails order, string rack, string expected)
+    public void ArrangingPutsTheSetsFirstEachWithAGap(VelmMoveDetails order, string rack, string expected)
     {
         var table = new TestTable().Rack(1, rack);
 
@@ -37,7 +37,7 @@ public sealed class RackTests : ModelTest
     }
 
     [Fact]
-    public void A_full_rack_widens_for_a_drawn_tile_and_narrows_when_tiles_are_played()
+    public void AFullRackWidensForADrawnTileAndNarrowsWhenTilesArePlayed()
     {
         var table = new TestTable(players: 1).Opened().Rack(0, TwentyTiles);
 
@@ -51,7 +51,7 @@ public sealed class RackTests : ModelTest
     }
 
     [Fact]
-    public void Narrowing_leaves_every_tile_a_slot_of_its_own()
+    public void NarrowingLeavesEveryTileASlotOfItsOwn()
     {
         var table = new TestTable();
         var racks = Gen.Int[10, 20].SelectMany(width =>
@@ -78,7 +78,7 @@ public sealed class RackTests : ModelTest
     }
 
     [Fact]
-    public void An_update_keeps_the_own_layout_only_when_the_rack_holds_the_same_tiles()
+    public void AnUpdateKeepsTheOwnLayoutOnlyWhenTheRackHoldsTheSameTiles()
     {
         var held = new TestTable().Rack(0, "L3 . L2 . L1");
         held.Client(0).RackWidth = 12;

@@ -18,7 +18,7 @@ public sealed class RandomMoveTests : ModelTest
     [InlineData(Preset.Regular, 1.5f)]
     [InlineData(Preset.TambrelIntermediate, 3.8f)]
     [InlineData(Preset.TambrelAdvanced, 300)]
-    public void No_move_breaks_the_table(Preset preset, float boardRatio)
+    public void NoMoveBreaksTheTable(Preset preset, float boardRatio)
     {
         var referee = TestTable.InstallReferee();
         for (var game = 0; game < 4; game++)

@@ -9,7 +9,7 @@ public sealed class ScoringTests : ModelTest
     [Theory]
     [InlineData("R10 R11 R12", 245, -200)]
     [InlineData("R10 R11 B12", 145, -100)]
-    public void The_winner_takes_the_pot_and_the_points_that_the_others_lose(string unopenedRack, int won, int lost)
+    public void TheWinnerTakesThePotAndThePointsThatTheOthersLose(string unopenedRack, int won, int lost)
     {
         var table = Finished(Preset.Regular, "", "L7 L8", "J", unopenedRack);
         table.Client(3).FirstMeldPlaced = false;
@@ -18,7 +18,7 @@ public sealed class ScoringTests : ModelTest
     }
 
     [Fact]
-    public void Younger_players_either_win_or_lose()
+    public void YoungerPlayersEitherWinOrLose()
     {
         var table = Finished(Preset.TambrelBeginner, "", "L5 L7", "R10 B10");
         table.Client(2).FirstMeldPlaced = false;
@@ -27,7 +27,7 @@ public sealed class ScoringTests : ModelTest
     }
 
     [Fact]
-    public void Equal_best_racks_share_the_win()
+    public void EqualBestRacksShareTheWin()
     {
         var table = Finished(Preset.Regular, "L2", "L9", "R2");
 
@@ -35,7 +35,7 @@ public sealed class ScoringTests : ModelTest
     }
 
     [Fact]
-    public void The_last_player_left_wins_what_everyone_staked()
+    public void TheLastPlayerLeftWinsWhatEveryoneStaked()
     {
         var table = Finished(Preset.Regular, "L9", "");
         table.Client(1).IsPendingToLeave = true;
@@ -44,7 +44,7 @@ public sealed class ScoringTests : ModelTest
     }
 
     [Fact]
-    public void Practice_and_competition_games_have_no_pot()
+    public void PracticeAndCompetitionGamesHaveNoPot()
     {
         var table = Finished(Preset.Regular, "", "L1");
         var rules = table.Referee.VelmGameRulesProxyRef;
@@ -62,7 +62,7 @@ public sealed class ScoringTests : ModelTest
     [Theory]
     [InlineData(BaseGameSettings.LevelDeciderType.LevelDeterminedByXP, 0, 100)]
     [InlineData(BaseGameSettings.LevelDeciderType.LevelDeterminedByScore, 50, 0)]
-    public void Only_the_first_tutorial_game_is_rewarded(BaseGameSettings.LevelDeciderType decider, int score, int xp)
+    public void OnlyTheFirstTutorialGameIsRewarded(BaseGameSettings.LevelDeciderType decider, int score, int xp)
     {
         var table = Finished(Preset.Regular, "", "L9");
         table.Referee.BaseGameSettingsRef.LevelDecider = decider;

@@ -7,26 +7,10 @@ namespace Velmoran.Tests.Model;
 public sealed class SerialFormTests : ModelTest
 {
     [Fact]
-    public void A_table_survives_cloning_and_both_forms()
-    {
-        var table = TableInPlay();
-        var (fromMap, fromJson) = (new VelmGameData(), new VelmGameData { MasterID = table.MasterID });
-
-        Assert.True(fromMap.Deserialize(table.Serialize()));
-        Assert.True(fromJson.DeserializeFromStr(table.SerializeToStr()));
-        fromJson.FinalizeAction();
-
-        foreach (var copy in new[] { fromMap, fromJson, (VelmGameData)table.Clone() })
-        {
-            Assert.Equal(table.SerializeToStr(), copy.SerializeToStr());
-            Assert.Equal(table.Serialize(), copy.Serialize());
-            Assert.NotSame(table.BoardCards[0], copy.BoardCards[0]);
-            Assert.NotSame(table.ClientBySeat(1), copy.ClientBySeat(1));
-        }
-    }
+    public void ATableSurvivesCloningAndBothForms() => TestTable.AssertSurvivesCopying(TableInPlay());
 
     [Fact]
-    public void Keys_and_members_are_the_ones_that_other_devices_expect()
+    public void KeysAndMembersAreTheOnesThatOtherDevicesExpect()
     {
         var table = TableInPlay();
         var map = table.Serialize();
@@ -44,7 +28,7 @@ public sealed class SerialFormTests : ModelTest
     }
 
     [Fact]
-    public void A_waiting_table_with_a_nameless_player_is_readable_as_a_table_and_as_a_listing()
+    public void AWaitingTableWithANamelessPlayerIsReadableAsATableAndAsAListing()
     {
         var referee = TestTable.InstallReferee();
         var setUp = new VelmPreGameData { GameRulesPreset = Preset.TambrelBeginner, Difficulty = 1 };
@@ -61,7 +45,7 @@ public sealed class SerialFormTests : ModelTest
     }
 
     [Fact]
-    public void A_value_that_is_missing_or_does_not_convert_reads_as_its_default()
+    public void AValueThatIsMissingOrDoesNotConvertReadsAsItsDefault()
     {
         var map = TableInPlay().Serialize();
         (map["o"], map["to"], map["p"], map["m"]) = ("abc", "7", null, "False");
@@ -88,7 +72,7 @@ public sealed class SerialFormTests : ModelTest
     [InlineData("r.[1]o", "PL_9")]
     [InlineData("r.[0]l", "7,102,101,Player,0,0,Player")]
     [InlineData("r.[0]l", "Board,200,101,Player,0,0,Player")]
-    public void A_damaged_map_is_not_adopted_at_all(string key, string? value)
+    public void ADamagedMapIsNotAdoptedAtAll(string key, string? value)
     {
         var map = TableInPlay().Serialize();
         map[key] = value;
@@ -116,7 +100,7 @@ public sealed class SerialFormTests : ModelTest
     [InlineData("\"ID\":\"PL_1\"", "\"ID\":null")]
     [InlineData("\"ID\":\"PL_1\"", "\"ID\":\"PL_9\"")]
     [InlineData("\"BoardSizeRatio\":3.8", "\"BoardSizeRatio\":1e99")]
-    public void A_damaged_save_is_not_adopted_at_all(string sound, string damaged)
+    public void ADamagedSaveIsNotAdoptedAtAll(string sound, string damaged)
     {
         var texts = TableInPlay().SerializeToStr().ConvertAll(text => text.Replace(sound, damaged));
         var held = new TestTable().Deal().Data;
@@ -127,7 +111,7 @@ public sealed class SerialFormTests : ModelTest
     }
 
     [Fact]
-    public void A_set_up_is_restored_whole_or_not_at_all()
+    public void ASetUpIsRestoredWholeOrNotAtAll()
     {
         TestTable.InstallReferee();
         var setUp = new VelmPreGameData { Name = "Room", GameValueIndex = 2, Invitees = ["PL_1"], ForceExactParams = false };
@@ -143,7 +127,7 @@ public sealed class SerialFormTests : ModelTest
     }
 
     [Fact]
-    public void A_move_travels_as_json()
+    public void AMoveTravelsAsJson()
     {
         const string Json = """{"TypeOfMove":0,"MoveMakingSeat":2,"MoveDetails":0,"TargetLocation":2,"TargetPositionX":103,"""
             + "\"TargetPositionY\":101,\"PreferredCardToAttatchTo\":-1,\"isAIMove\":false,\"MovedCards\":[7,5]}";

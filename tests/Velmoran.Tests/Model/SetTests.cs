@@ -10,7 +10,7 @@ public sealed class SetTests : ModelTest
     [InlineData(Preset.TambrelBeginner, 40, 0)]
     [InlineData(Preset.TambrelIntermediate, 42, 2)]
     [InlineData(Preset.TambrelAdvanced, 42, 2)]
-    public void Ids_run_through_the_faces_with_the_jokers_last(Preset preset, int tiles, int jokers)
+    public void IdsRunThroughTheFacesWithTheJokersLast(Preset preset, int tiles, int jokers)
     {
         var table = new TestTable(preset: preset);
         var cards = table.Data.Cards;
@@ -36,7 +36,7 @@ public sealed class SetTests : ModelTest
     [InlineData("R5 B5", 10, Preset.TambrelBeginner)]
     [InlineData("J J", 0, Preset.TambrelIntermediate)]
     [InlineData("R9 R10 J", null, Preset.TambrelIntermediate)]
-    public void A_set_is_worth_the_numbers_that_its_tiles_stand_for(string faces, int? points, Preset preset = Preset.Regular)
+    public void ASetIsWorthTheNumbersThatItsTilesStandFor(string faces, int? points, Preset preset = Preset.Regular)
     {
         var table = new TestTable(preset: preset);
         var set = new VelmGameDataManipulator.Sequence { Cards = TestTable.Tiles(faces) };
@@ -51,7 +51,7 @@ public sealed class SetTests : ModelTest
     [InlineData("R3 R4 J B9", true, "R3 R4 J", 2)]
     [InlineData("R3 R4 . J", false, "R3 R4", 1)]
     [InlineData("R3 R4 . J", true, "", 0)]
-    public void A_set_grows_past_twins_but_not_to_a_joker_that_lies_apart(
+    public void ASetGrowsPastTwinsButNotToAJokerThatLiesApart(
         string rack, bool enforceLength, string expected, int end)
     {
         var table = new TestTable().Rack(0, rack);
@@ -68,7 +68,7 @@ public sealed class SetTests : ModelTest
     [InlineData("L10 B10 R10 R11 R12 Y1", "R10 R11 R12", "Y1")]
     [InlineData("R7 R8 R9", "", "R7 R8 R9")]
     [InlineData("R3 R4 R5 L5 B5", "", "L5 B5 R3 R4 R5")]
-    public void An_opening_needs_thirty_points_from_sets_that_share_no_tile(string rack, string opening, string left)
+    public void AnOpeningNeedsThirtyPointsFromSetsThatShareNoTile(string rack, string opening, string left)
     {
         var table = new TestTable().Rack(0, rack);
         var hand = table.Referee.CopyCardList(table.RackTiles(0));
@@ -79,7 +79,7 @@ public sealed class SetTests : ModelTest
     }
 
     [Fact]
-    public void The_tutorial_may_script_an_opening_forbid_it_or_leave_it_to_the_search()
+    public void TheTutorialMayScriptAnOpeningForbidItOrLeaveItToTheSearch()
     {
         var table = new TestTable().Rack(0, "R10 R11 R12");
         List<List<Card>> scripted = [TestTable.Tiles("R1 R2 R3")];

@@ -28,5 +28,27 @@ public static class TableAssertions
                 slots.ForEach(slot => Assert.InRange(slot, 0, client.RackWidth * client.RackHeight - 1));
             }
         }
+
+        /// <summary>A clone and both serial forms give the same table back, and share nothing with it.</summary>
+        public static void AssertSurvivesCopying(VelmGameData table)
+        {
+            var (fromMap, fromJson) = (new VelmGameData(), new VelmGameData { MasterID = table.MasterID });
+
+            Assert.True(fromMap.Deserialize(table.Serialize()));
+            Assert.True(fromJson.DeserializeFromStr(table.SerializeToStr()));
+            fromJson.FinalizeAction();
+
+            foreach (var copy in new[] { fromMap, fromJson, (VelmGameData)table.Clone() })
+            {
+                Assert.Equal(Json(table), Json(copy));
+                Assert.Equal(table.Serialize(), copy.Serialize());
+                Assert.NotSame(table.BoardCards[0], copy.BoardCards[0]);
+                Assert.NotSame(table.ClientBySeat(1), copy.ClientBySeat(1));
+            }
+        }
     }
+
+    // The map has no way to tell an absent owner from an empty one.
+    private static string Json(VelmGameData table) =>
+        string.Concat(table.SerializeToStr()).Replace("\"OwnerPlayerID\":null", "\"OwnerPlayerID\":\"\"");
 }

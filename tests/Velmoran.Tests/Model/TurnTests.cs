@@ -10,7 +10,7 @@ namespace Velmoran.Tests.Model;
 public sealed class TurnTests : ModelTest
 {
     [Fact]
-    public void The_first_turn_keeps_the_starting_seat_and_later_ones_skip_whoever_is_out()
+    public void TheFirstTurnKeepsTheStartingSeatAndLaterOnesSkipWhoeverIsOut()
     {
         var table = new TestTable(players: 4).Deal();
         var data = table.Data;
@@ -30,7 +30,7 @@ public sealed class TurnTests : ModelTest
     }
 
     [Fact]
-    public void A_pass_undoes_the_turn_and_draws_the_top_of_the_stack()
+    public void APassUndoesTheTurnAndDrawsTheTopOfTheStack()
     {
         var table = new TestTable().Board(0, "B1 B2 B3").Rack(0, "R9 R1");
         table.Data.Cards = [.. table.Data.Cards.OrderByDescending(card => card.Value.IsJoker)];
@@ -45,7 +45,7 @@ public sealed class TurnTests : ModelTest
     [Theory]
     [InlineData(BaseGameSettings.GameRoundStructure.SingleRound, GameState.Ended)]
     [InlineData(BaseGameSettings.GameRoundStructure.Multiround, GameState.EndOfRound)]
-    public void Everyone_gets_one_more_turn_after_the_last_tile_is_drawn(
+    public void EveryoneGetsOneMoreTurnAfterTheLastTileIsDrawn(
         BaseGameSettings.GameRoundStructure rounds, GameState end)
     {
         var table = new TestTable(players: 4, Preset.TambrelBeginner).Deal();
@@ -58,7 +58,7 @@ public sealed class TurnTests : ModelTest
     }
 
     [Fact]
-    public void A_pass_that_ends_the_game_is_valid()
+    public void APassThatEndsTheGameIsValid()
     {
         var table = new TestTable(preset: Preset.TambrelBeginner).Opened().Board(0, "R1 R2");
         table.Rack(1, TestTable.Text(table.Data.StackCards));
@@ -71,7 +71,7 @@ public sealed class TurnTests : ModelTest
     [InlineData(GamePlayersType.Multiplayer, ClientState.ActiveAI)]
     [InlineData(GamePlayersType.Private, ClientState.Inactive)]
     [InlineData(GamePlayersType.Single, ClientState.ActiveHuman)]
-    public void A_silent_player_is_replaced_or_removed_by_the_kind_of_game(GamePlayersType type, ClientState expected)
+    public void ASilentPlayerIsReplacedOrRemovedByTheKindOfGame(GamePlayersType type, ClientState expected)
     {
         var table = new TestTable(players: 3).Deal();
         (table.Data.PlayersType, table.Client(0).InactiveTurns) = (type, 2);
@@ -86,7 +86,7 @@ public sealed class TurnTests : ModelTest
     [InlineData(GameState.Ongoing, true, 2, 0)]
     [InlineData(GameState.Ended, false, 2, 14)]
     [InlineData(GameState.WaitingForReturningPlayers, false, 1, 0)]
-    public void A_leaver_returns_their_tiles_unless_the_game_is_over(GameState state, bool endsGame, int listed, int tilesKept)
+    public void ALeaverReturnsTheirTilesUnlessTheGameIsOver(GameState state, bool endsGame, int listed, int tilesKept)
     {
         var table = new TestTable().Deal();
         table.Data.State = state;
@@ -97,7 +97,7 @@ public sealed class TurnTests : ModelTest
     }
 
     [Fact]
-    public void A_new_host_does_not_take_an_undealt_rack_for_a_win()
+    public void ANewHostDoesNotTakeAnUndealtRackForAWin()
     {
         var table = new TestTable(preset: Preset.TambrelBeginner);
         table.Data.State = GameState.WaitingForPlayer;
@@ -108,7 +108,7 @@ public sealed class TurnTests : ModelTest
     }
 
     [Fact]
-    public void A_stacked_deck_starts_with_the_faces_asked_for()
+    public void AStackedDeckStartsWithTheFacesAskedFor()
     {
         var table = new TestTable().Deal();
         var deck = table.Data.Cards.ToList();

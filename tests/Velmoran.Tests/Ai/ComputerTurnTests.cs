@@ -1,0 +1,122 @@
+using Velmoran.Game.Ai;
+using Velmoran.Game.Model;
+using static Velmoran.Game.Ai.VelmAIWrapper;
+using static Velmoran.Game.Model.VelmGameDataManipulator;
+
+namespace Velmoran.Tests.Ai;
+
+public sealed class ComputerTurnTests : IDisposable
+{
+    private readonly Headless _app = new();
+
+    public void Dispose() => _app.Dispose();
+
+    [Theory]
+    [InlineData("R3 R4 R5", "R6 R7", "R3 R4 R5 R6 R7", "R6 R7 at 3")]
+    [InlineData("R5 R6 R7", "R3 R4", "R3 R4 R5 R6 R7", "R3 R4 at -2")]
+    [InlineData("R1 R2 R3 R4 R5 R6", "B1", "R1 R2 R3|R4 R5 R6", "")]
+    [InlineData("R4 R5 J", "B1", "J R4 R5", "")]
+    [InlineData("L9 B9 Y9", "R9", "L9 B9 Y9 R9", "R9 at 0")]
+    [InlineData("R4 R5 R6 R7", "L7 B7", "L7 B7 R7|R4 R5 R6", "L7 B7 at 0; R7 at 2")]
+    [InlineData("R5 R6 R7 . L4 B4 Y4 R4", "R3", "R3 R4 R5 R6 R7|L4 B4 Y4", "R4 at -1; R3 at -2")]
+    [InlineData("R1 R2 J", "R3 L1 B1", "R2 R3 J|L1 B1 R1", "R2 at 0; R3 at 1; J at 2; L1 B1 at 0; R1 at 2")]
+    [InlineData("R3 R4 R5", "B1", "R3 R4 R5 R6", null)]
+    public void AProposedBoardIsBrokenIntoSteps(string board, string rack, string proposed, string? expected)
+    {
+        var table = new TestTable().Board(0, board).Rack(0, rack);
+        table.Referee.CreateGrid(table.Data);
+
+        var steps = new CheckedGame(_app, table).Computer.BreakdownAIMoves(
+            table.Data,
+            [.. proposed.Split('|').Select(set => new Sequence { Cards = TestTable.Tiles(set) })],
+            table.RackTiles(0),
+            table.Referee.GetAllSequencesFromRow(-1));
+
+        Assert.Equal(expected, steps is null ? null : string.Join("; ", steps.Select(Describe)));
+    }
+
+    [Theory]
+    [InlineData("R4 J R6", "L9 B9 Y9 B1", true, "B1")]
+    [InlineData("R1 R2 J", "R3 L1 B1 Y13", true, "Y13")]
+    [InlineData("R3 R4 J R6 R7 R8", "L10 L11 L12 B1", false, "B1")]
+    [InlineData("Y3 Y4 Y5 Y6 Y7 Y8", "Y5 Y6 Y7 L13 B13 R13 B1", false, "B1")]
+    public void TheRefereeAcceptsTheTurn(string board, string rack, bool hasMelded, string left)
+    {
+        var table = new TestTable().Board(0, board).Rack(0, rack).Rack(1, "B2");
+        table.Client(0).FirstMeldPlaced = hasMelded;
+
+        new CheckedGame(_app, table).PlayTurn();
+
+        Assert.Equal((left, 1), (TestTable.Text(table.RackTiles(0)), table.Data.CurrentSeat));
+    }
+
+    [Fact]
+    public void ATurnMayBeCutShortOnlyWhereTheBoardIsValid()
+    {
+        var table = new TestTable().Board(0, "R4 R5 R6 R7").Rack(0, "L4 B4 Y1").Opened();
+        var game = new CheckedGame(_app, table);
+
+        var plan = game.Plan(addConfirmationMove: false);
+
+        Assert.Equal(["L4 B4 at 0", "R4 at 2"], plan.Select(Describe));
+        Assert.Equal([false, true], plan.Select(step => step.IsGameDataValidAfterMove));
+    }
+
+    [Fact]
+    public void ACancelledSearchStillAddsTheTilesThatFit()
+    {
+        var game = new CheckedGame(_app, new TestTable().Board(0, "R4 R5 R6").Rack(0, "R7 L1 B1 Y1 B9").Opened());
+        game.Computer.CancelAICalculation = true;
+
+        Assert.Equal(["R7 at 3", "confirm"], game.Plan().Select(Describe));
+    }
+
+    [Theory]
+    [InlineData(0, 10)]
+    [InlineData(1, 5)]
+    public void AnEndlessSearchStopsAtItsBudget(int turnTimeIndex, int seconds)
+    {
+        var lowFaces = string.Join(' ', from color in "LBYR" from number in Enumerable.Range(1, 8) select $"{color}{number}");
+        var table = new TestTable().Opened().Rack(0, lowFaces + " R1 B2 Y3 L4 R5 B6 Y7 L8 R3 B4 Y5 L6 J J R13 B11");
+        table.Data.TurnTimeIndex = turnTimeIndex;
+        var calculation = new CheckedGame(_app, table, difficulty: 1).Computer.CalculateAIMoves(table.Data, 0, true);
+
+        var slices = 0;
+        for (; calculation.MoveNext(); slices++) _app.Step(1);
+
+        Assert.Equal(seconds, slices);
+    }
+
+    [Fact]
+    public void InTheTutorialAComputerOpensOnItsScriptedCellAndThenFollowsTheScript()
+    {
+        var table = new TestTable().Rack(0, "R10 R11 R12 L1 B1 Y1 R1 B9").Rack(1, "L5 L6 L7 B2");
+        var game = new CheckedGame(_app, table);
+        table.Client(1).FirstMeldPlaced = true;
+        game.Computer.TutorialMasterRef = new Script();
+
+        game.PlayTurn();
+
+        Assert.All(table.Data.BoardCards, tile => Assert.Equal(Script.Row, tile.PositionY));
+        Assert.Equal(7, table.Data.BoardCards.Count);
+        Assert.Equal(["draw"], game.Plan().Select(Describe));
+    }
+
+    private static string Describe(VelmAIMove step) => step switch
+    {
+        { IsTakeCard: true } => "draw",
+        { isConfirmMove: true } => "confirm",
+        _ => $"{TestTable.Text(step.CardMoves.Select(move => move.Card))} at {step.TargetPosition}",
+    };
+
+    private sealed class Script : IAITutorial
+    {
+        public const int Row = TestTable.Origin + 2;
+
+        public bool MainTutorialActive => true;
+
+        public List<VelmAIMove> GetAIMoves(VelmGameData gameData) => [new() { IsTakeCard = true }];
+
+        public void SetTargetPositions(VelmMovesData moves) => moves.TargetPositionY = Row;
+    }
+}
