@@ -1,5 +1,6 @@
 using Velmoran.Game.App;
 using Velmoran.Game.Backend;
+using Velmoran.Game.Foundation;
 using Velmoran.Game.Rooms.InfrMultiplayer;
 
 namespace Velmoran.Harness;
@@ -37,7 +38,8 @@ public sealed partial class GameApp
     {
         Boot();
         RunUntil(() => Flow.State == BaseFlowMaster.FlowState.Menu && !Flow.LoginMasterRef.IsBusy);
-        // WIRE(popups): close the welcome and the name popup
+        Flow.PopupViewRef.CloseNewAndUpgradedVelmoranPopup();
+        Flow.PopupViewRef.HidePopup(BasePopupView.PopupName.SignUpBonus);
         return this;
     }
 }

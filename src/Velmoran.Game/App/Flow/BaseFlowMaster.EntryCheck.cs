@@ -34,21 +34,21 @@ public abstract partial class BaseFlowMaster
 
         if (Economy == EconomyType.Subscription)
         {
-            // WIRE(popups): PopupViewRef.ShowPopup(PopupName.NotEnoughEnergyPopup);
-            // WIRE(popups): NotEnoughEnergyPopupViewRef.Fill(Player);
+            PopupViewRef.ShowPopup(PopupName.NotEnoughEnergyPopup);
+            NotEnoughEnergyPopupViewRef.Fill(Player);
         }
         else
         {
-            // WIRE(popups): PopupViewRef.ShowPopup(PopupName.YouNeedMoreCoins, BackToMainMenu, [TranslateUtil.GetCoinString(cost, false)]);
+            PopupViewRef.ShowPopup(PopupName.YouNeedMoreCoins, BackToMainMenu, [TranslateUtil.GetCoinString(cost, false)]);
         }
 
         StopFailSafeInvitationUnsuccessful();
 
-        // WIRE(popups): void BackToMainMenu()
-        // WIRE(popups): {
-        // WIRE(popups):     GoToMainMenu();
-        // WIRE(popups):     PopupViewRef.CloseYouNeedMoreCoinsPopup();
-        // WIRE(popups): }
+        void BackToMainMenu()
+        {
+            GoToMainMenu();
+            PopupViewRef.CloseYouNeedMoreCoinsPopup();
+        }
     }
 
     private static bool IsSingle(BasePreGameData preGameData) => preGameData.PlayersType == BaseGameData.GamePlayersType.Single;

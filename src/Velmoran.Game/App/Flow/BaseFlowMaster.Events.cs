@@ -47,8 +47,8 @@ public abstract partial class BaseFlowMaster
         //
         // WIRE(table): GameView2DRef.EPauseClicked += PauseClicked;
         //
-        // WIRE(popups): PopupViewRef.EGotoStoreClicked += GoToShop;
-        // WIRE(popups): PopupViewRef.EOfflineConfirmed += OfflineModeConfirmedByUser;
-        // WIRE(popups): PopupViewRef.EMainMenuRequested += GoToMainMenu;
+        PopupViewRef.EGotoStoreClicked += GoToShop;
+        PopupViewRef.EOfflineConfirmed += OfflineModeConfirmedByUser;
+        PopupViewRef.EMainMenuRequested += GoToMainMenu;
     }
 }

@@ -26,6 +26,6 @@ public abstract partial class BaseFlowMaster
     {
         AbandonGame();
         BaseAnalyticsMaster.SendDebugEvent(failSafe, ["fail_safe_event"], [eventName]);
-        // WIRE(popups): PopupViewRef.ShowPopup(PopupName.NetworkErrorInMenu);
+        PopupViewRef.ShowPopup(PopupName.NetworkErrorInMenu);
     }
 }

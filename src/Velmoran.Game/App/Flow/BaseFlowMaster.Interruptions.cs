@@ -13,7 +13,7 @@ public abstract partial class BaseFlowMaster
         if (isPrivate)
         {
             GoToCustomPrivate();
-            // WIRE(popups): PopupViewRef.ShowPopup(PopupName.GameAlreadyStarted);
+            PopupViewRef.ShowPopup(PopupName.GameAlreadyStarted);
         }
 
         AbandonGame();
@@ -35,7 +35,7 @@ public abstract partial class BaseFlowMaster
         StartFailSafeMenuReturn();
         // WIRE(table): GameView2DRef.ShowScreen(GameScreenName.ResumingGame, 0);
         //
-        // WIRE(popups): PopupViewRef.HidePopup(PopupName.Reconnecting);
+        PopupViewRef.HidePopup(PopupName.Reconnecting);
     }
 
     private void NetworkError()

@@ -19,7 +19,7 @@ public abstract partial class BaseFlowMaster
     public virtual void ResetFlow(bool leaveActiveGame, bool deleteLastGameData, bool goToMainMenu)
     {
         CancelWhatTheGameLeftRunning();
-        // WIRE(popups): PopupViewRef.HidePopup(PopupName.NetworkErrorInGame);
+        PopupViewRef.HidePopup(PopupName.NetworkErrorInGame);
         //
         // WIRE(table): GameView2DRef.SetTimer(-1, false);
         //
@@ -69,7 +69,7 @@ public abstract partial class BaseFlowMaster
         //
         // WIRE(social): CustomGameViewMultiplayerRef?.UpdateCoinTextsAndSprites(); and the private view's
         CallAfter(BackToMenuAnimationsDelay, BackToMenuDelayedAnimations);
-        // WIRE(popups): PopupViewRef.HidePopup(PopupName.Reconnecting);
+        PopupViewRef.HidePopup(PopupName.Reconnecting);
     }
 
     private void BackToMenuDelayedAnimations()
@@ -79,7 +79,7 @@ public abstract partial class BaseFlowMaster
             return;
 
         _pendingLevelUpPopup = false;
-        // WIRE(popups): PopupViewRef.ShowPopup(PopupName.LevelUp);
+        PopupViewRef.ShowPopup(PopupName.LevelUp);
     }
 
     /// <summary>Notes a level gained in the games since the last call, and returns the level before them.</summary>

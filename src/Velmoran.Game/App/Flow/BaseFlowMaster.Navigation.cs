@@ -82,7 +82,7 @@ public abstract partial class BaseFlowMaster
 
     private void HidePopups(params ReadOnlySpan<PopupName> popups)
     {
-        // WIRE(popups): foreach (var popup in popups)
-        // WIRE(popups):     PopupViewRef.HidePopup(popup);
+        foreach (var popup in popups)
+            PopupViewRef.HidePopup(popup);
     }
 }

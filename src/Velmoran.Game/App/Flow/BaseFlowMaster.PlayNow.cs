@@ -24,7 +24,7 @@ public abstract partial class BaseFlowMaster
     /// <summary>Starts the game that costs nothing in any edition: against one computer player.</summary>
     public void StartDefaultFreeGame()
     {
-        // WIRE(popups): PopupViewRef.HidePopup(PopupName.YouNeedMoreCoins);
+        PopupViewRef.HidePopup(PopupName.YouNeedMoreCoins);
         GameSettingsRef.SinglePlayersNum = 2;
         PlayNow(GlobalClassFactoryRef.CreateDefaultFreeGamePreGameData());
     }

@@ -87,7 +87,7 @@ public abstract partial class BaseFlowMaster
         Step("multiplayerMaster", MultiplayerMasterRef.Init);
         // WIRE(social): Step("networkMessageMaster", NetworkMessageMasterRef.Init);
         //
-        // WIRE(popups): Step("popupView", PopupViewRef.Init);
+        Step("popupView", PopupViewRef.Init);
         Step("imageURLLoader", ImageURLLoaderRef.Init);
         Step("gameDataManipulator", GameDataManipulatorRef.Init);
         Step("AIWrapper", AIWrapperRef.Init);
@@ -130,7 +130,7 @@ public abstract partial class BaseFlowMaster
         // WIRE(profile): Step("aboutView", AboutViewRef.Init);
         // WIRE(profile): Step("gameRulesView", GameRulesViewRef.Init);
         //
-        // WIRE(popups): Step("backgroundBlockerView", BackgroundBlockerViewRef.Init);
+        Step("backgroundBlockerView", BackgroundBlockerViewRef.Init);
         //
         // WIRE(economy): in the coin economy Step("dailyBonusPopupView", DailyBonusPopupViewRef.Init);
         if (GameSettingsRef.AllowPlatformConnectivity)
@@ -139,7 +139,7 @@ public abstract partial class BaseFlowMaster
         //
         // WIRE(profile): Step("settingsView", SettingsViewRef.Init);
         //
-        // WIRE(popups): PopupViewRef.ShowPopup(PopupName.SyncAccountPopupDisplayEnabler);
+        PopupViewRef.ShowPopup(PopupName.SyncAccountPopupDisplayEnabler);
     }
 
     private void InitAnalytics()
@@ -177,7 +177,7 @@ public abstract partial class BaseFlowMaster
             { State: not (BaseGameData.GameState.WaitingForPlayer or BaseGameData.GameState.WaitingForReturningPlayers) })
         {
             // The room layer answers by an event, whose handler chooses between the table and the menu.
-            // WIRE(popups): PopupViewRef.ShowPopup(PopupName.Reconnecting);
+            PopupViewRef.ShowPopup(PopupName.Reconnecting);
             yield return MultiplayerMasterRef.TryReenteringGameOnAppStart();
         }
         else if (isSplashNeeded)

@@ -39,7 +39,7 @@ public abstract partial class BaseFlowMaster
         //
         ProfileStripRef.Activate();
         StopFailSafeMenuReturn();
-        // WIRE(popups): PopupViewRef.ShowPopup(PopupName.SyncAccountPopupDisplayEnabler);
+        PopupViewRef.ShowPopup(PopupName.SyncAccountPopupDisplayEnabler);
     }
 
     private void EnterGameState()
@@ -49,13 +49,13 @@ public abstract partial class BaseFlowMaster
         // WIRE(table): GameView2DRef.Activate();
         // WIRE(table): GameView2DRef.ShowScreen(GameScreenName.InitializingGame, 0);
         //
-        // WIRE(popups): PopupViewRef.HidePopup(PopupName.Reconnecting);
+        PopupViewRef.HidePopup(PopupName.Reconnecting);
         //
         // WIRE(tiles): GameView3DRef.Activate();
         //
         ProfileStripRef.Deactivate();
         StartFailSafeMenuReturn();
-        // WIRE(popups): PopupViewRef.HidePopup(PopupName.SyncAccountPopupDisplayEnabler);
+        PopupViewRef.HidePopup(PopupName.SyncAccountPopupDisplayEnabler);
     }
 
     private void EnterSplashState()

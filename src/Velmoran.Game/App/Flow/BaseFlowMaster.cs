@@ -68,9 +68,9 @@ public abstract partial class BaseFlowMaster : Component
     // WIRE(social): CustomGameViewBaseRef, CustomGameViewMultiplayerRef, CustomGameViewPrivateRef, CustomGameViewInvitationalRef,
     // WIRE(social): AppInviteFriendsViewRef, PrivateGameInviteFriendsViewRef, PendingPrivateGamesPopupViewRef
     //
-    // WIRE(popups): public BasePopupView PopupViewRef { get; set; } = null!;
-    // WIRE(popups): public BackgroundBlockerView BackgroundBlockerViewRef { get; set; } = null!;
-    // WIRE(popups): public NotEnoughEnergyPopupView NotEnoughEnergyPopupViewRef { get; set; } = null!;
+    public BasePopupView PopupViewRef { get; set; } = null!;
+    public BackgroundBlockerView BackgroundBlockerViewRef { get; set; } = null!;
+    public NotEnoughEnergyPopupView NotEnoughEnergyPopupViewRef { get; set; } = null!;
     //
     // WIRE(economy): ShopViewRef, DailyBonusPopupViewRef
 

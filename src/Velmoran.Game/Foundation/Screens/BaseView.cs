@@ -9,7 +9,7 @@ public class BaseView : Component
 
     protected override void OnFrame()
     {
-        if (this is IBackButtonResponder responder && Input.Current.WasPressed(Key.Escape))
+        if (this is IBackButtonResponder responder && Input.Current.WasPressed(Key.Escape) && Modal.Front is null)
             responder.BackButtonClicked();
     }
 }

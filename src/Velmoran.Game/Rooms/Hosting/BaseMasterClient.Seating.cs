@@ -11,7 +11,6 @@ namespace Velmoran.Game.Rooms;
 public abstract partial class BaseMasterClient
 {
     private const float FullTableStartDelay = 1.5f;
-    private const int MaxPlayerNameLength = 20;
 
     /// <summary>Runs just before a client is seated.</summary>
     protected abstract void AddNewGameClientLocal();
@@ -22,10 +21,10 @@ public abstract partial class BaseMasterClient
         client.ActivityState = ClientState.ActiveHuman;
         client.Disqualified = client.IsPendingToLeave = client.IsPendingToPlayAgain = false;
         client.InactiveTurns = client.CurrentMoveNum = 0;
-        if (client.PlayersName is { Length: > MaxPlayerNameLength } name)
+        if (client.PlayersName is { Length: > BaseGameSettings.MaxPlayerNameLength } name)
         {
-            var splitsAPair = char.IsHighSurrogate(name[MaxPlayerNameLength - 1]);
-            client.PlayersName = name[..(splitsAPair ? MaxPlayerNameLength - 1 : MaxPlayerNameLength)];
+            var splitsAPair = char.IsHighSurrogate(name[BaseGameSettings.MaxPlayerNameLength - 1]);
+            client.PlayersName = name[..(splitsAPair ? BaseGameSettings.MaxPlayerNameLength - 1 : BaseGameSettings.MaxPlayerNameLength)];
         }
     }
 
