@@ -9,14 +9,7 @@ public sealed class Backdrop(Brush cloth) : Widget
 
     public Brush Cloth { get; set => SetLook(ref field, value); } = cloth;
 
-    protected override void Paint(Painter painter)
-    {
-        if (_painted?.Cloth != Cloth || _painted.Value.Sprite.Size != Size)
-            _painted = (Cloth, Weave(Cloth, Size));
-        painter.Sprite(_painted.Value.Sprite, LocalBounds);
-    }
-
-    private static Sprite Weave(Brush cloth, Vector2 size) => Sprite.Painted(nameof(Backdrop), size, painter =>
+    public static void PaintCloth(Painter painter, Brush cloth, Vector2 size)
     {
         // Slightly too large, so that the edges are fully covered and the image counts as opaque.
         painter.Fill(new Rect(Vector2.Zero, size).Inset(-4), cloth);
@@ -26,5 +19,15 @@ public sealed class Backdrop(Brush cloth) : Widget
             painter.Line(new Vector2(x, 0), new Vector2(x + size.Y, size.Y), thread, 2);
             painter.Line(new Vector2(x + size.Y, 0), new Vector2(x, size.Y), thread, 2);
         }
-    });
+    }
+
+    protected override void Paint(Painter painter)
+    {
+        if (_painted?.Cloth != Cloth || _painted.Value.Sprite.Size != Size)
+            _painted = (Cloth, Weave(Cloth, Size));
+        painter.Sprite(_painted.Value.Sprite, LocalBounds);
+    }
+
+    private static Sprite Weave(Brush cloth, Vector2 size) =>
+        Sprite.Painted(nameof(Backdrop), size, painter => PaintCloth(painter, cloth, size));
 }

@@ -9,4 +9,60 @@ public static partial class Theme
     /// <summary>By tile colour: black, blue, yellow, red.</summary>
     public static IReadOnlyList<Color> TileInks { get; } =
         [Color.FromBytes(0, 0, 0), Color.FromBytes(0, 57, 255), Color.FromBytes(243, 131, 49), Color.FromBytes(190, 4, 7)];
+
+    public static BoxStyle LiftedTile { get; } =
+        new(Color.Clear, 13) { Shadow = new Shadow(Color.Black.WithAlpha(0.55f), Blur: 16, Drop: 20) };
+
+    public static BoxStyle LastMoveMark { get; } = new(Brush.Vertical(Color.Hex("#ffdf70"), Color.Hex("#f7b733")), 18)
+    {
+        Shadow = new Shadow(Color.Hex("#ffd867").WithAlpha(0.6f), Blur: 10, Drop: 0),
+    };
+
+    public static BoxStyle GridCell { get; } = new(Color.White.WithAlpha(0.06f), 12);
+
+    public static BoxStyle DropCell { get; } = new(Color.Hex("#ffd867").WithAlpha(0.2f), 15)
+    {
+        RimColor = Color.Hex("#ffd867"),
+        RimWidth = 3.5f,
+    };
+
+    /// <summary>The light that follows a dragged tile over the board.</summary>
+    public static Brush DragLight { get; } =
+        Brush.Radial(Color.White.WithAlpha(0.2f), Color.White.WithAlpha(0), Color.White.WithAlpha(0));
+
+    public static BoxStyle BoardWell { get; } =
+        new(Color.Black.WithAlpha(0.14f), 26) { RimColor = Color.White.WithAlpha(0.08f), RimWidth = 2 };
+
+    public static BoxStyle BoardWellOnPicture { get; } =
+        new(Palette.Bright.Night.WithAlpha(0.3f), 30) { RimColor = Color.White.WithAlpha(0.35f), RimWidth = 3 };
+
+    public static Color WoodGrain { get; } = Color.Black.WithAlpha(0.09f);
+
+    public static Color WoodJoint { get; } = Color.Black.WithAlpha(0.35f);
+
+    public static RackLook WalnutRack { get; } =
+        Rack(Color.Hex("#5a3620"), Color.Hex("#7a4b2b"), Color.Hex("#b27a48"), radius: 24);
+
+    /// <summary>The rack colours of the edition for younger players: green, blue, yellow, red.</summary>
+    public static IReadOnlyList<Color> RackPaints { get; } =
+        [Color.Hex("#3fb868"), Color.Hex("#3f8ff0"), Color.Hex("#f5b92e"), Color.Hex("#ea5a52")];
+
+    public static RackLook PaintedRack(Color paint) =>
+        Rack(Color.Lerp(paint, Color.Black, 0.28f), Color.Lerp(paint, Color.Black, 0.08f), Color.Lerp(paint, Color.White, 0.3f), 36);
+
+    /// <summary>A table top of a colour, lit from above its middle.</summary>
+    public static Brush Lamplit(Color color) =>
+        Brush.Radial(color, Color.Lerp(color, Color.Black, 0.33f), Color.Lerp(color, Color.Black, 0.66f));
+
+    private static RackLook Rack(Color top, Color bottom, Color ledge, float radius) => new(
+        Back: new BoxStyle(Brush.Vertical(top, bottom), radius)
+        {
+            RimColor = Color.White.WithAlpha(0.08f),
+            RimWidth = 2,
+            Shadow = new Shadow(Color.Black.WithAlpha(0.4f), Blur: 16, Drop: 8),
+        },
+        Ledge: new BoxStyle(Brush.Vertical(Color.Lerp(ledge, Color.White, 0.12f), Color.Lerp(ledge, bottom, 0.6f)), BoxStyle.Round)
+        {
+            Shadow = new Shadow(Color.Black.WithAlpha(0.4f), Blur: 6, Drop: 4),
+        });
 }

@@ -20,6 +20,15 @@ public static class TileArt
 
     public static Sprite Blank { get; } = Tile("blank", _ => { });
 
+    /// <summary>The side that tells nothing: a star pressed into the ivory.</summary>
+    public static Sprite Back { get; } = Tile("back", painter =>
+    {
+        var (center, ink) = (new Vector2(50, 63), Theme.TileEdge.WithAlpha(0.7f));
+        painter.Outline(Rect.Around(center, new Vector2(75, 103)), ink, 2, 7);
+        Vector2[] star = [new(0, -28), new(6, -6), new(22, 0), new(6, 6), new(0, 28), new(-6, 6), new(-22, 0), new(-6, -6)];
+        painter.Polygon([.. star.Select(corner => center + corner)], ink);
+    });
+
     public static Sprite Joker { get; } =
         Tile("joker", painter => painter.Sprite(Sprite.Load("joker"), Rect.Around(new Vector2(50, 62), new Vector2(88))));
 
