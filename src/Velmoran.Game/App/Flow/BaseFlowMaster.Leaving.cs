@@ -22,8 +22,7 @@ public abstract partial class BaseFlowMaster
         PopupViewRef.HidePopup(PopupName.NetworkErrorInGame);
         //
         // WIRE(table): GameView2DRef.SetTimer(-1, false);
-        //
-        // WIRE(tiles): GameView3DRef.Reset();
+        GameView3DRef.Reset();
         if (leaveActiveGame)
         {
             MultiplayerMasterRef.LeaveRoom(nameof(ResetFlow));

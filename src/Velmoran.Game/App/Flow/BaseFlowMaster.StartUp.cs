@@ -110,8 +110,7 @@ public abstract partial class BaseFlowMaster
         // WIRE(table): if (GameSettingsRef.ChatEnabled)
         // WIRE(table):     OptionalStep("chatView", ChatViewRef, view => view.Init());
         Step("initViewsLocal", InitViewsLocal);
-        // WIRE(tiles): Step("gameView3D", GameView3DRef.Init);
-        //
+        Step("gameView3D", GameView3DRef.Init);
         // WIRE(table): Step("gameView2D", GameView2DRef.Init);
     }
 

@@ -34,9 +34,7 @@ public abstract partial class BaseFlowMaster
         MenuViewRef.Activate();
         //
         // WIRE(table): GameView2DRef.Deactivate();
-        //
-        // WIRE(tiles): GameView3DRef.Deactivate();
-        //
+        GameView3DRef.Deactivate();
         ProfileStripRef.Activate();
         StopFailSafeMenuReturn();
         PopupViewRef.ShowPopup(PopupName.SyncAccountPopupDisplayEnabler);
@@ -50,9 +48,7 @@ public abstract partial class BaseFlowMaster
         // WIRE(table): GameView2DRef.ShowScreen(GameScreenName.InitializingGame, 0);
         //
         PopupViewRef.HidePopup(PopupName.Reconnecting);
-        //
-        // WIRE(tiles): GameView3DRef.Activate();
-        //
+        GameView3DRef.Activate();
         ProfileStripRef.Deactivate();
         StartFailSafeMenuReturn();
         PopupViewRef.HidePopup(PopupName.SyncAccountPopupDisplayEnabler);

@@ -5,6 +5,7 @@ using Velmoran.Game.Foundation;
 using Velmoran.Game.Model;
 using Velmoran.Game.Rooms;
 using Velmoran.Game.Rooms.InfrMultiplayer;
+using Velmoran.Game.Table;
 
 namespace Velmoran.Game.App;
 
@@ -51,9 +52,7 @@ public abstract partial class BaseFlowMaster : Component
     public AppleAuthMaster AppleAuthMasterRef { get; set; } = null!;
 
     public BaseMenuView MenuViewRef { get; set; } = null!;
-    //
-    // WIRE(tiles): public BaseGameView3D GameView3DRef { get; set; } = null!;
-    //
+    public BaseGameView3D GameView3DRef { get; set; } = null!;
     // WIRE(table): public BaseGameView2D GameView2DRef { get; set; } = null!;
     // WIRE(table): public BaseChatView? ChatViewRef { get; set; }
     //

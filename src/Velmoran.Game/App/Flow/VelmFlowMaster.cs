@@ -2,6 +2,7 @@ using System.Collections;
 using Velmoran.Game.Foundation;
 using Velmoran.Game.Model;
 using Velmoran.Game.Rooms.InfrMultiplayer;
+using Velmoran.Game.Table;
 
 namespace Velmoran.Game.App;
 
@@ -13,8 +14,8 @@ public sealed partial class VelmFlowMaster : BaseFlowMaster
         // WIRE(tutorial): TutorialMasterRef?.EStartTutorialGame += PlayNow;
         yield return base.InitAll();
 
-        // WIRE(tiles): ((VelmMultiplayerMaster)MultiplayerMasterRef).ClientsBoardSizeRat = ((Table.VelmGameView3D)GameView3DRef).GetBoardRatio();
-        //
+        var boardRatio = ((VelmGameView3D)GameView3DRef).GetBoardRatio();
+        ((VelmMultiplayerMaster)MultiplayerMasterRef).ClientsBoardSizeRat = boardRatio;
         // WIRE(competitions): CompetitionMasterRef?.EShowCompetitionEnded += ShowCompetitionEndedNotification; (and that method)
     }
 
