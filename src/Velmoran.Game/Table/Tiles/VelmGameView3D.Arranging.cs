@@ -1,5 +1,6 @@
 using System.Collections;
 using Velmoran.Game.Model;
+using Velmoran.Game.Rooms;
 using static Velmoran.Game.Foundation.SoundMaster;
 using static Velmoran.Game.Model.BaseGameData;
 using static Velmoran.Game.Model.Card;

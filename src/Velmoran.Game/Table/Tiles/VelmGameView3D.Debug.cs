@@ -1,5 +1,6 @@
 using Velmoran.Game.Foundation;
 using Velmoran.Game.Model;
+using Velmoran.Game.Rooms;
 
 namespace Velmoran.Game.Table;
 
