@@ -1,3 +1,4 @@
+using Velmoran.Game.App;
 using Velmoran.Game.Foundation;
 
 namespace Velmoran.Game.Scenes;
@@ -14,7 +15,7 @@ internal sealed partial class MainScene
         Service(new WideScreenBufferView());
         Service(new RandomHelper());
         Service(new NonHumanPlayerInfoGenerator());
-        Service(new ImageURLLoader());
+        Service(IsTambrel ? new TambrelImageURLLoader() : new ImageURLLoader());
         Service(new VelmAnalyticsMaster());
         Offer(options);
         if (options.Debug)

@@ -125,9 +125,9 @@ public abstract partial class BaseFlowMaster
 
     private void InitOtherViews()
     {
-        // WIRE(profile): Step("avatarView", AvatarViewRef.Init);
-        // WIRE(profile): Step("aboutView", AboutViewRef.Init);
-        // WIRE(profile): Step("gameRulesView", GameRulesViewRef.Init);
+        Step("avatarView", AvatarViewRef.Init);
+        Step("aboutView", AboutViewRef.Init);
+        Step("gameRulesView", GameRulesViewRef.Init);
         //
         Step("backgroundBlockerView", BackgroundBlockerViewRef.Init);
         //
@@ -136,7 +136,7 @@ public abstract partial class BaseFlowMaster
             Step("platformConnectivityMaster", PlatformConnectivityMasterRef.Init);
         // WIRE(social): "socialMaster" (also for AllowInvitationalGame), "privateGameInviteFriendsView"
         //
-        // WIRE(profile): Step("settingsView", SettingsViewRef.Init);
+        Step("settingsView", SettingsViewRef.Init);
         //
         PopupViewRef.ShowPopup(PopupName.SyncAccountPopupDisplayEnabler);
     }

@@ -59,10 +59,10 @@ public abstract partial class BaseFlowMaster : Component
     public BaseProfileStripView ProfileStripRef { get; set; } = null!;
     public BasePracticeGameSetupView? PracticeGameSetupViewRef { get; set; }
     //
-    // WIRE(profile): public AvatarView AvatarViewRef { get; set; } = null!;
-    // WIRE(profile): public SettingsView SettingsViewRef { get; set; } = null!;
-    // WIRE(profile): public AboutView AboutViewRef { get; set; } = null!;
-    // WIRE(profile): public BaseGameRulesView GameRulesViewRef { get; set; } = null!;
+    public AvatarView AvatarViewRef { get; set; } = null!;
+    public SettingsView SettingsViewRef { get; set; } = null!;
+    public AboutView AboutViewRef { get; set; } = null!;
+    public BaseGameRulesView GameRulesViewRef { get; set; } = null!;
     //
     // WIRE(social): CustomGameViewBaseRef, CustomGameViewMultiplayerRef, CustomGameViewPrivateRef, CustomGameViewInvitationalRef,
     // WIRE(social): AppInviteFriendsViewRef, PrivateGameInviteFriendsViewRef, PendingPrivateGamesPopupViewRef

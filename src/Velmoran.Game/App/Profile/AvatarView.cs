@@ -4,7 +4,7 @@ using Velmoran.Game.Foundation;
 namespace Velmoran.Game.App;
 
 /// <summary>The screen on which the player picks a picture and a name. Choices show at once, and count when applied.</summary>
-public partial class AvatarView : LoginerBase
+public partial class AvatarView : LoginerBase, IPlayerInfoView
 {
     private bool _playerDataChanged;
     private string _newName = "";
@@ -16,7 +16,7 @@ public partial class AvatarView : LoginerBase
 
     public LoginMaster LoginMasterRef { get; set; } = null!;
     public IPopups PopupsRef { get; set; } = null!;
-    // WIRE: public BaseProfileStripView ProfileStripViewRef { get; set; } = null!;
+    public BaseProfileStripView ProfileStripViewRef { get; set; } = null!;
 
     /// <summary>The ring that marks the chosen picture.</summary>
     public Widget ChosenAvatar { get; set; } = null!;
@@ -31,7 +31,7 @@ public partial class AvatarView : LoginerBase
 
     public virtual void Init() => LoadAvatarImages();
 
-    public virtual void UpdatePlayerData(PlayerData player, PlayerData? previousPlayerData, bool hardSet)
+    public virtual void UpdatePlayerData(PlayerData player, PlayerData previousPlayerData, bool hardSet)
     {
         (_newName, _chosenURL) = (player.FullName, player.ImageUrl);
         if (!UsernameInput.IsEditing)
@@ -53,7 +53,8 @@ public partial class AvatarView : LoginerBase
             return;
 
         (_playerDataChanged, _chosenURL) = (true, url);
-        // WIRE: if (ImmediatelyUpdateProfileStrip) ProfileStripViewRef.UpdatePlayerNameAndImage(url, null);
+        if (ImmediatelyUpdateProfileStrip)
+            ProfileStripViewRef.UpdatePlayerNameAndImage(url, null);
     }
 
     public void ChooseFacebookAvatar()
@@ -71,7 +72,8 @@ public partial class AvatarView : LoginerBase
         newName = newName.Trim();
         _playerDataChanged |= newName != _newName;
         UsernameInput.Text = _newName = newName;
-        // WIRE: if (ImmediatelyUpdateProfileStrip) ProfileStripViewRef.UpdatePlayerNameAndImage(null, newName);
+        if (ImmediatelyUpdateProfileStrip)
+            ProfileStripViewRef.UpdatePlayerNameAndImage(null, newName);
     }
 
     public void ApplyButton()

@@ -21,7 +21,7 @@ public sealed class VelmAvatarView : AvatarView, IRTLSensitive
         SocialContainer.Active = FacebookMasterRef.CanConnect;
     }
 
-    public override void UpdatePlayerData(PlayerData player, PlayerData? previousPlayerData, bool hardSet)
+    public override void UpdatePlayerData(PlayerData player, PlayerData previousPlayerData, bool hardSet)
     {
         base.UpdatePlayerData(player, previousPlayerData, hardSet);
         PlayerFacebookImageContainer.Active = player.FacebookId.Length > 0;

@@ -10,7 +10,7 @@ public partial class SettingsView : LoginerBase
 {
     public BaseGameSettings BaseGameSettingsRef { get; set; } = null!;
     public TranslateUtil TranslateUtilRef { get; set; } = null!;
-    // WIRE: public BaseMenuView MenuViewRef { get; set; } = null!;
+    public BaseMenuView MenuViewRef { get; set; } = null!;
 
     public Widget? VibrateToggleContainer { get; set; }
     public Toggle SoundSwitch { get; set; } = null!;
@@ -30,12 +30,7 @@ public partial class SettingsView : LoginerBase
         LoginMasterRef.ELoginPublicStateChanged += LoginStateChanged;
     }
 
-    public virtual void SoundPressed()
-    {
-        BaseGameSettingsRef.SoundsOn = !BaseGameSettingsRef.SoundsOn;
-        ShowSwitches();
-        SendSettingChangedEvent(SettingsScreenSettings.Sound, $"{BaseGameSettingsRef.SoundsOn}");
-    }
+    public virtual void SoundPressed() => FlipSound();
 
     public virtual void VibratePressed()
     {
@@ -53,10 +48,7 @@ public partial class SettingsView : LoginerBase
     }
 
     /// <summary>Returns to the screen that the settings were opened over.</summary>
-    public virtual void CloseSettingsPressed()
-    {
-        // WIRE: (MenuViewRef as VelmMenuView)?.SettingsClosed();
-    }
+    public virtual void CloseSettingsPressed() => MenuViewRef.SettingsClosed();
 
     /// <summary>The choice after the current one, the first after the last; one that is not in the list stays.</summary>
     protected static T Next<T>(IList<T> choices, T current) =>
@@ -73,6 +65,13 @@ public partial class SettingsView : LoginerBase
         ShowSwitches();
         ShowFlag();
         ShowSinglePlayerOptions();
+    }
+
+    protected void FlipSound()
+    {
+        BaseGameSettingsRef.SoundsOn = !BaseGameSettingsRef.SoundsOn;
+        ShowSwitches();
+        SendSettingChangedEvent(SettingsScreenSettings.Sound, $"{BaseGameSettingsRef.SoundsOn}");
     }
 
     protected void ShowSwitches()

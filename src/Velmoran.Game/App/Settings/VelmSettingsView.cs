@@ -10,8 +10,6 @@ public class VelmSettingsView : SettingsView
     public const string OpenSettings = nameof(OpenSettings);
     public const string CloseSettings = nameof(CloseSettings);
 
-    private bool _isReopening;
-
     public VelmGameSettings VelmGameSettingsRef { get; set; } = null!;
 
     public Animator? SettingsAnimator { get; set; }
@@ -38,24 +36,17 @@ public class VelmSettingsView : SettingsView
 
     public override void CloseSettingsPressed()
     {
-        // A second press would end the first animation, and each end leaves one screen.
-        if (SettingsAnimator is not { Current: CloseSettings })
+        // A second press would start the card from fully open again.
+        if (SettingsAnimator is not { Current: CloseSettings, IsPlaying: true })
             SettingsAnimator?.Play(CloseSettings);
     }
 
-    public void CloseSettingsAnimationFinished()
-    {
-        // The player may have been taken elsewhere meanwhile.
-        if (IsRunning && !_isReopening)
-            base.CloseSettingsPressed();
-    }
+    public void CloseSettingsAnimationFinished() => MenuViewRef.SettingsClosed();
 
     protected override void OnEnabled()
     {
         base.OnEnabled();
-        _isReopening = true;
         SettingsAnimator?.Play(OpenSettings);
-        _isReopening = false;
     }
 
     protected override void UpdateTranslations()

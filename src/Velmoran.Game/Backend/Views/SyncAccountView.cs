@@ -1,3 +1,4 @@
+using Velmoran.Game.App;
 using Velmoran.Game.Foundation;
 using static Velmoran.Game.Foundation.BasePopupView;
 
@@ -18,7 +19,8 @@ public sealed class SyncAccountView : Component
     /// <summary>Offered only when the choice is optional.</summary>
     public Toggle CancelToggle { get; set; } = null!;
 
-    // WIRE: public BasePlayerDataView TopPlayerDataView, BottomPlayerDataView
+    public BasePlayerDataView TopPlayerDataView { get; set; } = null!;
+    public BasePlayerDataView BottomPlayerDataView { get; set; } = null!;
     public Button MiddleButton { get; set; } = null!;
 
     public void FillSyncAccount(
@@ -26,7 +28,8 @@ public sealed class SyncAccountView : Component
     {
         _choices = new() { [TopToggle] = chooseTopOption, [BottomToggle] = chooseBottomOption, [CancelToggle] = cancelCallback };
         CancelToggle.Active = cancelCallback is not null;
-        // WIRE: fill the blocks
+        TopPlayerDataView.Fill(topPlayerData, isOffline: false);
+        BottomPlayerDataView.Fill(bottomPlayerData, isOffline: false);
         Pick(null);
     }
 

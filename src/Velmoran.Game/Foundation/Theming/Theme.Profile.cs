@@ -8,6 +8,9 @@ public static partial class Theme
     /// <summary>What lies over the avatars that are not chosen.</summary>
     public static BoxStyle AvatarShade => new(Palette.Night.WithAlpha(0.22f), BoxStyle.Round);
 
+    /// <summary>The chosen one of several plain buttons.</summary>
+    public static ButtonLook ChosenLook => new(MarkedRow, Gold);
+
     /// <summary>The frame, in the pictures of the rules, around a tile that comes from the rack.</summary>
     public static BoxStyle FromRackMark { get; } = new(DeepGreen, 14);
 }

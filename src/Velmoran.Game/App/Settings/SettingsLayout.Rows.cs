@@ -1,0 +1,58 @@
+using Velmoran.Game.Foundation;
+using static Velmoran.Game.Foundation.Kit;
+
+namespace Velmoran.Game.App;
+
+internal static partial class SettingsLayout
+{
+    private const float RowHeight = 92;
+    private const float ChoiceWidth = 290;
+    private const float ChoiceHeight = 68;
+
+    private static Column Section(string key, IEnumerable<Widget?> rows) =>
+        new Column(Theme.SmallGap) { Text(key, color: Theme.Gold, bold: true).Aligned(TextAlignment.Left) }.Holding(rows);
+
+    private static Widget[] GeneralRows(SettingsView view, SwitchParts sound, SwitchParts vibration)
+    {
+        (view.SoundSwitch, view.SoundsToggleText) = (sound.Switch, sound.StateText);
+        (view.VibrateSwitch, view.VibrateToggleText, view.VibrateToggleContainer) = (vibration.Switch, vibration.StateText, vibration.Row);
+        view.Flags.AddRange(Enum.GetValues<TranslateUtil.LanguageName>().Select(language =>
+            new SettingsView.FlagObject(Sprite.Load($"flags/{language}".ToLowerInvariant()), language)));
+        var flag = new Picture { CornerRadius = 6 }.Sized(60, 40);
+        view.FlagButtonImages.Add(flag);
+        return [ChoiceRow("globe", "language", view.LanguagePressed, flag, Text("languagename", bold: true)), sound.Row, vibration.Row];
+    }
+
+    private static Widget[] SinglePlayerRows(SettingsView view) =>
+    [
+        ChoiceRow("players", "players", view.SinglePlayersNumPressed, view.SinglePlayersNumButtonText = Value()),
+        ChoiceRow("clock", "secondsperturn", view.SingleTurnTimePressed, view.SingleTurnTimeButtonText = Value()),
+    ];
+
+    private static Box SettingRow(string icon, string key, params Widget[] controls) =>
+        new Box(Theme.ListRow) { Padding = Insets.Symmetric(Theme.Gap, 0), Height = RowHeight }.Holding(
+            ReadingRow(Theme.Gap * 0.75f).Holding([Icon(icon), Body(key).Aligned(TextAlignment.Left).Growing(), .. controls]));
+
+    /// <summary>A row whose button shows the current choice and moves on to the next.</summary>
+    private static Box ChoiceRow(string icon, string key, Action pressed, params Widget[] shown)
+    {
+        var face = new Box(Theme.PlainLook.Face) { ReadingRow(Theme.SmallGap).Holding(shown) }.Padded(Insets.Symmetric(Theme.SmallGap, 0));
+        return SettingRow(icon, key, Pressable(face, pressed).Sized(ChoiceWidth, ChoiceHeight).Named($"{key} choice"));
+    }
+
+    private static SwitchParts SwitchRow(string icon, string key, Action pressed)
+    {
+        var toggle = new Switch(_ => pressed()).Named($"{key} switch");
+        var state = Text("", Theme.CaptionSize, Theme.MutedText);
+        state.Translation().TranslatableTextRef.TextStyle = TranslateUtil.TextStyleName.SmallCaps;
+        var holder = new Widget { toggle };
+        return new SwitchParts(SettingRow(icon, key, state, holder), holder, toggle, state);
+    }
+
+    private static VelmSettingsView.ToggleView Animated(SwitchParts parts) =>
+        new(parts.Holder.Attach(new SettingToggleView { Switch = parts.Switch }), parts.StateText);
+
+    private static Picture Swatch() => Art("swatch", 44);
+
+    private sealed record SwitchParts(Widget Row, Widget Holder, Switch Switch, Label StateText);
+}
