@@ -15,5 +15,8 @@ public sealed record CardLook(BoxStyle Face, Color Ink, Color Disc)
     /// <summary>Negative insets by which the card is larger than its place in the row.</summary>
     public Insets Overhang { get; init; }
 
+    /// <summary>What it keeps free on both sides, so that a large overhang doesn't narrow the gaps.</summary>
+    public float Clearance { get; init; }
+
     public SoundMaster.ButtonClickType Click { get; init; }
 }

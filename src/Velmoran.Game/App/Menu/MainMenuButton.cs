@@ -29,6 +29,7 @@ public sealed class MainMenuButton : Button
                 Caption(hintKey).Colored(look.MutedInk).Aligned(TextAlignment.Top).Sized(height: 62),
             }.Padded(new Insets(Theme.SmallGap + 4, Theme.Gap, Theme.SmallGap + 4, Theme.SmallGap)),
         };
+        Margin = Insets.Symmetric(look.Clearance, 0);
         _shine = AddShine(face);
         Add(_body = new Widget { face }.Margined(look.Overhang));
         Attach(new ButtonUtil { MoveDownDistance = 4, MovingChildRectTransform = face, ClickSoundType = look.Click });

@@ -8,6 +8,7 @@ namespace Velmoran.Game.App;
 public static class MenuLayout
 {
     private const float LogoTile = 94;
+    private const float CardOverhang = 6;
 
     public static Widget Splash() => new Column(Theme.LargeGap * 2, justify: 0.5f)
     {
@@ -22,16 +23,16 @@ public static class MenuLayout
     /// <summary>The logo, the cards and a line of buttons, each with its share of the height under the profile strip.</summary>
     public static Widget MainMenu(BaseMenuView view, Widget? tagline, Stage cards, Row footer)
     {
-        view.MenuLogo = Logo(AppInfo.ProductName, LogoTile).Anchored(Anchor.Center);
-        tagline?.Floating(Anchor.Bottom, new Insets(Bottom: -Theme.SmallGap));
-        var logo = new Stage(new Vector2(LogoTile * 12, tagline is null ? 170 : 200)) { view.MenuLogo, tagline };
+        view.MenuLogo = Logo(AppInfo.ProductName, LogoTile).Anchored(tagline is null ? Anchor.Center : Anchor.Top);
+        tagline?.Anchored(Anchor.Bottom);
+        var logo = new Stage(new Vector2(LogoTile * 12, tagline is null ? 170 : 186)) { view.MenuLogo, tagline };
         return new Column(Theme.LargeGap + Theme.SmallGap)
         {
             new Widget { logo }.Growing(),
-            new Widget { cards.Margined(new Insets(Bottom: Theme.Gap)) }.Growing(2.9f),
+            new Widget { cards.Margined(new Insets(Left: CardOverhang, Right: CardOverhang, Bottom: Theme.Gap)) }.Growing(2.9f),
             footer.Sized(height: Theme.ButtonHeight),
         }
-            .Padded(new Insets(Theme.ScreenMargin + 6, Theme.StripHeight + Theme.Gap, Theme.ScreenMargin + 6, Theme.LargeGap))
+            .Padded(new Insets(Theme.ScreenMargin, Theme.StripHeight + Theme.Gap, Theme.ScreenMargin, Theme.LargeGap))
             .Named(nameof(MenuScreenName.MainMenu));
     }
 

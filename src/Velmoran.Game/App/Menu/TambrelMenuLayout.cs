@@ -15,10 +15,9 @@ public static class TambrelMenuLayout
 
     public static Widget Build(TambrelMenuView view)
     {
-        var cards = new Stage(new Vector2(1640, 480))
+        var cards = new Stage(new Vector2(1180, 480))
         {
             ReadingRow(Theme.LargeGap).Holding(
-                Art("mascot", 380).Anchored(Anchor.Bottom),
                 Level(view, 0, "beginner", "beginnerhint", TileArt.Face(3, 1), TileArt.Face(3, 2)).Named("BeginnerButton"),
                 Level(view, 1, "intermediate", "intermediatehint", TileArt.Face(1, 5), TileArt.Joker).Named("IntermediateButton"),
                 Level(view, 2, "advanced", "advancedhint", TileArt.Face(0, 8), TileArt.Joker, TileArt.Face(0, 10))
@@ -28,7 +27,7 @@ public static class TambrelMenuLayout
             view.RulesButton = ScreenButton(view, "rules", "rules", MenuScreenName.GameRules),
             view.StatisticsButton = ScreenButton(view, "statistics", "statistics", MenuScreenName.GameStats),
             view.SettingsButton = ScreenButton(view, "settings", "settings", MenuScreenName.Settings));
-        return MainMenu(view, tagline: null, cards, footer);
+        return MainMenu(view, tagline: null, cards, footer).Holding(Art("mascot", 340).Floating(Anchor.BottomLeft, Theme.Gap));
     }
 
     private static MainMenuButton Level(TambrelMenuView view, int level, string titleKey, string hintKey, params Sprite[] set)

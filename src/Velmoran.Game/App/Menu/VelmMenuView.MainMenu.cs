@@ -72,7 +72,7 @@ public sealed partial class VelmMenuView : INarrowScreenView
         size.Y *= isNarrow ? 1.2f : 1;
         cards.ForEach(card => card.Sized(size.X, size.Y));
         MainMenuButtonsHorizontal.Gap = spacing;
-        MainMenuButtonsStage.DesignSize = new Vector2((cards.Count * (size.X + spacing)) - spacing, size.Y);
+        MainMenuButtonsStage.DesignSize = new Vector2(cards.Sum(card => size.X + card.Margin.Total.X + spacing) - spacing, size.Y);
     }
 
     // A retry passes through "processing"; the button stays until one succeeds, and so doesn't blink.

@@ -105,7 +105,7 @@ public static class ProfileStripLayout
 
     private static Picture PillIcon(string art) => Art(art, 52).Anchored(Anchor.Center);
 
-    private static Box Pill(params Widget[] parts) => new Box(Theme.Pill) { ReadingRow(Theme.SmallGap).Holding(parts) }
+    private static Box Pill(params Widget[] parts) => new Box(Theme.CounterPill) { ReadingRow(Theme.SmallGap).Holding(parts) }
         .Padded(Insets.Symmetric(Theme.SmallGap - 2, 0))
         .Sized(height: PillHeight)
         .Anchored(Anchor.Center);

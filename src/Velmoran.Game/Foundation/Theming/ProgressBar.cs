@@ -1,6 +1,6 @@
 namespace Velmoran.Game.Foundation;
 
-/// <summary>A capsule that fills from the left.</summary>
+/// <summary>A capsule that fills from the left, or from the right in a row that is reversed.</summary>
 public sealed class ProgressBar(Brush fill) : Widget
 {
     private readonly BoxStyle _track = Theme.Pill;
@@ -12,7 +12,8 @@ public sealed class ProgressBar(Brush fill) : Widget
     protected override void Paint(Painter painter)
     {
         painter.Box(LocalBounds, _track);
+        float width = Math.Max(Size.Y, Size.X * Progress);
         if (Progress > 0)
-            painter.Box(LocalBounds with { Width = Math.Max(Size.Y, Size.X * Progress) }, _fill);
+            painter.Box(LocalBounds with { X = Parent is Row { Reversed: true } ? Size.X - width : 0, Width = width }, _fill);
     }
 }

@@ -11,13 +11,17 @@ public static partial class Theme
     public const float CounterSize = 36;
     public const float SmallPrintSize = 22;
 
+    /// <summary>The capsule around one of the profile strip's counters.</summary>
+    public static BoxStyle CounterPill => Pill with { RimColor = Highlight, RimWidth = RimWidth };
+
     public static CardLook Card => new(Panel, Text, Highlight) { TitleSize = 38, Overhang = Insets.Symmetric(-6, 0) };
 
     /// <summary>The one card that is the menu's main action.</summary>
     public static CardLook MainCard => ColouredCard(Gold, Color.Hex("#e88a1e"), GoldInk) with
     {
         TitleSize = 50,
-        Overhang = Insets.Symmetric(-20, -28),
+        Overhang = Insets.Symmetric(-22, -28),
+        Clearance = 16,
     };
 
     /// <summary>The younger players' three levels, from the easiest.</summary>
