@@ -29,18 +29,18 @@ public sealed class TambrelMenuView : BaseMenuView
         FirePlayNow(preGameData);
     }
 
+    public override void BackButtonClicked()
+    {
+        if (CurrentScreen is MenuScreenName.Settings or MenuScreenName.GameRules)
+            SetCurrentScreen(MenuScreenName.MainMenu);
+        else
+            base.BackButtonClicked();
+    }
+
     protected override void SetCurrentScreenLocal(MenuScreenName screenName, MenuScreenName backgroundScreen)
     {
         ProfileStripRef.Node.Active = screenName is not (MenuScreenName.About or MenuScreenName.RateUs or MenuScreenName.MoreGames);
         Scenery.Active = screenName == MenuScreenName.MainMenu;
         Scenery.Sprite = Sprite.Load($"backgrounds/{TambrelGameSettingsRef.TambrelTableBackground}".ToLowerInvariant());
-    }
-
-    protected override void GoBack()
-    {
-        if (CurrentScreen is MenuScreenName.Settings or MenuScreenName.GameRules)
-            SetCurrentScreen(MenuScreenName.MainMenu);
-        else
-            base.GoBack();
     }
 }

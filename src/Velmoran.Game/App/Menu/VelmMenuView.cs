@@ -34,18 +34,18 @@ public sealed partial class VelmMenuView : BaseMenuView
     public override bool IsLegalGoToScreen(MenuScreenName screen) =>
         base.IsLegalGoToScreen(screen) && !ScreensClosedToLinks.Contains(screen);
 
+    public override void BackButtonClicked()
+    {
+        if (CurrentScreen == MenuScreenName.Settings)
+            SettingsViewRef.CloseSettingsPressed();
+        else
+            base.BackButtonClicked();
+    }
+
     protected override void SetCurrentScreenLocal(MenuScreenName screenName, MenuScreenName backgroundScreen)
     {
         var deciding = screenName == MenuScreenName.Settings ? backgroundScreen : screenName;
         ProfileStripRef.Node.Active = !ScreensWithoutStrip.Contains(deciding);
         (ProfileStripRef as VelmProfileStripView)?.SetEditAvatarContainerActive(screenName == MenuScreenName.GameStats);
-    }
-
-    protected override void GoBack()
-    {
-        if (CurrentScreen == MenuScreenName.Settings)
-            SettingsViewRef.CloseSettingsPressed();
-        else
-            base.GoBack();
     }
 }

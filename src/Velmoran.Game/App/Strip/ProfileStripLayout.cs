@@ -59,11 +59,21 @@ public static class ProfileStripLayout
         block.PlayerIntegerDataObjects.Add(new(PlayerIntegerDataTypes.Level, star.Number.Named("LevelText")));
 
         block.PlayerNameText = Value(size: Theme.BodySize + 2).With(name => name.MaxWidth = 2 * LevelWidth);
+
+        // A player who has never reached the server has neither picture nor name yet.
+        var guestName = Text("guest", block.PlayerNameText.FontSize, bold: true);
+        block.PlayerNameText.ETextChanged += () => guestName.Active = block.PlayerNameText.Text.Length == 0;
+        var portrait = new Box(Theme.Palette.Button, BoxStyle.Round)
+        {
+            Icon("person", 56).Anchored(Anchor.Center),
+            (block.PlayerImage = Avatar(92)),
+            editMark,
+        };
         var face = ReadingRow().Holding(
-            (block.PlayerImage = Avatar(92)).Holding(editMark).Anchored(Anchor.Center),
+            portrait.Anchored(Anchor.Center),
             new Column(justify: 0.5f)
             {
-                ReadingRow().Holding(block.PlayerNameText, Spacer()),
+                ReadingRow(0).Holding(block.PlayerNameText, guestName, Spacer()),
                 ReadingRow(Theme.SmallGap).Holding(
                     ReadingRow(4).Holding(bar, star.Margined(Insets.Symmetric(0, -Theme.SmallGap))).Sized(LevelWidth + 40),
                     new Row(6) { points, nextLevel },
