@@ -108,7 +108,9 @@ public sealed class TableDevice : IDisposable
     /// <summary>Makes this device deal these hands, in the order of joining, as the debug overlay can.</summary>
     public TableDevice Dealing(params string[] hands)
     {
-        App.Add(new DebugAndTest());
+        App.Runtime.MakeCurrent();
+        var overlay = new DebugAndTest();
+        App.Runtime.Root.Add(DebugLayout.Overlay(overlay).Carrying(overlay));
         _host.CardTestUtilRef = new CardTestUtil { TestHands = [.. hands.Select(Hand)] };
         return this;
 
