@@ -2,6 +2,7 @@ using Velmoran.Game.App;
 using Velmoran.Game.Backend;
 using Velmoran.Game.Foundation;
 using static Velmoran.Game.App.BaseMenuView;
+using static Velmoran.Game.Foundation.BasePopupView.PopupName;
 
 namespace Velmoran.Game.Scenes;
 
@@ -40,10 +41,10 @@ internal sealed partial class MainScene
 
     private void AddAccountPopups()
     {
-        // WIRE: popups
-        Show(Layer.Popups, View(new RateUsView(), AboutLayout.RatePopup).Hidden());
-        Show(Layer.Popups, View(new BaseSyncCodePopupView(), SyncLayout.CodePopup).Hidden());
-        Show(Layer.Popups, View(new SyncAccountView(), view => SyncLayout.Chooser(view, settings.LevelDecider)).Hidden());
+        Popup(View(new RateUsView(), AboutLayout.RatePopup), RateUsPrompt);
+        Popup(View(new BaseSyncCodePopupView(), SyncLayout.CodePopup), SyncCodePopup);
+        var chooser = View(new SyncAccountView(), view => SyncLayout.Chooser(view, settings.LevelDecider));
+        DarkerPopup(chooser, SyncAccountOptionalPopup, SyncAccountMandatoryPopup);
     }
 
     private void AddEmailScreens(Action back)

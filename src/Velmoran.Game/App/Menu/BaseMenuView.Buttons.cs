@@ -15,7 +15,7 @@ public abstract partial class BaseMenuView
 
     public event Action? EGotoPrivate;
 
-    public Button StatisticsButton { get; set; } = null!;
+    public Button? StatisticsButton { get; set; }
     public Button RulesButton { get; set; } = null!;
     public Button SettingsButton { get; set; } = null!;
 

@@ -25,7 +25,6 @@ public static class TambrelMenuLayout
         };
         var footer = ReadingRow().Holding(
             view.RulesButton = ScreenButton(view, "rules", "rules", MenuScreenName.GameRules),
-            view.StatisticsButton = ScreenButton(view, "statistics", "statistics", MenuScreenName.GameStats),
             view.SettingsButton = ScreenButton(view, "settings", "settings", MenuScreenName.Settings));
         return MainMenu(view, tagline: null, cards, footer).Holding(Art("mascot", 340).Floating(Anchor.BottomLeft, Theme.Gap));
     }

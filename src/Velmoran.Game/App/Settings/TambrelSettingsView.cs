@@ -1,5 +1,5 @@
 using Velmoran.Game.Foundation;
-using static Velmoran.Game.Table.TambrelGameView3D;
+using Velmoran.Game.Table;
 
 namespace Velmoran.Game.App;
 
@@ -7,6 +7,7 @@ namespace Velmoran.Game.App;
 public sealed class TambrelSettingsView : VelmSettingsView
 {
     public TambrelGameSettings TambrelGameSettingsRef { get; set; } = null!;
+    public TambrelGameView3D TambrelGameView3DRef { get; set; } = null!;
 
     public Label TambrelTableBackgroundNameButtonText { get; set; } = null!;
     public Label TambrelRackColorNameButtonText { get; set; } = null!;
@@ -24,14 +25,16 @@ public sealed class TambrelSettingsView : VelmSettingsView
     public void TambrelTableBackgroundPressed()
     {
         var settings = TambrelGameSettingsRef;
-        settings.TambrelTableBackground = Next(Enum.GetValues<TambrelTableBackgroundName>(), settings.TambrelTableBackground);
+        var backgrounds = TambrelGameView3DRef.TableBackgroundsByName.Select(entry => entry.NameRef).ToList();
+        settings.TambrelTableBackground = Next(backgrounds, settings.TambrelTableBackground);
         ShowLooks();
     }
 
     public void TambrelRackColorPressed()
     {
         var settings = TambrelGameSettingsRef;
-        settings.TambrelRackColor = Next(Enum.GetValues<TambrelRackColorName>(), settings.TambrelRackColor);
+        var colors = TambrelGameView3DRef.RackColorsByName.Select(entry => entry.NameRef).ToList();
+        settings.TambrelRackColor = Next(colors, settings.TambrelRackColor);
         ShowLooks();
     }
 
@@ -45,10 +48,11 @@ public sealed class TambrelSettingsView : VelmSettingsView
     // The table reads both choices from the settings whenever it is shown.
     private void ShowLooks()
     {
-        string background = $"{TambrelGameSettingsRef.TambrelTableBackground}".ToLowerInvariant();
-        TambrelTableBackgroundNameButtonText.SetKey(background);
-        BackgroundPreview.Sprite = Sprite.Load($"backgrounds/{background}");
-        TambrelRackColorNameButtonText.SetKey($"{TambrelGameSettingsRef.TambrelRackColor}".ToLowerInvariant());
-        // WIRE: RackColorButtonImageComponent.Tint
+        var (settings, table) = (TambrelGameSettingsRef, TambrelGameView3DRef);
+        var background = table.TableBackgroundsByName.First(entry => entry.NameRef == settings.TambrelTableBackground);
+        var rack = table.RackColorsByName.First(entry => entry.NameRef == settings.TambrelRackColor);
+        TambrelTableBackgroundNameButtonText.SetKey($"{background.NameRef}".ToLowerInvariant());
+        TambrelRackColorNameButtonText.SetKey($"{rack.NameRef}".ToLowerInvariant());
+        (BackgroundPreview.Sprite, RackColorButtonImageComponent.Tint) = (background.ScreenObjectRef, rack.ColorRef);
     }
 }
