@@ -35,6 +35,7 @@ public static class LobbyRoomLayout
         };
         seat.PlayerDataContainer = new Column(Theme.SmallGap) { seat.PlayerImage, seat.PlayerName };
         room.Players.Add(seat);
-        return new Widget($"Seat{index}") { seat.PlayerDataContainer, seat.SeatButton.Anchored(Anchor.Center), seat }.Sized(SeatWidth);
+        return new Widget($"Seat{index}") { seat.PlayerDataContainer, seat.SeatButton.Anchored(Anchor.Center), seat }
+            .Sized(SeatWidth);
     }
 }

@@ -3,7 +3,7 @@ using static Velmoran.Game.Foundation.Kit;
 
 namespace Velmoran.Game.App;
 
-/// <summary>A card of the main menu: an illustration over a title and a line of explanation. It rises under the pointer.</summary>
+/// <summary>A card of the main menu: an illustration over a title and a hint. It rises under the pointer.</summary>
 public sealed class MainMenuButton : Button
 {
     private const float Rise = 10;

@@ -39,7 +39,8 @@ public sealed class TambrelMenuView : BaseMenuView
 
     protected override void SetCurrentScreenLocal(MenuScreenName screenName, MenuScreenName backgroundScreen)
     {
-        ProfileStripRef.Node.Active = screenName is not (MenuScreenName.About or MenuScreenName.RateUs or MenuScreenName.MoreGames);
+        ProfileStripRef.Node.Active =
+            screenName is not (MenuScreenName.About or MenuScreenName.RateUs or MenuScreenName.MoreGames);
         Scenery.Active = screenName == MenuScreenName.MainMenu;
         Scenery.Sprite = Sprite.Load($"backgrounds/{TambrelGameSettingsRef.TambrelTableBackground}".ToLowerInvariant());
     }

@@ -16,7 +16,8 @@ public static class VelmMenuLayout
         view.MainMenuButtons.AddRange(settings.HasServer ? OnlineCards(view, settings) : OfflineCards(view));
         view.MainMenuButtonsHorizontal = ReadingRow().Holding(view.MainMenuButtons);
         view.MainMenuButtonsStage = new Stage(Screen.ReferenceSize) { view.MainMenuButtonsHorizontal };
-        return MainMenu(view, Tagline(settings), view.MainMenuButtonsStage, Footer(view, settings));
+        var tagline = settings is PremiumGameSettings ? Tagline(settings) : null;
+        return MainMenu(view, tagline, view.MainMenuButtonsStage, Footer(view, settings));
     }
 
     private static MainMenuButton[] OnlineCards(VelmMenuView view, BaseGameSettings settings)
@@ -24,7 +25,8 @@ public static class VelmMenuLayout
         bool usesCoins = settings.TypeOfEconomy == EconomyType.Coin;
         return
         [
-            view.PracticeButton = Card("robot", usesCoins ? "practice" : "singleplay", "againstthecomputer", view.SinglePlayClicked),
+            view.PracticeButton =
+                Card("robot", usesCoins ? "practice" : "singleplay", "againstthecomputer", view.SinglePlayClicked),
             view.CustomGameButton =
                 Card("sliders", "menucustom", usesCoins ? "pickstakeandtime" : "pickplayersandtime", view.CustomGameClicked),
             view.PlayNowButton = MainCard("playnow", "findatableonline", view.PlayNowClicked),
@@ -39,7 +41,8 @@ public static class VelmMenuLayout
     {
         var rules = Card("book", "rules", "learnhowtoplay", () => view.SetCurrentScreen(MenuScreenName.GameRules));
         view.RulesButton = rules;
-        return [rules, view.PracticeButton = MainCard("play", "againstthecomputer", view.SinglePlayClicked), StatisticsCard(view)];
+        view.PracticeButton = MainCard("play", "againstthecomputer", view.SinglePlayClicked);
+        return [rules, view.PracticeButton, StatisticsCard(view)];
     }
 
     private static MainMenuButton StatisticsCard(VelmMenuView view) =>
@@ -52,7 +55,7 @@ public static class VelmMenuLayout
     private static MainMenuButton MainCard(string titleKey, string hintKey, Action clicked) =>
         new(Theme.MainCard, Fan(104, TileArt.Face(1, 7), TileArt.Joker, TileArt.Face(1, 9)), titleKey, hintKey, clicked);
 
-    private static Row? Tagline(BaseGameSettings settings) => settings is not PremiumGameSettings ? null : ReadingRow(Theme.SmallGap).Holding(
+    private static Row Tagline(BaseGameSettings settings) => ReadingRow(Theme.SmallGap).Holding(
         settings.HasServer ? Icon("crown", Theme.BodySize, Theme.Gold) : null,
         Text(settings.HasServer ? "premiumedition" : "offlineedition", Theme.CaptionSize, Theme.Gold, bold: true));
 
@@ -63,7 +66,8 @@ public static class VelmMenuLayout
         {
             footer.Holding(
                 view.DailyBonusButton = DailyBonus(view),
-                view.OfflineModeButton = new PushButton(Theme.FlatLook, "offline", view.OfflineModeButtonHandler, "wifi-off").Hidden(),
+                view.OfflineModeButton =
+                    new PushButton(Theme.FlatLook, "offline", view.OfflineModeButtonHandler, "wifi-off").Hidden(),
                 Spacer(),
                 settings.HasCompetitions
                     ? view.StatisticsButton = ScreenButton(view, "statistics", "statistics", MenuScreenName.GameStats)

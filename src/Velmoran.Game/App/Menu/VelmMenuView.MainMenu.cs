@@ -72,7 +72,8 @@ public sealed partial class VelmMenuView : INarrowScreenView
         size.Y *= isNarrow ? 1.2f : 1;
         cards.ForEach(card => card.Sized(size.X, size.Y));
         MainMenuButtonsHorizontal.Gap = spacing;
-        MainMenuButtonsStage.DesignSize = new Vector2(cards.Sum(card => size.X + card.Margin.Total.X + spacing) - spacing, size.Y);
+        float width = cards.Sum(card => size.X + card.Margin.Total.X + spacing) - spacing;
+        MainMenuButtonsStage.DesignSize = size with { X = width };
     }
 
     // A retry passes through "processing"; the button stays until one succeeds, and so doesn't blink.

@@ -2,7 +2,7 @@ using Velmoran.Game.Foundation;
 
 namespace Velmoran.Game.App;
 
-/// <summary>The menu of the main, premium and offline editions, whose settings open over the screen that they came from.</summary>
+/// <summary>The menu of the main, premium and offline editions, whose settings open over the current screen.</summary>
 public sealed partial class VelmMenuView : BaseMenuView
 {
     private static readonly MenuScreenName[] ScreensWithoutStrip =

@@ -24,7 +24,8 @@ public static class PracticeGameSetupLayout
                 ReadingRow(Theme.LargeGap).Holding(
                     SettingRowLayout.Card(view.PlayersNumSettingViewRef, "players", "friends").Sized(CardWidth),
                     SettingRowLayout.Card(view.TurnTimeSettingViewRef, "turntime", "stopwatch").Sized(CardWidth),
-                    SettingRowLayout.Card(view.DifficultySettingViewRef, "difficulty", "robot", Theme.SettingWordSize).Sized(CardWidth)),
+                    SettingRowLayout.Card(view.DifficultySettingViewRef, "difficulty", "robot", Theme.SettingWordSize)
+                        .Sized(CardWidth)),
                 ReadingRow(Theme.LargeGap).Holding(view.EntryFeeArea.Sized(CardWidth), start.Sized(CardWidth, FooterHeight)),
             },
         };

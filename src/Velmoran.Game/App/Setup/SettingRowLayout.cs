@@ -12,7 +12,7 @@ public static class SettingRowLayout
     private const float TrailLength = 28;
     private const float TrailAlpha = 0.3f;
 
-    /// <summary>A card, 540 high: illustration, title, window, buttons. It is named after the row's type, as "TurnTimeRow".</summary>
+    /// <summary>A card of illustration, title, window and buttons, named after the row's type, as "TurnTimeRow".</summary>
     public static Widget Card(SingleSettingView row, string titleKey, string art, float fontSize = Theme.SettingNumberSize) =>
         Panel(new Column(Theme.Gap, justify: 0.5f)
         {
@@ -21,7 +21,7 @@ public static class SettingRowLayout
             new Row(Theme.Gap) { StepButton(row, up: false).Growing(), StepButton(row, up: true).Growing() },
         }).Padded(Theme.Gap + 8).Named($"{row.SettingType}Row");
 
-    /// <summary>One line, 140 high and at least 560 wide, for a screen with less room: a title over minus, window, plus.</summary>
+    /// <summary>A low form for a screen with less room: a title over minus, window, plus.</summary>
     public static Widget Line(SingleSettingView row, string titleKey)
     {
         var window = new Stage(new Vector2(3 * WindowHeight, WindowHeight)) { Window(row, Theme.SettingNumberSize) };

@@ -91,7 +91,7 @@ public class BasePlayerDataView : Component
             FillPlayerIntData(level, PlayerIntegerDataTypes.Level);
     }
 
-    /// <summary>A number's row: its text, perhaps a bar towards the next level, and an icon that pulses while it counts.</summary>
+    /// <summary>A number's row: its text, perhaps a bar towards the next level, and an icon that pulses.</summary>
     public sealed record PlayerIntegerData(
         PlayerIntegerDataTypes IntegerDataType,
         Label DataTextComponent,

@@ -67,7 +67,8 @@ public partial class BaseProfileStripView
         if (AddedAnimationDelay > 0 && !hardSet)
             yield return Wait.Seconds(AddedAnimationDelay);
 
-        float seconds = Math.Clamp(start.DistanceTo(_end) * SinglePointAnimationTime, MinAddedAnimationsTime, MaxAddedAnimationsTime);
+        float unlimited = start.DistanceTo(_end) * SinglePointAnimationTime;
+        float seconds = Math.Clamp(unlimited, MinAddedAnimationsTime, MaxAddedAnimationsTime);
         for (float began = Clock.Time; Clock.Time - began <= seconds && !_skipAnimation;)
         {
             Draw(start, (Clock.Time - began) / seconds);

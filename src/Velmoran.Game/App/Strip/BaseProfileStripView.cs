@@ -19,7 +19,7 @@ public partial class BaseProfileStripView : BaseView, IPlayerInfoView, IProfileS
 
     public virtual bool ShopButtonCanBeDisplayed { get; set; }
 
-    /// <summary>Where earned XP flies to; null when the edition doesn't show it. So are the next two, for score and coins.</summary>
+    /// <summary>Where earned XP flies to. This icon and the next two are null where their number isn't shown.</summary>
     public Widget? XPStar => PlayerDataView.FindRow(PlayerIntegerDataTypes.XP)?.Icon;
 
     public Widget? ScoreTrophy => PlayerDataView.FindRow(PlayerIntegerDataTypes.Score)?.Icon;

@@ -2,7 +2,7 @@ using Velmoran.Game.Backend;
 
 namespace Velmoran.Game.App;
 
-/// <summary>A profile strip that waits above the window during a game, and slides in for the rewards to count up in view.</summary>
+/// <summary>A profile strip that waits above the window during a game, and slides in to count the rewards up.</summary>
 public sealed class VelmProfileStripView : BaseProfileStripView
 {
     public const float EndGameAnimationDuration = 0.4f;
