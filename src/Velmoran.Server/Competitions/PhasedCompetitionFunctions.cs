@@ -15,14 +15,15 @@ internal sealed class PhasedCompetitionFunctions(PhasedCompetition competition, 
 
         var stakes = Stakes;
         int level = ReadLevel(request, stakes);
-        return Describe(new CompetitionEntry
+        var blank = new CompetitionEntry
         {
             Competition = competition.Name,
             Phase = phase,
             PlayerId = player.Id,
             Level = level,
             EntryFee = stakes.Fees[level],
-        });
+        };
+        return Describe(blank, isStored: false);
     }
 
     public object StartGame(Call call, FieldMap request)
@@ -85,7 +86,7 @@ internal sealed class PhasedCompetitionFunctions(PhasedCompetition competition, 
     private static int ReadLevel(FieldMap request, CompetitionTerms.Stakes stakes) =>
         request.Int("goldCoinsLevel", max: stakes.Fees.Length - 1);
 
-    private static object Describe(CompetitionEntry entry) => new
+    private static object Describe(CompetitionEntry entry, bool isStored = true) => new
     {
         PhaseNum = entry.Phase,
         entry.GamesPlayed,
@@ -97,6 +98,7 @@ internal sealed class PhasedCompetitionFunctions(PhasedCompetition competition, 
         GoldCoinsLevelAtStart = entry.Level,
         entry.EntryFee,
         entry.IsRegistered,
+        HasEntry = isStored,
     };
 
     private static object DescribeRow(CompetitionEntry entry, Caller caller) => new

@@ -1,0 +1,67 @@
+using System.Collections;
+using Velmoran.Protocol;
+
+namespace Velmoran.Game.Competitions;
+
+// Registering is a write of the player's entry.
+public abstract partial class VelmPhasedCompetitionBackendManager
+{
+    private int _registrationCount;
+
+    /// <summary>Registers at a level, and changes the record only once the server has agreed.</summary>
+    /// <param name="userID">The player's database id.</param>
+    /// <param name="entryFee">The level's fee, which the caller takes.</param>
+    /// <param name="goldCoinsLevel">The level.</param>
+    /// <param name="finished">Is told whether the player is registered now.</param>
+    public IEnumerator RegisterToPhase(string userID, int entryFee, int goldCoinsLevel, Action<bool> finished)
+    {
+        int phase = Record.PhaseNum;
+        Dictionary<string, BackendValue> entry = new()
+        {
+            ["CurrentScore"] = 0.0,
+            ["CurrentWinCount"] = 0.0,
+            ["EntryFee"] = (double)entryFee,
+            ["GamesPlayed"] = 0.0,
+            ["IsRegistered"] = true,
+            ["GoldCoinsLevelAtStart"] = (double)goldCoinsLevel,
+        };
+        bool hasHighScore = Record.HighScoreCombination > 0;
+        if (!hasHighScore)
+            entry["HighScoreCombination"] = entry["HighScorePoints"] = entry["HighScoreWinCount"] = 0.0;
+
+        string path = EntryPath(userID, goldCoinsLevel);
+        var write = hasHighScore ? Layer.UpdateDBRef(path, entry) : Layer.SetDBRef(path, entry, addAsBranch: false);
+        yield return write.Within(TimeoutSeconds);
+
+        var record = Record;
+        bool isRegistered = write.Success && record.PhaseNum == phase;
+        if (isRegistered)
+        {
+            _registrationCount++;
+            record.IsRegistered = record.HasEntry = true;
+            record.CurrentScore = record.CurrentWinCount = record.GamesPlayed = 0;
+            (record.GoldCoinsLevelAtStart, record.EntryFee) = (goldCoinsLevel, entryFee);
+            SavePhasedCompetitionUserData();
+        }
+        else if (write.IsRunning || write.Failure == BackendFailure.NoAnswer)
+        {
+            // The server may have carried it out, and nobody is going to pay for it.
+            Unregister(path);
+        }
+
+        finished(isRegistered);
+    }
+
+    public void UnregisterFromPhase(string userID) => Unregister(EntryPath(userID, Record.GoldCoinsLevelAtStart));
+
+    private void Unregister(string path)
+    {
+        Record.IsRegistered = false;
+        SavePhasedCompetitionUserData();
+        Layer.UpdateDBRef(path, new() { ["IsRegistered"] = false });
+    }
+
+    private string EntryPath(string userID, int level) =>
+        $"CompetitionData/CompetitionsUserDatas/{CompetitionUserDataEndPointName}" +
+        $"/UserDatasByPhaseNum/PhaseNum~{Record.PhaseNum}/GCL~{level}/Users/{userID}";
+}
