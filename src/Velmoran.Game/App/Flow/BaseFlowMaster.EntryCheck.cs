@@ -17,7 +17,8 @@ public abstract partial class BaseFlowMaster
     {
         if (Economy == EconomyType.None)
             return true;
-        // WIRE(competitions): with a listing, return CompetitionMasterRef.IsCompetitionClearedForPlay(preGameData)
+        if (preGameData.CompetitionListing is not null && CompetitionMasterRef is { } competitions)
+            return competitions.IsCompetitionClearedForPlay(preGameData);
 
         int cost = EntryCost(preGameData);
         if (CanAfford(cost))

@@ -125,8 +125,8 @@ public abstract partial class BaseFlowMaster
     {
         if (IsSingle(game))
             return SingleGameCost;
-        // WIRE(competitions): with a listing, CompetitionMasterRef.GetGameValueByCompetitionListing(game.GameValueIndex, listing)
-        return GameSettingsRef.GetGameValue(game.GameValueIndex);
+        return CompetitionMasterRef?.GetGameValueByCompetitionListing(game.GameValueIndex, game.CompetitionListing)
+            ?? GameSettingsRef.GetGameValue(game.GameValueIndex);
     }
 
     private void SendPlayNowEvent(BasePreGameData game) =>
@@ -135,7 +135,8 @@ public abstract partial class BaseFlowMaster
     private UIGameStartEventType StartEventType(BasePreGameData game) => game switch
     {
         { PlayersType: BaseGameData.GamePlayersType.Single } => UIGameStartEventType.SinglePlayer,
-        // WIRE(competitions): { CompetitionListing: [_, ..] listing } when CompetitionMasterRef is { } competitions => its type
+        { CompetitionListing: { } listing } when CompetitionMasterRef is { } competitions =>
+            competitions.GetCompetitionAnalyticsGameStartEventTypeByCompetitionListing(listing),
         { PreGameDataType: PreGameDataTypes.CustomGame } => UIGameStartEventType.StartCustomGame,
         { PreGameDataType: PreGameDataTypes.PlayAgain } => UIGameStartEventType.PlayAgainCustomOrPlayNow,
         _ => UIGameStartEventType.PlayNow,

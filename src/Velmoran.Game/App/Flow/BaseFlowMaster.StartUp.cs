@@ -93,7 +93,7 @@ public abstract partial class BaseFlowMaster
         Step("AIWrapper", AIWrapperRef.Init);
         Step("translationUtil", TranslationUtilRef.Init);
         Step("soundsMaster", SoundMasterRef.Init);
-        // WIRE(competitions): OptionalStep("competitionMaster", CompetitionMasterRef, master => master.Init());
+        OptionalStep("competitionMaster", CompetitionMasterRef, master => master.Init());
     }
 
     private void ShowSplash()

@@ -1,5 +1,6 @@
 using Velmoran.Game.Ai;
 using Velmoran.Game.Backend;
+using Velmoran.Game.Competitions;
 using Velmoran.Game.Economy;
 using Velmoran.Game.Foundation;
 using Velmoran.Game.Model;
@@ -41,7 +42,7 @@ public abstract partial class BaseFlowMaster : Component
     public AsyncFlowController AsyncFlowControllerRef { get; set; } = null!;
     public BaseGameDataManipulator GameDataManipulatorRef { get; set; } = null!;
     public BaseAIWrapper AIWrapperRef { get; set; } = null!;
-    // WIRE(competitions): public BaseCompetitionMaster? CompetitionMasterRef { get; set; }
+    public BaseCompetitionMaster? CompetitionMasterRef { get; set; }
     public EmergencyMessageMaster EmergencyMessageMasterRef { get; set; } = null!;
     public ScreenSizeMaster WideScreenBufferMasterRef { get; set; } = null!;
     // WIRE(tutorial): public BaseTutorialMaster? TutorialMasterRef { get; set; }

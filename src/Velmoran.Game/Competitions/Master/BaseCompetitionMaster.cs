@@ -1,5 +1,5 @@
 using System.Collections;
-using Velmoran.Game.Model;
+using Velmoran.Game.App;
 
 namespace Velmoran.Game.Competitions;
 
@@ -12,7 +12,7 @@ public partial class BaseCompetitionMaster : Component
     private const float LongestBufferSeconds = 62;
 
     /// <summary>A competition asks for one of its games to be started.</summary>
-    public event Action<BasePreGameData> EStartGame
+    public event BaseFlowMaster.DStartGame EStartGame
     {
         add => Array.ForEach(CompetitionControllers, controller => controller.EStartGame += value);
         remove => Array.ForEach(CompetitionControllers, controller => controller.EStartGame -= value);

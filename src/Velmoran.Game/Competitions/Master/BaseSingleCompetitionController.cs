@@ -1,3 +1,4 @@
+using Velmoran.Game.App;
 using Velmoran.Game.Foundation;
 using Velmoran.Game.Model;
 
@@ -6,7 +7,7 @@ namespace Velmoran.Game.Competitions;
 /// <summary>One competition, as the <see cref="BaseCompetitionMaster"/> sees it.</summary>
 public abstract class BaseSingleCompetitionController : Component
 {
-    public event Action<BasePreGameData>? EStartGame;
+    public event BaseFlowMaster.DStartGame? EStartGame;
 
     /// <summary>Carries <see cref="CompetitionListingName"/> when a phase runs out.</summary>
     public event Action<string>? EShowCompetitionEnded;

@@ -1,4 +1,6 @@
+using Velmoran.Game.App;
 using Velmoran.Game.Foundation;
+using static Velmoran.Game.App.BaseMenuView;
 using static Velmoran.Game.Foundation.Kit;
 
 namespace Velmoran.Game.Competitions;
@@ -11,17 +13,13 @@ internal static class TournamentSelectionLayout
     private const float ProgressHeight = 124;
     private const float StarSize = 64;
 
-    /// <param name="view">The screen's behaviour.</param>
-    /// <param name="back">Leaves the screen.</param>
-    /// <param name="openBestOf5">Opens that tournament's screen.</param>
-    /// <param name="openScoreRush">Opens the other's.</param>
-    /// <param name="retry">Asks the server again which tournaments are running.</param>
-    public static Widget Build(VelmTournamentSelectionView view, Action back, Action openBestOf5, Action openScoreRush, Action retry)
+    /// <summary>A card whose tournament is not available offers to <paramref name="askAgain"/>.</summary>
+    public static Widget Build(VelmTournamentSelectionView view, BaseMenuView menu, Action askAgain)
     {
-        Action reload = view.Init + retry;
-        view.BestOf5Tile = Tile("BestOf5", "best-of-5", "bestof5", "bestof5info", GamesPlayed(view), openBestOf5, reload);
-        view.ScoreRushTile = Tile("ScoreRush", "stopwatch", "scorerushonerow", "scorerushinfo", Week(view), openScoreRush, reload);
-        return SubScreen(Heading("tournaments"), back, new Column(Theme.LargeGap, justify: 0.5f)
+        Action retry = view.Init + askAgain;
+        view.BestOf5Tile = Tile(menu, MenuScreenName.BestOf5, "best-of-5", "bestof5", "bestof5info", GamesPlayed(view), retry);
+        view.ScoreRushTile = Tile(menu, MenuScreenName.ScoreRush, "stopwatch", "scorerushonerow", "scorerushinfo", Week(view), retry);
+        return SubScreen(Heading("tournaments"), menu.BackButtonClicked, new Column(Theme.LargeGap, justify: 0.5f)
         {
             ReadingRow(Theme.ScreenMargin).Holding(view.BestOf5Tile.Node, view.ScoreRushTile.Node),
             Caption("tournamentsneedfourpeople"),
@@ -29,7 +27,7 @@ internal static class TournamentSelectionLayout
     }
 
     private static TournamentTile Tile(
-        string name, string art, string titleKey, string infoKey, Widget progress, Action open, Action retry)
+        BaseMenuView menu, MenuScreenName screen, string art, string titleKey, string infoKey, Widget progress, Action retry)
     {
         var tile = new TournamentTile
         {
@@ -43,9 +41,9 @@ internal static class TournamentSelectionLayout
                 PlainButton("tryagain", retry, "refresh").Named("RetryButton").Anchored(Anchor.Center)).Hidden(),
         };
         var face = Card(Art(art, 230), titleKey, tile.InfoText, tile.ProgressContainer, tile.LoadingContainer);
-        tile.ActiveContainer = Pressable(face, open).Named($"{name}Button");
+        tile.ActiveContainer = Pressable(face, () => menu.SetCurrentScreen(screen)).Named($"{screen}Button");
 
-        var root = new Widget($"{name}Tile") { tile.ActiveContainer, tile.InactiveContainer, tile }.Sized(CardWidth, CardHeight);
+        var root = new Widget($"{screen}Tile") { tile.ActiveContainer, tile.InactiveContainer, tile }.Sized(CardWidth, CardHeight);
         tile.Badge = AddBadge(root, new NotificationIconView { OriginalScale = new(1.1f), LargeScale = new(1.35f) });
         return tile;
     }

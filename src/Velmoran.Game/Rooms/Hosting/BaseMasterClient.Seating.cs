@@ -1,6 +1,5 @@
 using Velmoran.Game.Foundation;
 using Velmoran.Game.Model;
-using Velmoran.Game.Rooms.InfrMultiplayer;
 using static Velmoran.Game.Foundation.NonHumanPlayerInfoGenerator;
 using static Velmoran.Game.Model.BaseGameClient;
 using static Velmoran.Game.Model.BaseGameData;
@@ -121,8 +120,7 @@ public abstract partial class BaseMasterClient
     }
 
     private bool CompetitionWaitsForPeople() =>
-        GameData.FindClient(BaseMultiplayerMaster.PlayerInGameID) is { } host
-        && CompetitionMasterRef?.DisableAIAdditionTime(host.CompetitionListing) == true;
+        CompetitionMasterRef?.DisableAIAdditionTime(MultiplayerMasterRef.GetMyClientFromCP().CompetitionListing) == true;
 
     private void CancelSeatingTimers()
     {

@@ -11,6 +11,7 @@ public abstract partial class BaseSlaveClient
 {
     private readonly Queue<(BaseGameData State, bool IsLocal)> _waitingUpdates = new();
     private bool _isHandlingUpdate;
+    private string[]? _ownCompetitionListing;
 
     /// <summary>Lets the game carry over into a state from the room whatever only this device knows.</summary>
     protected abstract void GameDataChangedHandlerLocal(BaseGameData held, BaseGameData received);
@@ -68,6 +69,7 @@ public abstract partial class BaseSlaveClient
             return;
         }
 
+        RestoreOwnListing(update, changes);
         CompareGameDatas(update, changes);
         if (!isLocal && received.MasterID != PlayerID)
             PopupViewRef.HidePopup(PopupName.NetworkErrorInGame); // Word from another device: the connection works.
@@ -95,6 +97,14 @@ public abstract partial class BaseSlaveClient
         EGotSignificantGameData?.Invoke();
         if (startsAtOnce)
             StartTheGame();
+    }
+
+    // Only this device knows what the player entered. The host's word for it could cancel a report, or a stake.
+    private void RestoreOwnListing(TableUpdate update, BaseGameDataComparer changes)
+    {
+        if (changes.NoPreviousGameDataExists)
+            _ownCompetitionListing = LocalStorageRef.SavedPreGameData.CompetitionListing;
+        update.MyClientReceived?.CompetitionListing = _ownCompetitionListing;
     }
 
     private void StopWaitingForEchoIfCaughtUp(TableUpdate update, BaseGameDataComparer changes)
