@@ -26,6 +26,9 @@ public sealed partial class GameApp : Headless
         FacebookMaster? social = null)
         : base(seed, device, time ?? server?.Clock)
     {
+        Server = server;
         Launcher.Start(new() { Edition = edition, Server = server?.Locator, Link = link, Debug = debug, SocialIdentity = social });
     }
+
+    public TestServer? Server { get; }
 }

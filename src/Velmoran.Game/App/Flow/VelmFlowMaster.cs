@@ -16,7 +16,7 @@ public sealed partial class VelmFlowMaster : BaseFlowMaster
 
         var boardRatio = ((VelmGameView3D)GameView3DRef).GetBoardRatio();
         ((VelmMultiplayerMaster)MultiplayerMasterRef).ClientsBoardSizeRat = boardRatio;
-        // WIRE(competitions): CompetitionMasterRef?.EShowCompetitionEnded += ShowCompetitionEndedNotification; (and that method)
+        CompetitionMasterRef?.EShowCompetitionEnded += ShowCompetitionEndedNotification;
     }
 
     protected override void InitViewsLocal()
@@ -33,4 +33,10 @@ public sealed partial class VelmFlowMaster : BaseFlowMaster
 
     // WIRE(economy): AdsMasterRef.InterstitialAdProvider is not None
     protected override bool ShouldShowAdAtStartOfGame(BasePreGameData preGameData) => false;
+
+    private void ShowCompetitionEndedNotification(string listingName)
+    {
+        if (State == FlowState.Game && LocalStorageRef.SavedPreGameData.CompetitionListing?.Contains(listingName) == true)
+            PopupViewRef.ShowNotification(TranslateUtil.Translate("thecompetitionhasended"));
+    }
 }

@@ -19,7 +19,7 @@ internal static class HighScorePopupLayout
         view.PinnedRowRoom = RowHeight + RowGap;
         var card = Dialog(
             Width,
-            () => view.IsActive = false,
+            view.Close,
             new Column { Heading("leaderboard"), (view.TournamentText = Text("", color: Theme.Gold, bold: true)) },
             new Widget
             {
@@ -27,7 +27,9 @@ internal static class HighScorePopupLayout
                 (view.HighScoresFinishedLoadingContainer = Table(view).Floating(Anchor.Fill)),
                 new Widget { MinHeight = TallestList },
             });
-        return new Widget { (view.HighScoresPopup = new Box(Theme.Dimmer) { BlocksPointer = true }.Holding(card).Hidden()) };
+        view.Frame = new PopupFrame(card) { Active = true };
+        view.HighScoresPopup = new Box(Theme.Dimmer) { view.Frame, new Modal(view.Close) }.Hidden();
+        return new Widget { view.HighScoresPopup };
     }
 
     private static Column Table(HighScorePopupView view)

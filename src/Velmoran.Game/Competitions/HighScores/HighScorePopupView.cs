@@ -12,6 +12,7 @@ public sealed class HighScorePopupView : Component
     private bool _inited;
 
     public Widget HighScoresPopup { get; set; } = null!;
+    public PopupFrame Frame { get; set; } = null!;
     public Label TournamentText { get; set; } = null!;
     public Widget HighScoresContainer { get; set; } = null!;
     public ScrollableContent HighScoresContainerScrollableContent { get; set; } = null!;
@@ -66,8 +67,11 @@ public sealed class HighScorePopupView : Component
         (TitleKey, _request) = (titleKey, request);
         TournamentText.SetKey(titleKey);
         IsActive = true;
+        Frame.Present();
         Load();
     }
+
+    public void Close() => IsActive = false;
 
     public void Load()
     {

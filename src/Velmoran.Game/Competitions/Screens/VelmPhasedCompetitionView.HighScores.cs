@@ -26,7 +26,7 @@ public abstract partial class VelmPhasedCompetitionView
     public void HideHighScores()
     {
         if (OwnsHighScorePopup)
-            HighScorePopupViewRef.IsActive = false;
+            HighScorePopupViewRef.Close();
     }
 
     public void GotHighscoresCurrent(
@@ -35,4 +35,6 @@ public abstract partial class VelmPhasedCompetitionView
         if (OwnsHighScorePopup)
             HighScorePopupViewRef.GotHighscoresCurrent(table, playerRow, userID, _maxHighScoreEntries);
     }
+
+    protected override void OnDisabled() => HideHighScores();
 }
