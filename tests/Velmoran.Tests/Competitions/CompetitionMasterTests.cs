@@ -1,0 +1,66 @@
+using Velmoran.Game.Competitions;
+using Velmoran.Game.Model;
+using static Velmoran.Game.Foundation.BaseAnalyticsMaster;
+
+namespace Velmoran.Tests.Competitions;
+
+public sealed class CompetitionMasterTests : TournamentTest
+{
+    [Fact]
+    public void A_games_listing_decides_its_stake_its_reward_and_its_computer_players()
+    {
+        var master = NewPlayer().Get<BaseCompetitionMaster>();
+        var game = BaseGlobalClassFactory.Instance.CreateGameData();
+
+        (string[]? Listing, int Stake, bool Charged, bool Rewarded, bool OnlyPeople)[] cases =
+        [
+            (null, 100, true, true, false),
+            (["Unknown"], 100, false, false, false),
+            (["PvPCompetition"], 0, true, true, false),
+        ];
+        Assert.All(cases, expected => Assert.Equal(
+            expected,
+            (expected.Listing,
+                master.GetGameValueByCompetitionListing(0, expected.Listing),
+                master.GameStarted(game, "me", expected.Listing),
+                master.GameEnded(game, "me", expected.Listing),
+                master.DisableAIAdditionTime(expected.Listing))));
+        Assert.Equal(UIGameStartEventType.GenericCompetition, StartType("Unknown"));
+        Assert.Equal(UIGameStartEventType.ScoreRushGame, StartType("ScoreRush", BestOf5));
+
+        UIGameStartEventType StartType(params string[] listing) =>
+            master.GetCompetitionAnalyticsGameStartEventTypeByCompetitionListing(listing);
+    }
+
+    [Fact]
+    public void A_competition_that_is_listed_twice_counts_the_game_once()
+    {
+        var app = NewPlayer();
+        app.EnterTournament<VelmBestOf5CompetitionController>();
+
+        app.Get<BaseCompetitionMaster>().GameStarted(BaseGlobalClassFactory.Instance.CreateGameData(), "me", [BestOf5, BestOf5]);
+        app.Run(0.5);
+
+        Assert.Equal(1, Record(app).GamesPlayed);
+    }
+
+    [Fact]
+    public void Listings_are_read_as_far_as_they_make_sense()
+    {
+        const string details = """
+            { \"PhaseNum\": 1, \"TimeToEndOfPhaseMS\": 9000000, \"EntryFeesByMatchmakingLevel\": [0], \"PrizesByMatchmakingLevel\": [{ \"Prizes\": [5] }] }
+            """;
+        var app = NewPlayer();
+        Line(app).Answers["GetCompetitionListings"] = $$"""
+            { "competitions": [
+                { "CompetitionName": "BestOf5Competition", "CompetitionDetails": "{ \"PhaseNum\": 1 }" },
+                { "CompetitionName": "ScoreRush", "CompetitionDetails": "{{details}}" },
+                7] }
+            """;
+
+        AskForStatus(app);
+        app.ClickWhenReady("TournamentButton");
+
+        Assert.Equal((false, true), (app.IsVisible("BestOf5Button"), app.IsVisible("ScoreRushButton")));
+    }
+}

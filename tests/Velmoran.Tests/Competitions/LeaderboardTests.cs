@@ -1,0 +1,70 @@
+using Velmoran.Game.Competitions;
+
+namespace Velmoran.Tests.Competitions;
+
+public sealed class LeaderboardTests : TournamentTest
+{
+    [Fact]
+    public void The_players_row_is_pinned_while_it_is_out_of_sight_or_off_the_table()
+    {
+        var app = NewPlayer();
+        app.EnterTournament<VelmBestOf5CompetitionController>(-30);
+        app.OpenTournament();
+        string name = app.Player.FullName;
+
+        OpenLeaderboard(app);
+        Assert.Equal((false, false), Pinned(app));
+        ScrollToEnd(app);
+        Assert.Equal($"1 {name} Wins: 0 Points: -30", app.Read("TopPinnedRow"));
+
+        AddRivals(app, 9);
+        OpenLeaderboard(app);
+        Assert.Equal($"10 {name} Wins: 0 Points: -30", app.Read("BottomPinnedRow"));
+        ScrollToEnd(app);
+        Assert.Equal((false, false), Pinned(app));
+
+        AddRivals(app, 1);
+        OpenLeaderboard(app);
+        ScrollToEnd(app);
+        Assert.Equal($"- {name} Wins: 0 Points: -30", app.Read("BottomPinnedRow"));
+    }
+
+    [Fact]
+    public void A_table_that_cannot_be_read_says_so_and_can_be_asked_for_again()
+    {
+        var app = NewPlayer();
+        AddRivals(app, 1);
+        app.OpenTournament();
+        Line(app).Answers["GetBestOf5HighScoresByDailyPhaseNum"] = """{ "Users": 7 }""";
+
+        OpenLeaderboard(app);
+        Assert.Equal((true, false), (app.IsVisible("FailureNotice"), app.Shows("Rival")));
+
+        Line(app).Answers.Clear();
+        app.Click("RetryButton");
+        app.Run(0.5);
+        Assert.Equal((false, true), (app.IsVisible("FailureNotice"), app.Shows("Rival")));
+    }
+
+    private static (bool Top, bool Bottom) Pinned(GameApp app) => (app.IsVisible("TopPinnedRow"), app.IsVisible("BottomPinnedRow"));
+
+    private static void OpenLeaderboard(GameApp app)
+    {
+        if (app.Get<HighScorePopupView>().IsActive)
+            app.Press(Key.Escape);
+        app.Click("LeaderboardButton");
+        app.Run(0.5);
+    }
+
+    private static void ScrollToEnd(GameApp app)
+    {
+        app.Wheel(app.Screen.LocalBounds.Center, -20);
+        app.Run(1);
+    }
+
+    private void AddRivals(GameApp app, int count)
+    {
+        for (int rival = 0; rival < count; rival++)
+            Server.AddRival(Record(app).PhaseNum, "Rival", "", 10);
+    }
+}
