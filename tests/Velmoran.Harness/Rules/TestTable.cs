@@ -43,6 +43,9 @@ public sealed class TestTable
         Data.FinalizeAction();
     }
 
+    /// <summary>Wraps the table of a game that is under way.</summary>
+    public TestTable(VelmGameData data, VelmGameDataManipulator referee) => (Data, Referee) = (data, referee);
+
     public VelmGameDataManipulator Referee { get; }
     public VelmGameData Data { get; }
     public VelmRulesSet Rules => Referee.VelmGameRulesProxyRef.GetVelmRules(Data.RulesPresetIndex);
@@ -92,6 +95,23 @@ public sealed class TestTable
 
         Data.FinalizeAction();
         return this;
+    }
+
+    /// <summary>Gathers all tiles and has them laid out anew. Racks that stay empty are filled, and all are fitted to their tiles.</summary>
+    public void Relay(Action<TestTable> lay)
+    {
+        Array.ForEach(Data.Cards, card => Place(card, CardLocation.Stack, 0, 0, ""));
+        Array.ForEach(Data.Cards, card => card.MoveType = MovmentType.Hardset);
+        Data.FinalizeAction();
+        Referee.OpenBoardWindow(Data);
+        lay(this);
+        foreach (var client in Data.Clients.Cast<VelmGameClient>())
+        {
+            if (RackTiles(client.Seat).Count == 0)
+                Rack(client.Seat, Text(Data.StackCards.Take(Rules.CARDS_TO_DEAL)));
+            int slots = RackTiles(client.Seat).Select(card => card.PositionX + 1).DefaultIfEmpty().Max();
+            client.RackWidth = Math.Max(Referee.BaseGameSettingsRef.MinRackWidth, (slots + client.RackHeight - 1) / client.RackHeight);
+        }
     }
 
     /// <summary>Fills a rack from its first slot on.</summary>

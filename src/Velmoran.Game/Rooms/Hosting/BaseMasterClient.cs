@@ -35,7 +35,7 @@ public abstract partial class BaseMasterClient : Component
     public ITileMotion? TileMotionRef { get; set; }
 
     /// <summary>The authoritative table, for code that runs only while a table is hosted.</summary>
-    protected BaseGameData GameData => _gameData ?? throw new InvalidOperationException("No table is being hosted.");
+    public BaseGameData GameData => _gameData ?? throw new InvalidOperationException("No table is being hosted.");
 
     private float TimeRemaining => MultiplayerMasterRef.TurnTimeRemainingSec(GameData);
 
