@@ -4,7 +4,7 @@ using static Velmoran.Game.Model.BaseGameData;
 namespace Velmoran.Game.Rooms;
 
 /// <summary>The questions that host and participant keep asking of a table.</summary>
-internal static class GameDataQueries
+public static class GameDataQueries
 {
     extension(BaseGameData table)
     {

@@ -1,0 +1,86 @@
+using System.CommandLine;
+using System.Diagnostics;
+using System.Drawing;
+using Velmoran.Desktop;
+using static Velmoran.Bench.Figures;
+
+namespace Velmoran.Bench;
+
+/// <summary>Starts the game in its real window, and measures start-up, a still table and a table whose tiles all move.</summary>
+internal static class FrameBenchmark
+{
+    private const int WarmUpFrames = 120;
+
+    private static readonly TimeSpan IdleTime = TimeSpan.FromSeconds(5);
+
+    public static Command Command()
+    {
+        var frames = new Option<int>("--frames") { Description = "How many frames to time.", DefaultValueFactory = _ => 600 };
+        var command = new Command("frame", "The table in a 1920x1080 window, against a bare loop. It needs a display.") { frames };
+        command.SetAction(parsed => Run(parsed.GetValue(frames)));
+        return command;
+    }
+
+    private static void Run(int frames)
+    {
+        var folder = Directory.CreateTempSubdirectory("velmoran-bench");
+        try
+        {
+            var options = new Options { DataFolder = folder.FullName, Size = new Size(1920, 1080), WaitForDisplay = false };
+            using var app = new DesktopApp(options);
+            Measure(app, frames);
+            app.Runtime.Quit();
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static void Measure(DesktopApp app, int frames)
+    {
+        using var process = Process.GetCurrentProcess();
+        var player = new WindowPlayer(app);
+        app.StartGame();
+        player.WaitForMenu();
+        var menuAfter = DateTime.Now - process.StartTime;
+
+        player.ReachOwnTurn();
+        long drawsBefore = app.Loop.Draws;
+        player.Wait(IdleTime);
+        long idleDraws = app.Loop.Draws - drawsBefore;
+
+        var restless = new RestlessTable(player.Table);
+        var table = Time(frames, restless.KeepMoving, () => app.Loop.RunFrame());
+        long residentBytes = Environment.WorkingSet;
+        using var bare = new BareLoop(app.Window, restless.TileBounds);
+        var floor = Time(frames, () => { }, bare.Draw);
+
+        Print("floor_ms_p50", Percentile(floor.Times, 50).TotalMilliseconds);
+        Print("table_ms_p50", Percentile(table.Times, 50).TotalMilliseconds);
+        Print("table_ms_p99", Percentile(table.Times, 99).TotalMilliseconds);
+        Print("frame_ratio", Percentile(table.Times, 50) / Percentile(floor.Times, 50));
+        Print("bytes_per_frame", table.Bytes / frames);
+        Print("idle_draws", idleDraws);
+        Print("menu_after_ms", Math.Round(menuAfter.TotalMilliseconds));
+        Print("rss_mb", residentBytes / (1024 * 1024));
+    }
+
+    /// <summary>How long each frame took, and how much all of them allocated together with their preparation.</summary>
+    private static (TimeSpan[] Times, long Bytes) Time(int frames, Action prepare, Action frame)
+    {
+        var times = new TimeSpan[frames];
+        long bytesBefore = 0;
+        for (int i = -WarmUpFrames; i < frames; i++)
+        {
+            if (i == 0)
+                bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+            prepare();
+            long start = Stopwatch.GetTimestamp();
+            frame();
+            times[Math.Max(i, 0)] = Stopwatch.GetElapsedTime(start);
+        }
+
+        return (times, GC.GetAllocatedBytesForCurrentThread() - bytesBefore);
+    }
+}

@@ -1,0 +1,69 @@
+using System.Diagnostics;
+using Velmoran.Desktop;
+using Velmoran.Engine.UI;
+using Velmoran.Game.App;
+using Velmoran.Game.Foundation;
+using Velmoran.Game.Rooms;
+using Velmoran.Game.Rooms.InfrMultiplayer;
+using Velmoran.Game.Table;
+
+namespace Velmoran.Bench;
+
+/// <summary>Takes a freshly installed game, in its window and on the real clock, to the player's first turn.</summary>
+internal sealed class WindowPlayer(DesktopApp app)
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
+
+    /// <summary>Long enough for the cues that open a turn to have played.</summary>
+    private static readonly TimeSpan Settling = TimeSpan.FromSeconds(4);
+
+    /// <summary>What leads from the menu into a practice game, each to be clicked whenever it shows.</summary>
+    private static readonly string[] WayToTheTable = ["WelcomeButton", "PracticeButton", "StartButton", "StartGameButton"];
+
+    public VelmGameView3D Table => Get<VelmGameView3D>();
+
+    private Screen Screen => app.Runtime.Screen;
+
+    public void WaitForMenu() =>
+        WaitUntil(() => Screen.ComponentsBelow<BaseFlowMaster>().Any(flow => flow.State == BaseFlowMaster.FlowState.Menu));
+
+    public void ReachOwnTurn()
+    {
+        var (participant, popups, table) = (Get<BaseSlaveClient>(), Get<BasePopupView>(), Table);
+        WaitUntil(() =>
+        {
+            popups.HidePopup(BasePopupView.PopupName.SignUpBonus);
+            ClickAnyOf(WayToTheTable);
+            return participant.GameData is { IsTurnRunning: true };
+        });
+        WaitUntil(() => participant.GameData?.CurrentSeatClient?.ID == BaseMultiplayerMaster.PlayerInGameID && !table.AnyTweensRunning);
+        Wait(Settling);
+    }
+
+    public void Wait(TimeSpan time)
+    {
+        var watch = Stopwatch.StartNew();
+        app.Loop.RunUntil(() => watch.Elapsed >= time);
+    }
+
+    private void WaitUntil(Func<bool> condition)
+    {
+        var watch = Stopwatch.StartNew();
+        app.Loop.RunUntil(() => watch.Elapsed < Patience ? condition() : throw new TimeoutException("The game did not get on."));
+    }
+
+    private T Get<T>() => Screen.ComponentsBelow<T>().First();
+
+    private void ClickAnyOf(string[] names)
+    {
+        var button = Screen.SelfAndDescendants().OfType<Control>().FirstOrDefault(control =>
+            names.Contains(control.Name) && control.IsActiveInScene && Screen.HitTest(control.CanvasBounds.Center) == control);
+        if (button is null)
+            return;
+
+        var pixel = button.CanvasBounds.Center * Screen.PixelsPerUnit;
+        app.Runtime.Input.PointerDown(pixel);
+        app.Runtime.Input.PointerUp(pixel);
+        app.Runtime.Input.PointerLeft();
+    }
+}
