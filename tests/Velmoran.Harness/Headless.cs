@@ -57,6 +57,7 @@ public partial class Headless : IDisposable
         foreach (var app in apps)
         {
             app.Runtime.Step(seconds);
+            app.AfterFrame();
             app.ThrowIfCrashed();
         }
     }
@@ -92,6 +93,11 @@ public partial class Headless : IDisposable
             Device.Dispose();
         GC.SuppressFinalize(this);
         ThrowIfCrashed();
+    }
+
+    /// <summary>Where a player does what needs no thought.</summary>
+    protected virtual void AfterFrame()
+    {
     }
 
     private void ThrowIfCrashed()

@@ -10,7 +10,8 @@ public abstract partial class BaseFlowMaster
         // WIRE(tutorial): OptionalStep("tutorialMaster", TutorialMasterRef, master => master.Init());
         SubscribeToScreens();
         SubscribeToCompetitions();
-        // WIRE(economy): SubscribeToAccount(); SubscribeToRewards(); (in your partial files: 12-18, 20, 24, 25, 36, 37, 46, 48, 51, 53, 56, 57)
+        SubscribeToAccount();
+        SubscribeToRewards();
         //
         // WIRE(social): SubscribeToInvitations(); (in your partial file: 21-23, 33-35, 38-44, 52, 54, 55, 58-60)
         CrashReportSetInitAllKey("eventListeners");

@@ -41,8 +41,8 @@ public abstract partial class BaseFlowMaster
 
     public void GoToShop()
     {
-        // WIRE(economy): if (!ShopMasterRef.Initializing && !ShopMasterRef.InitSuccess) StartRoutine(ExecuteShopInit());
-        //
+        if (!ShopMasterRef.Initializing && !ShopMasterRef.InitSuccess)
+            StartRoutine(ExecuteShopInit());
         OpenScreen(MenuScreenName.Shop);
     }
 

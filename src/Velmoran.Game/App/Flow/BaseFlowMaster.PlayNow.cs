@@ -150,6 +150,5 @@ public abstract partial class BaseFlowMaster
     }
 
     // A routine of its own: stopped along with a start that was called off, the ad would count as playing for good.
-    // WIRE(economy): private Routine ShowInterstitial() => StartRoutine(AdsMasterRef.ShowInterstitialAd(false));
-    private static Routine? ShowInterstitial() => null;
+    private Routine ShowInterstitial() => StartRoutine(AdsMasterRef.ShowInterstitialAd(false));
 }

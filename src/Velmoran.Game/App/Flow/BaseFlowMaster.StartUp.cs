@@ -130,8 +130,7 @@ public abstract partial class BaseFlowMaster
         Step("gameRulesView", GameRulesViewRef.Init);
         //
         Step("backgroundBlockerView", BackgroundBlockerViewRef.Init);
-        //
-        // WIRE(economy): in the coin economy Step("dailyBonusPopupView", DailyBonusPopupViewRef.Init);
+        OptionalStep("dailyBonusPopupView", DailyBonusPopupViewRef, view => view.Init());
         if (GameSettingsRef.AllowPlatformConnectivity)
             Step("platformConnectivityMaster", PlatformConnectivityMasterRef.Init);
         // WIRE(social): "socialMaster" (also for AllowInvitationalGame), "privateGameInviteFriendsView"
@@ -156,13 +155,14 @@ public abstract partial class BaseFlowMaster
         Step("asyncFlowController", AsyncFlowControllerRef.Init);
         bool isSplashNeeded = DatabaseMasterRef.InitialLogin();
         CrashReportSetInitAllKey("databaseMaster.InitialLogin");
-        // WIRE(economy): Step("adsMaster", AdsMasterRef.Init);
+        Step("adsMaster", AdsMasterRef.Init);
         if (!isSplashNeeded)
             Step("appTrackingTransparencyManager", AppTrackingTransparencyManagerRef.Init);
 
         StartRoutine(EnterMenuFirstTime(isSplashNeeded));
-        // WIRE(economy): if (Economy != EconomyType.None) Step("shop", () => StartRoutine(ExecuteShopInit()));
-        // WIRE(economy): DatabaseMasterRef.EForceUpdateNeeded += ForceUpdateNeeded;
+        if (Economy != EconomyType.None)
+            Step("shop", () => StartRoutine(ExecuteShopInit()));
+        DatabaseMasterRef.EForceUpdateNeeded += ForceUpdateNeeded;
         DatabaseMasterRef.CheckIfForceUpdateNeeded();
         OptionalStep("gameStatsManager", GameStatsManagerRef, manager => manager.Init());
         if (OpenedLink is { } link)

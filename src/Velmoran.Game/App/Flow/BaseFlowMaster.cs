@@ -28,7 +28,7 @@ public abstract partial class BaseFlowMaster : Component
     public BaseGameSettings GameSettingsRef { get; set; } = null!;
     // WIRE(social): public SocialMaster SocialMasterRef { get; set; } = null!;
     public FacebookMaster FacebookMasterRef { get; set; } = null!;
-    // WIRE(economy): public ShopMaster ShopMasterRef { get; set; } = null!;
+    public ShopMaster ShopMasterRef { get; set; } = null!;
     public TranslateUtil TranslationUtilRef { get; set; } = null!;
     // WIRE(social): public NetworkMessageMaster NetworkMessageMasterRef { get; set; } = null!;
     public BaseLocalStorage LocalStorageRef { get; set; } = null!;
@@ -38,7 +38,7 @@ public abstract partial class BaseFlowMaster : Component
     public CurrencyHelper CurrencyHelperRef { get; set; } = null!;
     public BaseGameRulesProxy GameRulesProxyRef { get; set; } = null!;
     public PlatformConnectivityMaster PlatformConnectivityMasterRef { get; set; } = null!;
-    // WIRE(economy): public BaseAdsMaster AdsMasterRef { get; set; } = null!;
+    public BaseAdsMaster AdsMasterRef { get; set; } = null!;
     public AsyncFlowController AsyncFlowControllerRef { get; set; } = null!;
     public BaseGameDataManipulator GameDataManipulatorRef { get; set; } = null!;
     public BaseAIWrapper AIWrapperRef { get; set; } = null!;
@@ -71,8 +71,8 @@ public abstract partial class BaseFlowMaster : Component
     public BasePopupView PopupViewRef { get; set; } = null!;
     public BackgroundBlockerView BackgroundBlockerViewRef { get; set; } = null!;
     public NotEnoughEnergyPopupView NotEnoughEnergyPopupViewRef { get; set; } = null!;
-    //
-    // WIRE(economy): ShopViewRef, DailyBonusPopupViewRef
+    public ShopView ShopViewRef { get; set; } = null!;
+    public DailyBonusPopupView? DailyBonusPopupViewRef { get; set; }
 
     private PlayerData Player => DatabaseMasterRef.Player;
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using Velmoran.Game.Economy;
 using Velmoran.Game.Foundation;
 using Velmoran.Game.Model;
 using Velmoran.Game.Rooms.InfrMultiplayer;
@@ -31,8 +32,8 @@ public sealed partial class VelmFlowMaster : BaseFlowMaster
         // WIRE(tutorial): FinishNewProfilePhotosTutorialStep(WaitingForMenuLoad)
     }
 
-    // WIRE(economy): AdsMasterRef.InterstitialAdProvider is not None
-    protected override bool ShouldShowAdAtStartOfGame(BasePreGameData preGameData) => false;
+    protected override bool ShouldShowAdAtStartOfGame(BasePreGameData preGameData) =>
+        AdsMasterRef.InterstitialAdProvider != BaseAdsMaster.AdProvider.None;
 
     private void ShowCompetitionEndedNotification(string listingName)
     {

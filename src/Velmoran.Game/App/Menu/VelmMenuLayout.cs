@@ -79,9 +79,9 @@ public static class VelmMenuLayout
         return footer.Holding(view.SettingsButton = ScreenButton(view, "settings", "settings", MenuScreenName.Settings));
     }
 
-    private static PushButton DailyBonus(VelmMenuView view) => PrimaryButton("dailybonus", view.DailyBonusClicked).With(button =>
+    private static PushButton DailyBonus(VelmMenuView view) => PlainButton("dailybonus", view.DailyBonusClicked).With(button =>
     {
-        button.MinWidth = 326;
+        button.MinWidth = 420;
         (button.Icon.Sprite, button.Icon.Tint, button.Icon.Active) = (Sprite.Load("gift"), Color.White, true);
         button.Icon.Sized(56, 56);
     });

@@ -23,7 +23,7 @@ public sealed partial class VelmMenuView : INarrowScreenView
     public MainMenuButton? PlayNowButton { get; set; }
     public MainMenuButton? FriendsButton { get; set; }
     public MainMenuButton? TournamentButton { get; set; }
-    public Button? DailyBonusButton { get; set; }
+    public PushButton? DailyBonusButton { get; set; }
     public Button? ShareButton { get; set; }
 
     /// <summary>Shows while the server cannot be reached.</summary>

@@ -23,6 +23,7 @@ public partial class BaseGameSettings
     public int MinRewardedVideoAdReward { get; set; }
     public float RewardedVideoAdRewardPercentOfGoldCoins { get; set; }
     public bool HasDynamicAdsByRatio { get; set; }
+    public float TimeBetweenInterstitialAds { get; set; }
     public bool ShowAdBetweenRounds { get; set; }
     public bool ShowFirstAdInFirstAppLaunch { get; set; }
 }
