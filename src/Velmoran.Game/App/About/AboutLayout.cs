@@ -24,8 +24,8 @@ internal static class AboutLayout
         }).Padded(Theme.ScreenMargin).Sized(1100).Anchored(Anchor.Center));
     }
 
-    public static Widget RatePopup(RateUsView view) => Dialog(
-        900,
+    public static Widget RatePopup(RateUsView view) => PopupCard(
+        Medallion("emoji/love"),
         view.Close,
         Title("rateus"),
         Body("howdoyoulikethegame"),

@@ -11,12 +11,14 @@ internal static class SyncLayout
 {
     private const float StepHeight = 420;
 
-    public static Widget CodePopup(BaseSyncCodePopupView view) => Dialog(1080, view.Close, Title("syncaccount"), new Widget
-    {
-        (view.LoadingContainer = ListNotice(Spinner(), Text("loading"))),
-        (view.CopyIDContainer = ShownCode(view)),
-        (view.EnterIDContainer = CodeEntry(view)),
-    }.With(steps => steps.MinHeight = StepHeight));
+    public static Widget CodePopup(BaseSyncCodePopupView view) => PopupCard(
+        Medallion("icons/sync"),
+        view.Close,
+        Title("syncaccount"),
+        new Widget { MinHeight = StepHeight }.Holding(
+            view.LoadingContainer = ListNotice(Spinner(), Text("loading")),
+            view.CopyIDContainer = ShownCode(view),
+            view.EnterIDContainer = CodeEntry(view)));
 
     public static Widget Chooser(SyncAccountView view, LevelDeciderType levelDecider) => Dialog(
         1300,

@@ -1,0 +1,86 @@
+using Velmoran.Game.App;
+using Velmoran.Game.Backend;
+using Velmoran.Game.Foundation;
+
+namespace Velmoran.Tests.App;
+
+public sealed class RulesAndStatisticsTests
+{
+    [Theory]
+    [InlineData("main", 7)]
+    [InlineData("tambrel", 3)]
+    public void InEveryLanguageEachPictureOfTheRulesCoversItsPlaceAndNoText(string edition, int pictures)
+    {
+        using var app = new GameApp(edition).ReachMenu();
+        var view = app.Get<BaseGameRulesView>();
+        var text = view.GameRulesText;
+        foreach (var language in Enum.GetValues<TranslateUtil.LanguageName>())
+        {
+            app.Get<TranslateUtil>().SetCurrentLanguage(language);
+            app.Click("RulesButton");
+            app.Run(0.3);
+
+            var shown = view.Images.FindAll(image => image.Active);
+            Assert.Equal((pictures, 0, false), (shown.Count, view.ScrollRectRef.Offset, text.IsCut));
+            Assert.DoesNotContain('{', text.PlainText);
+            Assert.All(shown, image =>
+            {
+                var room = text.CharacterBounds(text.IndexOf($"{{{image.Name}}}"));
+                Assert.InRange(image.BoundsIn(text).Y, room.Y - 1, room.Bottom - image.Size.Y + 1);
+            });
+            view.ScrollRectRef.Offset = 100;
+            app.Press(Key.Escape);
+        }
+    }
+
+    [Fact]
+    public void TheFiguresFollowTheFilter()
+    {
+        using var server = new TestServer();
+        using var app = new GameApp(server: server).ReachMenu();
+        app.Click("StatisticsButton");
+        app.RunUntil(() => app.IsVisible("GamesPlayedValue"));
+        Assert.Equal("0 - - 00:00:00", Figures());
+
+        var database = app.Get<DatabaseMaster>();
+        foreach (var (online, won, seconds) in new[] { (true, true, 3725), (true, false, 86_275), (false, false, 60) })
+        {
+            database.AddGamePlayedStat(online);
+            database.AddGameEndedStat(online, won, score: 12, xp: 5, seconds);
+        }
+
+        app.Click("RefreshButton");
+        Assert.Equal("3 33.33% 01:02:05 1.01:01:00", Figures());
+        app.Click("MultiplayerFilter");
+        Assert.Equal("2 50% 01:02:05 1.01:00:00", Figures());
+        app.Click("SingleplayerFilter");
+        Assert.False(app.IsVisible("ScoreValue") || app.IsVisible("HighestScoreValue"));
+
+        string Figures() =>
+            string.Join(' ', "GamesPlayed WinPercentage FastestWin TimePlayed".Split(' ').Select(name => app.Read($"{name}Value")));
+    }
+
+    [Theory]
+    [InlineData("main")]
+    [InlineData("offline")]
+    public void TheHistoryNeedsNoServerAndBeginsWithTheNewestGame(string edition)
+    {
+        using var app = new GameApp(edition).ReachMenu();
+        app.Click("StatisticsButton");
+        if (edition == "main")
+        {
+            app.RunUntil(() => app.IsVisible("UnavailableContainer"));
+            app.Click("GameHistoryTab");
+        }
+
+        Assert.True(app.IsVisible("NoHistoryContainer"));
+        foreach (int day in (int[])[2, 3, 1])
+        {
+            app.Get<BaseGameStatsManager>().AddGameToAllGameHistory(
+                new() { GameStartTicks = new DateTime(2027, 1, day).Ticks, Rank = day - 1, Score = -day, PlayerNames = "<b>Al, Bo" });
+        }
+
+        Assert.Equal(["3rd", "2nd", "1st"], app.VisibleTexts.Where(text => text is "1st" or "2nd" or "3rd"));
+        Assert.Equal("01/01/2027 00:00:00 1st -1 pts <b>Al, Bo", app.Read("HistoryRow"));
+    }
+}

@@ -1,0 +1,160 @@
+using Velmoran.Game.App;
+using Velmoran.Game.Foundation;
+using Velmoran.Game.Table;
+using static Velmoran.Game.App.BaseMenuView;
+using static Velmoran.Game.Foundation.BasePopupView;
+
+namespace Velmoran.Tests.App;
+
+public sealed class SettingsScreenTests
+{
+    private static readonly string[] ServerControls =
+        ["SyncAccountButton", "DeleteAccountButton", "SupportButton", "TermsButton", "PrivacyButton"];
+
+    [Theory]
+    [InlineData("main", true)]
+    [InlineData("premium", true)]
+    [InlineData("offline", false)]
+    [InlineData("tambrel", false)]
+    public void EscapeLeadsFromAboutToSettingsTheMenuTheQuitPopupAndBack(string edition, bool hasServer)
+    {
+        using var app = InSettings(new GameApp(edition));
+        Assert.All(ServerControls, name => Assert.Equal(hasServer, app.IsVisible(name)));
+        Assert.False(app.CanClick("SyncAccountButton") || app.CanClick("DeleteAccountButton") || app.IsVisible("FacebookConnect"));
+
+        app.Click("AboutButton");
+        Assert.True(app.Shows($"Version {AppInfo.Version}") && app.Shows("© 2027"));
+        Assert.Equal(hasServer, app.IsVisible("RateButton"));
+
+        (MenuScreenName, bool)[] expected =
+            [(MenuScreenName.Settings, false), (MenuScreenName.MainMenu, false), (MenuScreenName.MainMenu, true), (MenuScreenName.MainMenu, false)];
+        foreach (var step in expected)
+        {
+            app.Press(Key.Escape);
+            app.Run(0.5);
+            Assert.Equal(step, (app.Get<BaseMenuView>().CurrentScreen, app.Get<BasePopupView>().IsPopupOpen(PopupName.QuitGame)));
+        }
+
+        Assert.False(app.Device.QuitRequested);
+    }
+
+    [Theory]
+    [InlineData("premium", "players", "3 4 2")]
+    [InlineData("premium", "secondsperturn", "20 40 60 90 0")]
+    [InlineData("offline", "difficulty", "Pro Easy")]
+    [InlineData("offline", "tablefelt", "Red Wood Blue Green")]
+    [InlineData("tambrel", "tablebackground", "Forest Desert Music Snow Space")]
+    [InlineData("tambrel", "rackcolor", "Blue Yellow Red Green")]
+    public void AChoiceGoesRound(string edition, string row, string shown)
+    {
+        using var app = InSettings(new GameApp(edition));
+        foreach (string choice in shown.Split(' '))
+        {
+            app.Click($"{row} choice");
+            Assert.Equal(choice, app.Read($"{row} choice"));
+        }
+    }
+
+    [Theory]
+    [InlineData("main")]
+    [InlineData("offline")]
+    [InlineData("tambrel")]
+    public void EachSwitchFlipsItsOwnPreference(string edition)
+    {
+        using var app = InSettings(new GameApp(edition));
+        var settings = app.Get<VelmGameSettings>();
+        app.Click("sound switch");
+        app.Click("vibration switch");
+        app.Run(0.3);
+        Assert.Equal((false, true, true), (settings.SoundsOn, settings.VibrateOn, settings.MarkLastOn));
+        Assert.Equal("Vibration on", app.Read("VibrateToggleContainer"));
+
+        app.Click("vibration switch");
+        if (edition == "main")
+            app.Click("marklastmove switch");
+        Assert.Equal((false, false, edition != "main"), (settings.SoundsOn, settings.VibrateOn, settings.MarkLastOn));
+    }
+
+    [Fact]
+    public void TheChosenFeltDressesTheTable()
+    {
+        using var app = InSettings(new GameApp("offline"));
+        app.StartPractice();
+        var green = app.Get<VelmGameView3D>().Cloth.Surface;
+
+        using var other = InSettings(new GameApp("offline"));
+        other.Click("tablefelt choice");
+        other.StartPractice();
+        Assert.NotEqual(green, other.Get<VelmGameView3D>().Cloth.Surface);
+    }
+
+    [Fact]
+    public async Task ThePagesOpenOnOurServerAndNoNameBreaksOutOfTheQuery()
+    {
+        using var server = new TestServer();
+        server.Stop();
+        using var app = new GameApp(server: server).ReachMenu();
+        app.Click("AvatarButton");
+        app.Fill("UsernameInput", "A+B &r=5 #?");
+        app.Click("ApplyButton");
+        app.ClickWhenReady("SettingsButton");
+        foreach (string button in (string[])["TermsButton", "PrivacyButton", "SupportButton", "AboutButton", "RateButton", "Star1", "SendRatingButton"])
+            app.ClickWhenReady(button);
+
+        var opened = app.Device.OpenedAddresses;
+        Assert.Equal(["/terms.html", "/privacy.html", "/contact/", "/feedback"], opened.Select(address => address.AbsolutePath));
+        Assert.All(opened[2..], address =>
+        {
+            string data = Uri.UnescapeDataString(address.Query.Split('&')[0]);
+            Assert.Contains("Player Name: A+B &r=5 #?; ", data);
+            Assert.Contains("Connects With Facebook: False; Connects With Platform: False", data);
+        });
+        Assert.EndsWith("Extra Data: User rated: 1 star; &r=1", Uri.UnescapeDataString(opened[3].Query));
+
+        server.Start();
+        using var browser = new HttpClient();
+        foreach (var address in opened)
+            Assert.True((await browser.GetAsync(address)).IsSuccessStatusCode);
+    }
+
+    [Theory]
+    [InlineData(null, "/download")]
+    [InlineData("Star4", "/download")]
+    [InlineData("Star3", "/feedback")]
+    public void TheStarsFillByThemselvesAndTheRatingDecidesThePage(string? star, string page)
+    {
+        using var server = new TestServer();
+        using var app = InSettings(new GameApp(server: server));
+        app.Click("AboutButton");
+        app.Click("RateButton");
+        app.Run(1.2);
+        Assert.Equal(5, app.PlayedSounds.Count(sound => sound.Contains("Stars")));
+
+        if (star is not null)
+            app.Click(star);
+        app.Click("SendRatingButton");
+        Assert.Equal(page, Assert.Single(app.Device.OpenedAddresses).AbsolutePath);
+        Assert.True(app.Get<RateUsView>().PlayerRatedGame);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void DeletingTheAccountTakesTwoConfirmations(int confirmations)
+    {
+        using var server = new TestServer();
+        using var app = InSettings(new GameApp(server: server));
+        app.Click("DeleteAccountButton");
+        app.ClickWhenReady("Confirm");
+        app.Run(0.5);
+        app.Click(confirmations == 2 ? "PopupTemplateRightButton" : "PopupTemplateLeftButton");
+        Assert.Equal(confirmations == 2, app.Player.IsFlaggedForDeletion);
+    }
+
+    private static GameApp InSettings(GameApp app)
+    {
+        app.ReachMenu().ClickWhenReady("SettingsButton");
+        app.Run(0.3);
+        return app;
+    }
+}
