@@ -7,14 +7,13 @@ namespace Velmoran.Game.App;
 internal static class AvatarLayout
 {
     private const int Columns = 8;
-    private const float PictureSize = 148;
-    private const float PanelWidth = 1600;
+    private const float PictureSize = 134;
+    private const float PanelWidth = 1480;
 
     public static Widget Screen(AvatarView view, IEnumerable<string> addresses, Action back)
     {
         view.ChosenHighlightAnchorDistance = 0.05f;
-        view.UsernameInput = Field("yourname", BaseGameSettings.MaxPlayerNameLength).Sized(560).With(field => field.Justify = 0.5f);
-        view.UsernameInput.Placeholder.Alignment = TextAlignment.Center;
+        view.UsernameInput = Field(maxLength: BaseGameSettings.MaxPlayerNameLength).Sized(560).With(field => field.Justify = 0.5f);
         view.UsernameInput.EEndEdit += view.OnFinishEditingName;
         var nameRow = new Row(Theme.Gap) { Text("yourname", bold: true), view.UsernameInput };
         if (view is VelmAvatarView velm)

@@ -74,7 +74,11 @@ internal static partial class SettingsLayout
     }
 
     private static Column AccountSection(SettingsView view) =>
-        Section("account", [Caption("syncexplanation").Aligned(TextAlignment.Left), AccountButtons(view, new Column(Theme.SmallGap))]);
+        Section("account",
+        [
+            Caption("syncexplanation").Aligned(TextAlignment.Left).With(caption => caption.MinHeight = RowHeight),
+            AccountButtons(view, new Column(Theme.Gap)),
+        ]);
 
     private static Column AccountButtons(SettingsView view, Widget holder) => new(Theme.SmallGap)
     {
@@ -95,5 +99,5 @@ internal static partial class SettingsLayout
         hasSite ? PlainButton("support", view.SupportButtonClicked, "mail").Named("SupportButton").Growing() : null,
         hasSite ? PlainButton("termsofuse", view.LoadTermsClicked, "rules").Named("TermsButton").Growing() : null,
         hasSite ? PlainButton("privacy", view.LoadPrivacyClicked, "lock").Named("PrivacyButton").Growing() : null,
-        PlainButton("about", openAbout, "info").Named("AboutButton").With(about => (about.MinWidth, about.Grow) = hasSite ? (0, 1) : (360, 0)));
+        PlainButton("about", openAbout, "info").Named("AboutButton").Growing(hasSite ? 1 : 0));
 }
