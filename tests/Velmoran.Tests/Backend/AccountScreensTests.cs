@@ -62,7 +62,7 @@ public sealed class AccountScreensTests : IDisposable
     public void ASyncCodeBringsOneAccountToTwoApps()
     {
         using var a = new GameApp(server: _server).ReachMenu();
-        a.Get<DatabaseMaster>().ModifyCoins(5000);
+        a.Get<DatabaseMaster>().ModifyCoins(5000, default, default);
         using var b = new GameApp(server: _server, seed: 2).ReachMenu();
         string code = CopyCode(a), ownCode = CopyCode(b);
 
@@ -108,7 +108,7 @@ public sealed class AccountScreensTests : IDisposable
         _server.Stop();
         using var reinstalled = new HeadlessDevice { Secret = _device.Secret };
         using var app = new GameApp(server: _server, device: reinstalled).ReachMenu();
-        app.Get<DatabaseMaster>().ModifyCoins(1);
+        app.Get<DatabaseMaster>().ModifyCoins(1, default, default);
         _server.Start();
         app.RunUntil(() => app.CanClick("BottomToggle"));
         app.Press(Key.Escape);

@@ -41,6 +41,22 @@ public static class ProfileStripLayout
         return new Widget { Bar(view, block, Player(view, block, editMark: null, nextLevel: null), Spacer()) };
     }
 
+    /// <summary>A block's picture, over a stand-in for a player who has never reached the server and has none yet.</summary>
+    public static Box Portrait(BasePlayerDataView block) => new Box(Theme.Palette.Button, BoxStyle.Round)
+    {
+        Icon("person", 56).Anchored(Anchor.Center),
+        (block.PlayerImage = Avatar(92)),
+    }.Anchored(Anchor.Center);
+
+    /// <summary>A block's name, or the word for a guest while there is none.</summary>
+    public static Row Name(BasePlayerDataView block)
+    {
+        var name = block.PlayerNameText = Value(size: Theme.BodySize + 2).With(label => label.MaxWidth = 2 * LevelWidth);
+        var guestName = Text("guest", name.FontSize, bold: true);
+        name.ETextChanged += () => guestName.Active = name.Text.Length == 0;
+        return ReadingRow(0).Holding(name, guestName, Spacer());
+    }
+
     private static Box Bar(BaseProfileStripView view, BasePlayerDataView block, params Widget?[] parts)
     {
         view.PlayerDataView = block;
@@ -58,22 +74,11 @@ public static class ProfileStripLayout
         block.PlayerIntegerDataObjects.Add(new(block.LevelDecider, points, bar, star));
         block.PlayerIntegerDataObjects.Add(new(PlayerIntegerDataTypes.Level, star.Number.Named("LevelText")));
 
-        block.PlayerNameText = Value(size: Theme.BodySize + 2).With(name => name.MaxWidth = 2 * LevelWidth);
-
-        // A player who has never reached the server has neither picture nor name yet.
-        var guestName = Text("guest", block.PlayerNameText.FontSize, bold: true);
-        block.PlayerNameText.ETextChanged += () => guestName.Active = block.PlayerNameText.Text.Length == 0;
-        var portrait = new Box(Theme.Palette.Button, BoxStyle.Round)
-        {
-            Icon("person", 56).Anchored(Anchor.Center),
-            (block.PlayerImage = Avatar(92)),
-            editMark,
-        };
         var face = ReadingRow().Holding(
-            portrait.Anchored(Anchor.Center),
+            Portrait(block).Holding(editMark),
             new Column(justify: 0.5f)
             {
-                ReadingRow(0).Holding(block.PlayerNameText, guestName, Spacer()),
+                Name(block),
                 ReadingRow(Theme.SmallGap).Holding(
                     ReadingRow(4).Holding(bar, star.Margined(Insets.Symmetric(0, -Theme.SmallGap))).Sized(LevelWidth + 40),
                     new Row(6) { points, nextLevel },

@@ -28,6 +28,9 @@ public sealed class SyncAccountView : Component
     {
         _choices = new() { [TopToggle] = chooseTopOption, [BottomToggle] = chooseBottomOption, [CancelToggle] = cancelCallback };
         CancelToggle.Active = cancelCallback is not null;
+
+        // An account without a picture must not wear that of the one shown before it.
+        TopPlayerDataView.PlayerImage.Sprite = BottomPlayerDataView.PlayerImage.Sprite = null;
         TopPlayerDataView.Fill(topPlayerData, isOffline: false);
         BottomPlayerDataView.Fill(bottomPlayerData, isOffline: false);
         Pick(null);

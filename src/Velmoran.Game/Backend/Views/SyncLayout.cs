@@ -75,10 +75,9 @@ internal static class SyncLayout
         var bar = new ProgressBar(Theme.GreenFill) { Height = 18 };
         block.PlayerIntegerDataObjects.AddRange(
             [new(block.LevelDecider, points, bar), new(PlayerIntegerDataTypes.Level, star.Number), new(PlayerIntegerDataTypes.Coins, coins)]);
-        block.PlayerNameText = Value().Aligned(TextAlignment.Left).Carrying(new FormatLanguageText());
         return ReadingRow().Holding(
-            block.PlayerImage = Avatar(96),
-            new Column(justify: 0.5f) { Caption(captionKey).Aligned(TextAlignment.Left), block.PlayerNameText }.Growing(),
+            ProfileStripLayout.Portrait(block),
+            new Column(justify: 0.5f) { Caption(captionKey).Aligned(TextAlignment.Left), ProfileStripLayout.Name(block) }.Growing(),
             star,
             new Column(Theme.SmallGap / 2, justify: 0.5f) { points, bar }.Sized(200),
             block.CoinsContainer = ReadingRow(Theme.SmallGap).Holding(Art("coin", 48), coins).Sized(220)).Carrying(block);
