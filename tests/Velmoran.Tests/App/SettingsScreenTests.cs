@@ -78,12 +78,12 @@ public sealed class SettingsScreenTests
     [Fact]
     public void TheChosenFeltDressesTheTable()
     {
-        using var app = InSettings(new GameApp("offline"));
-        app.StartPractice();
+        using var app = new GameApp("offline").StartPractice();
         var green = app.Get<VelmGameView3D>().Cloth.Surface;
 
         using var other = InSettings(new GameApp("offline"));
         other.Click("tablefelt choice");
+        other.Click("CloseButton");
         other.StartPractice();
         Assert.NotEqual(green, other.Get<VelmGameView3D>().Cloth.Surface);
     }
@@ -147,7 +147,7 @@ public sealed class SettingsScreenTests
         app.Click("DeleteAccountButton");
         app.ClickWhenReady("Confirm");
         app.Run(0.5);
-        app.Click(confirmations == 2 ? "PopupTemplateRightButton" : "PopupTemplateLeftButton");
+        app.Click(confirmations == 2 ? "Confirm" : "Cancel");
         Assert.Equal(confirmations == 2, app.Player.IsFlaggedForDeletion);
     }
 

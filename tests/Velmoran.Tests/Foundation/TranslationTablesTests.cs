@@ -32,7 +32,9 @@ public partial class TranslationTablesTests
         AssertNone(table.Keys.Except(English.Keys).Select(key => $"{key} is not in English"));
         AssertNone(English.Keys.Where(key => table.GetValueOrDefault(key, "").Length == 0).Select(key => $"{key} is missing"));
         AssertNone(table.Where(entry => Marks(entry.Value) != Marks(English[entry.Key])).Select(entry => $"{entry} differs"));
-        Assert.All(table.Values, text => CompositeFormat.Parse(text));
+
+        // The rules name their pictures in braces, and are never given replacers.
+        Assert.All(table.Keys.Except(["fullrules", "tambrelrules"]), key => CompositeFormat.Parse(table[key]));
     }
 
     [Theory]
