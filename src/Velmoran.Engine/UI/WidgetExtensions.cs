@@ -27,6 +27,9 @@ public static class WidgetExtensions
     public static T At<T>(this T widget, float x, float y, float width, float height)
         where T : Widget => widget.Anchored(Anchor.TopLeft, new Insets(x, y)).Sized(width, height);
 
+    public static T At<T>(this T widget, Rect place)
+        where T : Widget => widget.At(place.X, place.Y, place.Width, place.Height);
+
     /// <summary>Makes it an ornament at an anchor of its parent; see <see cref="Widget.Floats"/>.</summary>
     public static T Floating<T>(this T widget, Anchor anchor, Insets margin = default)
         where T : Widget => widget.Anchored(anchor, margin).With(w => w.Floats = true);

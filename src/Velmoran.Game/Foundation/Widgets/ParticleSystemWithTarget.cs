@@ -5,7 +5,7 @@ public sealed class ParticleSystemWithTarget : Component
 {
     private const float Arrived = 0.00001f;
 
-    private Vector2? _targetOnCanvas;
+    private Widget? _target;
 
     public ParticleEmitter ParticleSystemRef { get; set; } = null!;
 
@@ -15,7 +15,7 @@ public sealed class ParticleSystemWithTarget : Component
     /// <summary>Over a particle's life, from 0 to 1.</summary>
     public Curve SpeedMultiplierCurve { get; set; } = life => 14 * life;
 
-    /// <summary>Set it to have the target looked up again on the next frame.</summary>
+    /// <summary>Set it to have a new target taken on the next frame.</summary>
     public bool Refresh { get; set; }
 
     protected override void OnEnabled() => Refresh = true;
@@ -23,11 +23,12 @@ public sealed class ParticleSystemWithTarget : Component
     protected override void OnFrame()
     {
         if (Refresh)
-            (_targetOnCanvas, Refresh) = (RectTransformRef?.CanvasBounds.Center, false);
-        if (_targetOnCanvas is not { } onCanvas || Clock.Delta <= 0)
+            (_target, Refresh) = (RectTransformRef, false);
+        if (_target is null || Clock.Delta <= 0)
             return;
 
-        var target = ParticleSystemRef.FromCanvas(onCanvas);
+        // Looked up in every frame, because the target may still be sliding into its place.
+        var target = ParticleSystemRef.FromCanvas(_target.CanvasBounds.Center);
         foreach (ref var particle in ParticleSystemRef.Particles)
         {
             // Never more than the whole way in one frame, or a slow frame would fling it past the target.

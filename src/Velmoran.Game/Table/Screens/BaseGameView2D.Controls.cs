@@ -1,4 +1,3 @@
-using System.Globalization;
 using Velmoran.Game.Foundation;
 using Velmoran.Game.Model;
 
@@ -21,11 +20,7 @@ public abstract partial class BaseGameView2D
     public Widget NotificationContainer { get; set; } = null!;
     public Label IllegalMoveNotificationTranslateText { get; set; } = null!;
 
-    public virtual void SetGameValue(int gameValue)
-    {
-        if (IsCoinEconomy)
-            GameValueText.Text = gameValue.ToString("#,##0", CultureInfo.InvariantCulture);
-    }
+    public abstract void SetGameValue(int gameValue);
 
     public virtual void InGameNotification(string statusTranslationKey)
     {

@@ -53,7 +53,7 @@ public abstract partial class BaseGameView2D
             seat.UpdateTimer(_timeRemaining, WholeSeconds(_timeRemaining));
     }
 
-    protected void EmptySeats()
+    private void EmptySeats()
     {
         (_lastSeating, _lastKnownActiveSeat) = (null, NoSeat);
         foreach (var seat in Seats)
@@ -65,19 +65,19 @@ public abstract partial class BaseGameView2D
     {
         bool lingers = Settings.PlayerHasDeathAnimation && before is not null;
         bool isRemoved = client.Disqualified && !(lingers && before is { Disqualified: false });
-        return !isRemoved && (client.ActivityState != ClientState.Inactive || (lingers && before?.ActivityState != client.ActivityState));
+        bool isGone = client.ActivityState == ClientState.Inactive && !(lingers && before?.ActivityState != ClientState.Inactive);
+        return !isRemoved && !isGone;
     }
 
     private void FillSeats(Seating seating)
     {
         var (previous, table, me) = seating;
+        bool canChat = Settings.ChatEnabled && !table.IsSinglePlay && !table.IsWaiting;
         foreach (var (index, seat) in Seats.Take(Settings.AvailableSeats).Index())
         {
             var client = SeatNumberConverter.VisualSeatNumToClient(table, me.Seat, index);
             var before = SeatNumberConverter.VisualSeatNumToClient(previous, me.Seat, index);
-            if (Settings.ChatEnabled)
-                seat.SetChatEnabled(client is { ActivityState: not ClientState.Inactive } && !table.IsSinglePlay && !table.IsWaiting);
-
+            seat.SetChatEnabled(canChat && client is { ActivityState: not ClientState.Inactive });
             if (client is not null && (table.State == GameState.WaitingForReturningPlayers || IsShown(client, before)))
             {
                 FillSeat(index, table, client, me);

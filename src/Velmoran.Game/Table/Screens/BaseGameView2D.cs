@@ -24,6 +24,7 @@ public abstract partial class BaseGameView2D : BaseGameView, IGameView2D, IBackB
     public event Action? ESendInvitationalGameInvite;
 
     public IPopups PopupViewRef { get; set; } = null!;
+    public SocialMaster SocialMasterRef { get; set; } = null!;
     public BaseChatView? ChatViewRef { get; set; }
 
     public Widget PauseButtonCont { get; set; } = null!;
@@ -34,12 +35,11 @@ public abstract partial class BaseGameView2D : BaseGameView, IGameView2D, IBackB
 
     protected static bool IsCoinEconomy => Settings.TypeOfEconomy == BaseGameSettings.EconomyType.Coin;
 
-    // WIRE: SocialMasterRef?.CurrentInvitationalGame is not null
-    private static bool HasInvitationalGame => Settings.AllowInvitationalGame;
+    private bool HasInvitationalGame => SocialMasterRef.CurrentInvitationalGame is not null;
 
     public virtual void Init()
     {
-        // WIRE: SocialMasterRef?.EInvitationalGameDataUpdated += InvitationalGameDataUpdated;
+        SocialMasterRef.EInvitationalGameDataUpdated += InvitationalGameDataUpdated;
         VibrateButtonCont?.Active = true;
         InviteFriendsToInvitationalGameButton?.SetInteractable(false);
     }
@@ -47,9 +47,7 @@ public abstract partial class BaseGameView2D : BaseGameView, IGameView2D, IBackB
     public override void Activate()
     {
         base.Activate();
-        EmptySeats();
-        SetTimer(NoTimer, isPlayersTurn: false);
-        SetGameValue(NoGameValue);
+        ClearTable();
     }
 
     /// <summary>The flow was reset: nothing of the game that is over may reach into the next.</summary>
@@ -69,6 +67,8 @@ public abstract partial class BaseGameView2D : BaseGameView, IGameView2D, IBackB
             ESendInvitationalGameInvite?.Invoke();
     }
 
+    public void FriendsInvitationsButtonClicked() => SocialMasterRef.ShowFirstGameInvitation();
+
     public virtual void SendStartGameEvent() => EStartTheGameClicked?.Invoke();
 
     public virtual void SetPauseEnabled(bool pauseButtonActiveState) => PauseButtonCont.Active = pauseButtonActiveState;
@@ -76,6 +76,14 @@ public abstract partial class BaseGameView2D : BaseGameView, IGameView2D, IBackB
     public void PauseHandle() => RequestPause(true);
 
     public void UnpauseHandle() => RequestPause(false);
+
+    /// <summary>Takes away what the last game left on screen.</summary>
+    protected virtual void ClearTable()
+    {
+        EmptySeats();
+        SetTimer(NoTimer, isPlayersTurn: false);
+        SetGameValue(NoGameValue);
+    }
 
     protected virtual void InvitationalGameDataUpdated() =>
         InviteFriendsToInvitationalGameButton?.SetInteractable(HasInvitationalGame);

@@ -7,10 +7,9 @@ namespace Velmoran.Game.Table;
 public abstract class BaseGameSeatView : Component
 {
     /// <summary>The seconds left at which the ring begins to turn to its medium colour.</summary>
-    protected const float StartMediumColorLerp = 10;
-    protected const float StartEndColorLerp = 5;
-    protected const float LerpDuration = 1;
-
+    private const float StartMediumColorLerp = 10;
+    private const float StartEndColorLerp = 5;
+    private const float LerpDuration = 1;
     private const float ChatBubbleSeconds = 3;
 
     public TimerRing TimerHighlight { get; set; } = null!;
@@ -46,15 +45,9 @@ public abstract class BaseGameSeatView : Component
 
     /// <param name="timeRemaining">The seconds left in the turn; -1 for no timer.</param>
     /// <param name="secsRemaining">The same, rounded up.</param>
-    public virtual void UpdateTimer(float timeRemaining, int secsRemaining)
-    {
-        if (TurnTime <= 0 || timeRemaining <= -1)
-            ShowRing(1, StartColor);
-        else
-            ShowRing(timeRemaining / TurnTime, ColorAt(timeRemaining, StartColor, MediumColor, EndColor));
-    }
+    public abstract void UpdateTimer(float timeRemaining, int secsRemaining);
 
-    public virtual void ResetTimer() => ShowRing(1, StartColor);
+    public virtual void ResetTimer() => (TimerHighlight.FillAmount, TimerHighlight.Color) = (1, StartColor);
 
     /// <param name="message">A translation key.</param>
     /// <param name="emoji">Shown in place of the text, if there is one.</param>
@@ -70,10 +63,17 @@ public abstract class BaseGameSeatView : Component
 
     public void SetChatEnabled(bool value) => ChatContainer?.Active = value;
 
-    /// <summary>The colour for the seconds left, which changes over one second at each of the two thresholds.</summary>
-    protected static Color ColorAt(float timeRemaining, Color start, Color medium, Color end) => timeRemaining < StartEndColorLerp
-        ? Color.Lerp(medium, end, Math.Clamp((StartEndColorLerp - timeRemaining) / LerpDuration, 0, 1))
-        : Color.Lerp(start, medium, Math.Clamp((StartMediumColorLerp - timeRemaining) / LerpDuration, 0, 1));
+    /// <summary>Shows the share of the turn that is left as a ring that runs down.</summary>
+    protected void DrainRing(float timeRemaining)
+    {
+        if (TurnTime <= 0 || timeRemaining < 0)
+            ResetTimer();
+        else
+            (TimerHighlight.FillAmount, TimerHighlight.Color) = (timeRemaining / TurnTime, ColorAt(timeRemaining));
+    }
 
-    private void ShowRing(float share, Color color) => (TimerHighlight.FillAmount, TimerHighlight.Color) = (share, color);
+    /// <summary>The ring's colour, which changes over one second at each of the two thresholds.</summary>
+    protected Color ColorAt(float timeRemaining) => timeRemaining < StartEndColorLerp
+        ? Color.Lerp(MediumColor, EndColor, Math.Clamp((StartEndColorLerp - timeRemaining) / LerpDuration, 0, 1))
+        : Color.Lerp(StartColor, MediumColor, Math.Clamp((StartMediumColorLerp - timeRemaining) / LerpDuration, 0, 1));
 }

@@ -1,0 +1,114 @@
+using Velmoran.Game.Foundation;
+using static Velmoran.Game.Foundation.Kit;
+using static Velmoran.Game.Table.BaseGameView2D;
+
+namespace Velmoran.Game.Table;
+
+/// <summary>The popup at a game's end: the verdict under a trophy, the rows one by one, and confetti for a winner.</summary>
+internal static class GameOverLayout
+{
+    private const float EmblemSize = 220;
+    private const float CelebrationSeconds = 6;
+    private const float FoldSeconds = 0.25f;
+
+    private static readonly Sprite Snippet =
+        Sprite.Painted("confetti", new Vector2(20, 11), painter => painter.Fill(new Rect(0, 0, 20, 11), Color.White, 2));
+
+    public static GameScreenName[] Screens =>
+        [GameScreenName.GameOverRanked, GameScreenName.GameOverWinLose, GameScreenName.GameOverNoOpponents];
+
+    /// <param name="view">The view.</param>
+    /// <param name="dimmer">What darkens the table, and goes away with the popup.</param>
+    public static Widget Build(VelmGameView2D view, Widget dimmer)
+    {
+        var rays = Art("rays", 1100).With(picture => picture.Tint = Theme.Gold);
+        var confetti = Confetti();
+        var card = new Widget
+        {
+            rays.Floating(Anchor.Top, new Insets(Top: -560)),
+            Popup(view),
+        }.Anchored(Anchor.Center, new Insets(Top: EmblemSize / 2)).Carrying(new Entrance { Seconds = 0.4f, FromScale = 0.6f });
+        var popup = new Widget { card, confetti };
+
+        view.CelebrationAnimator = popup.Attach(new Animator()).Define("Win", CelebrationSeconds, Celebrate, Curves.Linear);
+        view.GameOverPopupAnimator = popup.Attach(new Animator())
+            .Define("Minimize", FoldSeconds, share => Unfold(1 - share))
+            .Define("Maximize", FoldSeconds, Unfold);
+        rays.Alpha = 0;
+        return new Widget { popup, MaximizeButton(view) }.Named("GameOverPopup");
+
+        void Celebrate(float share)
+        {
+            (rays.Rotation, rays.Alpha) = (80 * share, Math.Min(Math.Min(12 * share, 0.75f), 3 * (1 - share)));
+            if (share == 0)
+                confetti.Emit(200, overSeconds: 2.2f);
+        }
+
+        void Unfold(float shown) => (dimmer.Alpha, popup.Alpha, popup.Scale, popup.Position) =
+            (shown, shown, new Vector2(float.Lerp(0.4f, 1, shown)), new Vector2(0, 420 * (1 - shown)));
+    }
+
+    private static Box Popup(VelmGameView2D view)
+    {
+        view.EndGameEntries = [.. TableGeometry.Wide.Seats.Select((_, index) => ResultRowLayout.Build(index))];
+        view.PlayerWonContainer = Verdict("trophy", Text("youwonthegame", Theme.VerdictSize, Theme.Gold, bold: true));
+        view.PlayerLostContainer = Verdict(view is TambrelGameView2D ? "mascot" : "star", view.WinnerText = Heading(""));
+        view.GameOverRankedContainer = new Column(Theme.Gap)
+        {
+            view.PlayerWonContainer,
+            view.PlayerLostContainer,
+            (view is TambrelGameView2D tambrel ? tambrel.YouWonXPText = Title("") : null),
+            new Column(10).Holding(view.EndGameEntries.Select(entry => entry.Node)),
+            (view.GameOverSinglePlayerText = Caption("practicegamesearnnocoins")),
+        };
+        view.GameOverNoOpponentsLeftContainer = new Column(Theme.Gap)
+        {
+            Verdict("friends", Heading("noopponentsleft")),
+            Body("everyoneelseleftthegame"),
+        };
+        view.BackToMenuButtonUtil = PlainButton("tothemenu", view.BackToMenu, "back").Named("BackToMenuButton");
+        view.PlayAgainButtonUtil = PrimaryButton("playagain", view.GameOverPlayAgainInvoke, "refresh").Named("PlayAgainButton");
+
+        return Dialog(
+            1120,
+            close: null,
+            view.GameOverRankedContainer,
+            view.GameOverNoOpponentsLeftContainer,
+            view.GameOverGamesAvailableText = Text("", color: Theme.Sky, bold: true).Hidden(),
+            new Row(Theme.Gap) { view.BackToMenuButtonUtil.Growing(), view.PlayAgainButtonUtil.Growing(1.3f) })
+            .Margined(0)
+            .Holding(IconButton("eye", view.MinimizeGameOverPopup, 72).Named("MinimizeButton").Floating(Anchor.TopRight, 20));
+    }
+
+    /// <summary>A headline under an emblem that stands on the popup's top edge.</summary>
+    private static Widget Verdict(string art, Label headline) => new()
+    {
+        Art(art, EmblemSize).Floating(Anchor.Top, new Insets(Top: 34 - EmblemSize))
+            .Carrying(new Entrance { Delay = 0.15f, Seconds = 0.5f, FromScale = 0.1f, FromOffset = new Vector2(0, 70) }),
+        headline.Margined(new Insets(40, 40, 40)),
+    };
+
+    private static ParticleEmitter Confetti() => new ParticleEmitter(Snippet)
+    {
+        Tints = Theme.Confetti,
+        Lifetime = (2.6f, 3.8f),
+        Direction = (140, 220),
+        Speed = (120, 420),
+        ParticleSize = (18, 32),
+        Gravity = 110,
+        MaxSpin = 420,
+        Height = 20,
+    }.Floating(Anchor.TopEdge, new Insets(Top: -40));
+
+    private static PushButton MaximizeButton(VelmGameView2D view)
+    {
+        var button = view.MaximizeButton = PrimaryButton("showtheresults", view.MaximizeGameOverPopup, "up");
+        view.MaximizeButtonAnimator = button.Attach(new Animator())
+            .Define("EnterScreen", FoldSeconds, Pose, Curves.Out)
+            .Define("ExitScreen", FoldSeconds, share => Pose(1 - share), Curves.Out, view.SetMaximizeButtonInactive);
+        button.MinWidth = 420;
+        return button.Anchored(Anchor.Bottom, new Insets(Bottom: 130)).Hidden();
+
+        void Pose(float shown) => button.Scale = new Vector2(shown);
+    }
+}

@@ -1,0 +1,121 @@
+using Velmoran.Game.App;
+using Velmoran.Game.Foundation;
+using static Velmoran.Game.Foundation.VelmSoundMaster;
+using static Velmoran.Game.Table.RewardParticlesView;
+using static Velmoran.Game.Tutorial.VelmTutorialMain;
+
+namespace Velmoran.Game.Table;
+
+// Leaving the game-over popup: the rewards fly to the profile strip first, and the request follows when they are on their way.
+public partial class VelmGameView2D
+{
+    private const float StarParticlesDelay = 0.1f;
+    private const float TrophyParticlesDelay = 0.75f;
+    private const float CoinParticlesDelay = 1.5f;
+    private const float CountingDelay = 1.5f;
+    private const int GamesAfterWhichNoRatingIsAsked = 120;
+
+    private Tween? _exit;
+
+    public RewardParticlesView RewardParticlesViewRef { get; set; } = null!;
+    public RateUsView? RateUsViewRef { get; set; }
+    // WIRE: public VelmProfileStripView? ProfileStripViewRef { get; set; }
+
+    public float EndOfGameAnimationDelay { get; set; } = 2.1f;
+
+    private bool IsExiting => _exit is { IsDone: false };
+
+    public override void BackButtonClicked()
+    {
+        if (!IsExiting)
+            base.BackButtonClicked();
+    }
+
+    public override void LeaveHandle()
+    {
+        CloseMenu(animate: false);
+        if (!IsExiting)
+            base.LeaveHandle();
+    }
+
+    public override void LeaveGameConfirmed()
+    {
+        // WIRE: ProfileStripViewRef?.SkipHideAnimation();
+        TutorialMasterRef?.LeaveGameConfirmed();
+        MaximizeGameOverPopup();
+    }
+
+    public override void PlayAgainHandle(bool stayInTheSameRoom) => Exit(() => base.PlayAgainHandle(stayInTheSameRoom));
+
+    public override void BackToMenu()
+    {
+        CloseMenu(animate: false);
+        Exit(() =>
+        {
+            base.BackToMenu();
+            TutorialMasterRef?.FinishMainTutorialStep(StepTypes.GameEnded);
+            TutorialMasterRef?.FinishWaitingForFinishedGame();
+            AskForRatingIfDue();
+        });
+    }
+
+    protected virtual void PlayGameOverAnimations()
+    {
+        // WIRE: ProfileStripViewRef?.AddedAnimationDelay = CountingDelay;
+        // WIRE: ProfileStripViewRef?.ShowProfileStripAnimationAtEndOfGame(RewardParticlesViewRef.ParticleAnimationDuration);
+        if (IsCoinEconomy && Earned.XP > 0)
+            Fly(RewardParticleTypes.Stars, _ownEntry?.StarIcon, StarParticlesDelay);
+        if (_isWinPopup && Earned.Score > 0)
+            Fly(RewardParticleTypes.Trophies, _ownEntry?.TrophyIcon, IsCoinEconomy ? TrophyParticlesDelay : 0);
+        if (_isWinPopup && IsCoinEconomy && Earned.Coins > 0)
+            Fly(RewardParticleTypes.Coins, _ownEntry?.CoinIcon, CoinParticlesDelay);
+    }
+
+    private void Exit(Action request)
+    {
+        if (IsExiting)
+            return;
+
+        PlayAgainButtonUtil.SetInteractable(false);
+        BackToMenuButtonUtil.SetInteractable(false);
+        PlayGameOverAnimations();
+        PlayProfileStripSound();
+        _exit = Tween.After(Node, EndOfGameAnimationDelay, request);
+    }
+
+    private void CancelExit()
+    {
+        if (IsExiting)
+            BackToMenuButtonUtil.SetInteractable(true);
+        _exit?.Cancel();
+    }
+
+    private void Fly(RewardParticleTypes type, Widget? icon, float delay)
+    {
+        RewardParticlesViewRef.SetParticlesStartPosition(type, (icon ?? TableStage).CanvasBounds.Center);
+        RewardParticlesViewRef.ActivateParticles(type, delay);
+    }
+
+    private void PlayProfileStripSound()
+    {
+        bool levelsByScore = Settings.LevelDecider == BaseGameSettings.LevelDeciderType.LevelDeterminedByScore;
+        if ((levelsByScore ? Earned.Score : Earned.XP) <= 0)
+            return;
+
+        SoundMaster.PlaySound(!levelsByScore && Earned.Coins > 0
+            ? VelmSoundName.ParticlesToProfileStripWithCoins
+            : VelmSoundName.ParticlesToProfileStripWithoutCoins);
+    }
+
+    private void AskForRatingIfDue()
+    {
+        var player = DatabaseMasterRef.Player;
+        if (!_isWinPopup || IsTutorialRunning || !Settings.ShowRateUsAfterGameWins
+            || player.TotalGamesPlayed + player.TotalSingleGamesPlayed >= GamesAfterWhichNoRatingIsAsked
+            || RateUsViewRef is not { PlayerRatedGame: false, FinishedGamesNeededUntilRateUs: <= 0 })
+            return;
+
+        RateUsViewRef.FinishedGamesNeededUntilRateUs = Settings.GamesPlayedUntilRateUs;
+        PopupViewRef.ShowPopup(BasePopupView.PopupName.RateUsPrompt);
+    }
+}

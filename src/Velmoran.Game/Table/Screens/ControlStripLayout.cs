@@ -1,0 +1,107 @@
+using Velmoran.Game.Foundation;
+using static Velmoran.Game.Foundation.Kit;
+using static Velmoran.Game.Table.VelmGameView2D;
+using static Velmoran.Game.Table.VelmGameView2D.BlurredControlsImageName;
+
+namespace Velmoran.Game.Table;
+
+/// <summary>The strip under the rack: the pot, the two ways to sort, and at the right whatever ends the turn.</summary>
+internal static class ControlStripLayout
+{
+    private const float Bleed = TableLayout.Bleed;
+    private const float Gap = 16;
+
+    /// <summary>What both shapes share: the two bars, and the pot.</summary>
+    public static Widget Backing(VelmGameView2D view)
+    {
+        var stage = view.TableStage;
+        view.BlurredControlsSpritesByName =
+        [
+            .. Enum.GetValues<BlurredControlsImageName>().Select(name =>
+                new BlurredControlsSpriteByName(name, Background(name, TableGeometry.Wide), Background(name, TableGeometry.Narrow))),
+        ];
+        view.GameValueText = Value(size: Theme.AmountSize, color: Theme.Gold);
+        view.BetAmountAndIconContainer = new Row(Theme.SmallGap) { Art("coin", 48), view.GameValueText }.Hidden();
+        return new Widget
+        {
+            stage.Placed(new Box(Theme.Bar), shape => shape.SeatBar.Inset(shape == TableGeometry.Wide
+                ? new Insets(-Bleed, -Bleed, 0, -Bleed)
+                : new Insets(-Bleed, -Bleed, -Bleed, 0))),
+            stage.Placed(new Box(Theme.Bar), shape =>
+                shape.ControlStrip.Inset(new Insets(shape == TableGeometry.Wide ? 0 : -Bleed, 0, -Bleed, -Bleed))),
+            stage.Placed(view.BlurredControlsImage = new Picture(), shape => shape.ControlStrip),
+            stage.Placed(view.BetAmountAndIconContainer, shape => Pot(shape).Offset(shape.ControlStrip.TopLeft)),
+            (view is TambrelGameView2D tambrel ? Seconds(tambrel) : null),
+        };
+    }
+
+    /// <summary>One shape's buttons. Taking a tile stands where confirming does, so a second click on Undo hits nothing.</summary>
+    public static Widget Controls(VelmGameView2D view, TableGeometry shape)
+    {
+        float height = shape.ControlStrip.Height - 22, top = shape.ControlStrip.Y + 10;
+        var main = new Rect(shape.Stack.X - 310, top, 300, height);
+        var undo = new Rect(main.X - Gap - 230, top, 230, height);
+        var byColor = new Rect(Pot(shape).Right + shape.ControlStrip.X + 40, top, 290, height);
+        var byValue = byColor.Offset(new Vector2(byColor.Width + Gap, 0));
+        return new Widget
+        {
+            Add(view.ArrangeColorButt, PlainButton("sortbycolour", view.ArrangeByColorHandle, "sort-colour"), "ByColorButton", byColor),
+            Add(view.ArrangeValueButt, PlainButton("sortbynumber", view.ArrangeByValueHandle, "sort-number"), "ByNumberButton", byValue),
+            Add(view.UndoButton, PlainButton("undomove", view.UndoHandle, "undo"), "UndoButton", undo),
+            Add(view.ConfirmButton, ConfirmButton("confirmmove", view.ConfirmHandle, "check"), "ConfirmButton", main),
+            Add(view.TakeTileButton, TakeButton(view), "TakeTileButton", main),
+            Add(view.FinalRoundButton, PrimaryButton("passturn", view.TakeHandle, "flag"), "FinalRoundButton", main),
+            Add(view.StackButton, Stack(view), "StackButton", shape.Stack),
+        };
+    }
+
+    private static T Add<T>(List<T> copies, T button, string name, Rect place)
+        where T : Button
+    {
+        copies.Add(button);
+        (button as PushButton)?.Face.Padding = Insets.Symmetric(Gap, 4);
+        return button.Named(name).At(place).Hidden();
+    }
+
+    private static PushButton TakeButton(VelmGameView2D view)
+    {
+        var button = PrimaryButton("takeatile", view.TakeHandle, "plus");
+        var shine = AddShine(button.Face);
+        view.TakeTileAnimators.Add(button.Attach(new Animator()).Define(
+            "YourTurnShine", 0.5f, share => button.Scale = new Vector2(1 + (0.08f * share)), Curves.ThereAndBack, () => shine.DoShine(0)));
+        return button;
+    }
+
+    private static Button Stack(VelmGameView2D view)
+    {
+        var count = Value(color: Theme.CountInk).Named("StackCountText");
+        view.StackCountText.Add(count);
+        return new Button(view.TakeHandle) { ShowsState = false }.Holding(
+            new Box(Theme.StackEdge).At(32, 12, 52, 62),
+            new Box(Theme.CountTile) { count }.At(24, 6, 52, 62));
+    }
+
+    private static Widget Seconds(TambrelGameView2D view)
+    {
+        view.TimerText = Value(size: Theme.TitleSize);
+        view.TimerContainer = new Box(Theme.Pill) { new Row(Theme.SmallGap) { Art("stopwatch", 52), view.TimerText.Sized(64) } };
+        return view.TimerContainer.At(Pot(TableGeometry.Wide).Offset(TableGeometry.Wide.ControlStrip.TopLeft)).Hidden();
+    }
+
+    /// <summary>Within the strip.</summary>
+    private static Rect Pot(TableGeometry shape) => new(24, (shape.ControlStrip.Height - 64) / 2, 210, 64);
+
+    private static Sprite Background(BlurredControlsImageName name, TableGeometry shape) =>
+        Sprite.Painted($"{name}", shape.ControlStrip.Size, painter =>
+        {
+            var behindButtons = new Rect(Vector2.Zero, shape.ControlStrip.Size).Inset(new Insets(Left: shape.ControlStrip.Width / 2));
+            if (name is FinalRoundWithCoins or FinalRoundWithoutCoins)
+                painter.Sprite(Sprite.Load("glow"), Glow(behindButtons), Theme.FinalRoundGlow);
+            if (name is ConfirmWithCoins or ConfirmWithoutCoins)
+                painter.Sprite(Sprite.Load("glow"), Glow(behindButtons), Theme.ConfirmGlow);
+            if (name is TakeWithCoins or FinalRoundWithCoins or ConfirmWithCoins)
+                painter.Box(Pot(shape), Theme.Pill);
+        });
+
+    private static Rect Glow(Rect area) => area.Inset(Insets.Symmetric(0, -area.Height));
+}
