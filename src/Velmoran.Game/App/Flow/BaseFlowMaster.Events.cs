@@ -44,9 +44,7 @@ public abstract partial class BaseFlowMaster
         ProfileStripRef.EAvatarClicked += GoToAvatar;
         ProfileStripRef.EShopClicked += GoToShop;
         PracticeGameSetupViewRef?.EStartPracticeGame += PlayNow;
-        //
-        // WIRE(table): GameView2DRef.EPauseClicked += PauseClicked;
-        //
+        GameView2DRef.EPauseClicked += PauseClicked;
         PopupViewRef.EGotoStoreClicked += GoToShop;
         PopupViewRef.EOfflineConfirmed += OfflineModeConfirmedByUser;
         PopupViewRef.EMainMenuRequested += GoToMainMenu;

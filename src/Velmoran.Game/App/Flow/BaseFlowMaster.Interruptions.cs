@@ -33,8 +33,7 @@ public abstract partial class BaseFlowMaster
 
         // After a lost connection the state was Game already, and setting it armed nothing.
         StartFailSafeMenuReturn();
-        // WIRE(table): GameView2DRef.ShowScreen(GameScreenName.ResumingGame, 0);
-        //
+        GameView2DRef.ShowScreen(GameScreenName.ResumingGame, 0);
         PopupViewRef.HidePopup(PopupName.Reconnecting);
     }
 
@@ -50,7 +49,7 @@ public abstract partial class BaseFlowMaster
         if (State != FlowState.Game)
             return;
 
-        // WIRE(table): GameView2DRef.PauseHandle();
+        GameView2DRef.PauseHandle();
         MasterClientRef.StopAllTimers();
         SlaveClientRef.SaveTimersData();
     }

@@ -20,8 +20,7 @@ public abstract partial class BaseFlowMaster
     {
         CancelWhatTheGameLeftRunning();
         PopupViewRef.HidePopup(PopupName.NetworkErrorInGame);
-        //
-        // WIRE(table): GameView2DRef.SetTimer(-1, false);
+        GameView2DRef.SetTimer(-1, false);
         GameView3DRef.Reset();
         if (leaveActiveGame)
         {
@@ -55,7 +54,7 @@ public abstract partial class BaseFlowMaster
         StopRoutine(_gameStart);
         StopFailSafeInvitationUnsuccessful();
         SlaveClientRef.CancelLeaveFailSafe();
-        // WIRE(table): cancel the result screen's exit delays
+        GameView2DRef.ResetGameView2D(fromFocusDisconnection: false);
     }
 
     private void ReturnToMenu()
@@ -85,7 +84,7 @@ public abstract partial class BaseFlowMaster
     private int PlayMenuAddedAnimations()
     {
         // Reading an addition clears it, so both are read whichever counts.
-        var (xpAdded, scoreAdded) = (0, 0); // WIRE(table): (GameView2DRef.ProfileXPAddition, GameView2DRef.ProfileScoreAddition);
+        var (xpAdded, scoreAdded) = (GameView2DRef.ProfileXPAddition, GameView2DRef.ProfileScoreAddition);
         bool byScore = GameSettingsRef.LevelDecider == LevelDeciderType.LevelDeterminedByScore;
         int previousLevel = (int)XPToLevelConverterRef.GetLevelFromXP(byScore ? Player.Score - scoreAdded : Player.XP - xpAdded);
         if (previousLevel < Player.PlayerLevel)

@@ -44,13 +44,13 @@ public abstract partial class BaseFlowMaster
     {
         LocalStorageRef.SavedPreGameData = preGameData;
         State = FlowState.Game;
-        // WIRE(table): GameView2DRef.ShowScreen(Table.BaseGameView2D.GameScreenName.InitializingGame, Fee(preGameData));
+        GameView2DRef.ShowScreen(Table.BaseGameView2D.GameScreenName.InitializingGame, Fee(preGameData));
     }
 
     private void RegisterInvitationalGame(BasePreGameData game, string roomName)
     {
         StartFailSafeInvitationUnsuccessful();
-        // WIRE(table): GameView2DRef.ClearInvitationalData();
+        GameView2DRef.ClearInvitationalData();
         DatabaseMasterRef.CreateInvitationalGame(roomName, game.GameValueIndex, game.TurnTimeIndex);
         SendNamedRoomEvent(UIGameStartEventType.CreateInvitationalGame, game);
     }

@@ -72,7 +72,7 @@ public abstract partial class BaseFlowMaster
         LocalStorageRef.SavedGameData = null;
         preGameData = Completed(preGameData);
         State = FlowState.Game;
-        // WIRE(table): GameView2DRef.ShowScreen(GameScreenName.InitializingGame, Fee(preGameData));
+        GameView2DRef.ShowScreen(GameScreenName.InitializingGame, Fee(preGameData));
         yield return null;
 
         SendPlayNowEvent(preGameData);

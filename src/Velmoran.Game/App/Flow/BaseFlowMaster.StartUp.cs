@@ -107,11 +107,11 @@ public abstract partial class BaseFlowMaster
 
     private void InitGameViews()
     {
-        // WIRE(table): if (GameSettingsRef.ChatEnabled)
-        // WIRE(table):     OptionalStep("chatView", ChatViewRef, view => view.Init());
+        if (GameSettingsRef.ChatEnabled)
+            OptionalStep("chatView", ChatViewRef, view => view.Init());
         Step("initViewsLocal", InitViewsLocal);
         Step("gameView3D", GameView3DRef.Init);
-        // WIRE(table): Step("gameView2D", GameView2DRef.Init);
+        Step("gameView2D", GameView2DRef.Init);
     }
 
     private void InitSetupViews()

@@ -32,8 +32,7 @@ public abstract partial class BaseFlowMaster
     private void EnterMenuState()
     {
         MenuViewRef.Activate();
-        //
-        // WIRE(table): GameView2DRef.Deactivate();
+        GameView2DRef.Deactivate();
         GameView3DRef.Deactivate();
         ProfileStripRef.Activate();
         StopFailSafeMenuReturn();
@@ -43,10 +42,8 @@ public abstract partial class BaseFlowMaster
     private void EnterGameState()
     {
         MenuViewRef.Deactivate();
-        //
-        // WIRE(table): GameView2DRef.Activate();
-        // WIRE(table): GameView2DRef.ShowScreen(GameScreenName.InitializingGame, 0);
-        //
+        GameView2DRef.Activate();
+        GameView2DRef.ShowScreen(GameScreenName.InitializingGame, 0);
         PopupViewRef.HidePopup(PopupName.Reconnecting);
         GameView3DRef.Activate();
         ProfileStripRef.Deactivate();

@@ -54,9 +54,8 @@ public abstract partial class BaseFlowMaster : Component
 
     public BaseMenuView MenuViewRef { get; set; } = null!;
     public BaseGameView3D GameView3DRef { get; set; } = null!;
-    // WIRE(table): public BaseGameView2D GameView2DRef { get; set; } = null!;
-    // WIRE(table): public BaseChatView? ChatViewRef { get; set; }
-    //
+    public BaseGameView2D GameView2DRef { get; set; } = null!;
+    public BaseChatView? ChatViewRef { get; set; }
     public BaseProfileStripView ProfileStripRef { get; set; } = null!;
     public BasePracticeGameSetupView? PracticeGameSetupViewRef { get; set; }
     //

@@ -3,7 +3,7 @@ namespace Velmoran.Game.Foundation;
 public static partial class Theme
 {
     public const float NameSize = 28;
-    public const float AmountSize = 36;
+    public const float FigureSize = 36;
     public const float VerdictSize = 68;
     public const float RoomCodeSize = 76;
 
@@ -31,7 +31,4 @@ public static partial class Theme
 
     /// <summary>Lights the control strip while a move waits to be confirmed.</summary>
     public static Color ConfirmGlow => Green.WithAlpha(0.3f);
-
-    public static IReadOnlyList<Color> Confetti { get; } =
-        [Color.Hex("#ffd867"), Color.Hex("#5fdc98"), Color.Hex("#8ccbff"), Color.Hex("#ff7a70"), Color.Hex("#c79bff"), Color.White];
 }

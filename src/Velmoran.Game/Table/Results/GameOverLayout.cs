@@ -27,7 +27,7 @@ internal static class GameOverLayout
         {
             rays.Floating(Anchor.Top, new Insets(Top: -560)),
             Popup(view),
-        }.Anchored(Anchor.Center, new Insets(Top: EmblemSize / 2)).Carrying(new Entrance { Seconds = 0.4f, FromScale = 0.6f });
+        }.Anchored(Anchor.Center, new Insets(Top: EmblemSize / 2)).Carrying(new Arrival { Seconds = 0.4f, FromScale = 0.6f });
         var popup = new Widget { card, confetti };
 
         view.CelebrationAnimator = popup.Attach(new Animator()).Define("Win", CelebrationSeconds, Celebrate, Curves.Linear);
@@ -66,7 +66,7 @@ internal static class GameOverLayout
             Verdict("friends", Heading("noopponentsleft")),
             Body("everyoneelseleftthegame"),
         };
-        view.BackToMenuButtonUtil = PlainButton("tothemenu", view.BackToMenu, "back").Named("BackToMenuButton");
+        view.BackToMenuButtonUtil = PlainButton("backtomenu", view.BackToMenu, "back").Named("BackToMenuButton");
         view.PlayAgainButtonUtil = PrimaryButton("playagain", view.GameOverPlayAgainInvoke, "refresh").Named("PlayAgainButton");
 
         return Dialog(
@@ -84,7 +84,7 @@ internal static class GameOverLayout
     private static Widget Verdict(string art, Label headline) => new()
     {
         Art(art, EmblemSize).Floating(Anchor.Top, new Insets(Top: 34 - EmblemSize))
-            .Carrying(new Entrance { Delay = 0.15f, Seconds = 0.5f, FromScale = 0.1f, FromOffset = new Vector2(0, 70) }),
+            .Carrying(new Arrival { Delay = 0.15f, Seconds = 0.5f, FromScale = 0.1f, FromOffset = new Vector2(0, 70) }),
         headline.Margined(new Insets(40, 40, 40)),
     };
 

@@ -13,7 +13,7 @@ internal static class ResultRowLayout
             RankText = Value(size: Theme.TitleSize).Sized(44),
             PlayerImage = Avatar(72),
             Crown = Icon("crown", 40, Theme.Gold).With(crown => crown.Rotation = -28),
-            PlayerNameText = Value(size: Theme.AmountSize),
+            PlayerNameText = Value(size: Theme.FigureSize),
             TrophyIcon = Art("trophy", 46),
             StarIcon = Art("star", 46),
             CoinIcon = Art("coin", 46),
@@ -30,7 +30,7 @@ internal static class ResultRowLayout
                 Cell(entry.CoinIcon, entry.CoinsEarnedText = Value(), 160)),
         };
         entry.Background.Padded(Insets.Symmetric(Theme.Gap, 0)).Sized(height: 92).Named($"ResultRow{index}")
-            .Attach(new Entrance { Delay = 0.3f + (0.12f * index), FromScale = 1, FromOffset = new Vector2(0, 40) });
+            .Attach(new Arrival { Delay = 0.3f + (0.12f * index), FromScale = 1, FromOffset = new Vector2(0, 40) });
         return entry.Background.Attach(entry);
     }
 

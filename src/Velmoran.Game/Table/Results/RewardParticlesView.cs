@@ -1,4 +1,5 @@
 using System.Collections;
+using Velmoran.Game.App;
 using Velmoran.Game.Foundation;
 
 namespace Velmoran.Game.Table;
@@ -20,6 +21,9 @@ public sealed class RewardParticlesView : Component
         Stars,
         Trophies,
     }
+
+    /// <summary>Where rewards are counted, and so where they fly unless they are given another target.</summary>
+    public BaseProfileStripView ProfileStripViewRef { get; set; } = null!;
 
     /// <summary>How long a flight's system stays active.</summary>
     public float ParticleAnimationDuration { get; set; } = 6.5f;
@@ -61,6 +65,13 @@ public sealed class RewardParticlesView : Component
         CoinExplosionContainer.Active = true;
         CoinExplosionContainer.Emit(ExplodingCoins, EmissionSeconds / 2);
         CallAfter(ExplosionSeconds, DisableCoinExplosionInvoked);
+    }
+
+    protected override void OnStart()
+    {
+        CoinParticles.RectTransformRef ??= ProfileStripViewRef.GoldCoinsIcon;
+        StarParticles.RectTransformRef ??= ProfileStripViewRef.XPStar;
+        TrophyParticles.RectTransformRef ??= ProfileStripViewRef.ScoreTrophy ?? ProfileStripViewRef.XPStar;
     }
 
     private void DisableCoinExplosionInvoked() => CoinExplosionContainer.Active = false;

@@ -9,7 +9,7 @@ namespace Velmoran.Game.Table;
 // Leaving the game-over popup: the rewards fly to the profile strip first, and the request follows when they are on their way.
 public partial class VelmGameView2D
 {
-    private const float StarParticlesDelay = 0.1f;
+    private const float StarParticlesDelay = 0.15f;
     private const float TrophyParticlesDelay = 0.75f;
     private const float CoinParticlesDelay = 1.5f;
     private const float CountingDelay = 1.5f;
@@ -19,7 +19,7 @@ public partial class VelmGameView2D
 
     public RewardParticlesView RewardParticlesViewRef { get; set; } = null!;
     public RateUsView? RateUsViewRef { get; set; }
-    // WIRE: public VelmProfileStripView? ProfileStripViewRef { get; set; }
+    public VelmProfileStripView? ProfileStripViewRef { get; set; }
 
     public float EndOfGameAnimationDelay { get; set; } = 2.1f;
 
@@ -40,7 +40,7 @@ public partial class VelmGameView2D
 
     public override void LeaveGameConfirmed()
     {
-        // WIRE: ProfileStripViewRef?.SkipHideAnimation();
+        ProfileStripViewRef?.SkipHideAnimation();
         TutorialMasterRef?.LeaveGameConfirmed();
         MaximizeGameOverPopup();
     }
@@ -61,8 +61,8 @@ public partial class VelmGameView2D
 
     protected virtual void PlayGameOverAnimations()
     {
-        // WIRE: ProfileStripViewRef?.AddedAnimationDelay = CountingDelay;
-        // WIRE: ProfileStripViewRef?.ShowProfileStripAnimationAtEndOfGame(RewardParticlesViewRef.ParticleAnimationDuration);
+        ProfileStripViewRef?.AddedAnimationDelay = CountingDelay;
+        ProfileStripViewRef?.ShowProfileStripAnimationAtEndOfGame(RewardParticlesViewRef.ParticleAnimationDuration);
         if (IsCoinEconomy && Earned.XP > 0)
             Fly(RewardParticleTypes.Stars, _ownEntry?.StarIcon, StarParticlesDelay);
         if (_isWinPopup && Earned.Score > 0)

@@ -1,3 +1,5 @@
+using Velmoran.Game.Foundation;
+
 namespace Velmoran.Game.Table;
 
 // Putting the game-over popup aside, to look at the table as it ended.

@@ -34,7 +34,7 @@ public abstract partial class BaseGameView2D
         if (PageViews.TryGetValue(screen, out var page))
             SendPageView(page, ScreenClass.Game);
         else if (screen is GameOverRanked or GameOverWinLose)
-            CloseLeaveConfirmations();
+            PopupViewRef.CloseLeaveGamePopups();
 
         float delay = ShowScreenLocal(screen, extraData);
         if (delay <= 0)

@@ -1,6 +1,5 @@
 using Velmoran.Game.Backend;
 using Velmoran.Game.Foundation;
-using Velmoran.Game.Model;
 using Velmoran.Game.Rooms;
 
 namespace Velmoran.Game.Table;
@@ -23,7 +22,7 @@ public abstract partial class BaseGameView2D : BaseGameView, IGameView2D, IBackB
 
     public event Action? ESendInvitationalGameInvite;
 
-    public IPopups PopupViewRef { get; set; } = null!;
+    public BasePopupView PopupViewRef { get; set; } = null!;
     public SocialMaster SocialMasterRef { get; set; } = null!;
     public BaseChatView? ChatViewRef { get; set; }
 
@@ -53,13 +52,7 @@ public abstract partial class BaseGameView2D : BaseGameView, IGameView2D, IBackB
     /// <summary>The flow was reset: nothing of the game that is over may reach into the next.</summary>
     public virtual void ResetGameView2D(bool fromFocusDisconnection) => HideNotification();
 
-    public override void SetGameScreen(BaseGameData receivedGameData, BaseGameDataComparer gameDataComparer, string playerID)
-    {
-    }
-
-    public virtual void ClearInvitationalData()
-    {
-    }
+    public abstract void ClearInvitationalData();
 
     public void SendInvitationalGameInvite()
     {
@@ -76,6 +69,22 @@ public abstract partial class BaseGameView2D : BaseGameView, IGameView2D, IBackB
     public void PauseHandle() => RequestPause(true);
 
     public void UnpauseHandle() => RequestPause(false);
+
+    /// <summary>Asks whether to leave. While that question is open, Escape goes to its popup and takes it back.</summary>
+    public virtual void BackButtonClicked()
+    {
+        if (IsGameOverPopupMinimized)
+            MaximizeGameOverPopup();
+        LeaveHandle();
+    }
+
+    public virtual void LeaveHandle() => SendLeaveRequestEvent(doPrompt: true);
+
+    public virtual void BackToMenu() => SendLeaveRequestEvent(doPrompt: false);
+
+    public void SendLeaveRequestEvent(bool doPrompt) => ELeaveRequested?.Invoke(doPrompt);
+
+    public abstract void LeaveGameConfirmed();
 
     /// <summary>Takes away what the last game left on screen.</summary>
     protected virtual void ClearTable()

@@ -20,7 +20,7 @@ internal static class ControlStripLayout
             .. Enum.GetValues<BlurredControlsImageName>().Select(name =>
                 new BlurredControlsSpriteByName(name, Background(name, TableGeometry.Wide), Background(name, TableGeometry.Narrow))),
         ];
-        view.GameValueText = Value(size: Theme.AmountSize, color: Theme.Gold);
+        view.GameValueText = Value(size: Theme.FigureSize, color: Theme.Gold);
         view.BetAmountAndIconContainer = new Row(Theme.SmallGap) { Art("coin", 48), view.GameValueText }.Hidden();
         return new Widget
         {
@@ -48,7 +48,7 @@ internal static class ControlStripLayout
             Add(view.ArrangeColorButt, PlainButton("sortbycolour", view.ArrangeByColorHandle, "sort-colour"), "ByColorButton", byColor),
             Add(view.ArrangeValueButt, PlainButton("sortbynumber", view.ArrangeByValueHandle, "sort-number"), "ByNumberButton", byValue),
             Add(view.UndoButton, PlainButton("undomove", view.UndoHandle, "undo"), "UndoButton", undo),
-            Add(view.ConfirmButton, ConfirmButton("confirmmove", view.ConfirmHandle, "check"), "ConfirmButton", main),
+            Add(view.ConfirmButton, ConfirmButton("confirm", view.ConfirmHandle, "check"), "ConfirmButton", main),
             Add(view.TakeTileButton, TakeButton(view), "TakeTileButton", main),
             Add(view.FinalRoundButton, PrimaryButton("passturn", view.TakeHandle, "flag"), "FinalRoundButton", main),
             Add(view.StackButton, Stack(view), "StackButton", shape.Stack),

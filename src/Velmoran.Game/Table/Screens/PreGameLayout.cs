@@ -24,11 +24,11 @@ internal static class PreGameLayout
         List<GameScreenEntry> parts = [];
         view.PopupTitleText = Heading("");
         view.PopupTitleEllipsisAnimation = view.PopupTitleText.Attach(new EllipsisAnimation());
-        view.CompetitionNoteText = Body("competitiontablesneedfourpeople").Colored(Theme.Gold).Hidden();
-        view.StartTheGameButton = PrimaryButton("startthegame", view.SendStartGameEvent, "play");
+        view.CompetitionNoteText = Body("tournamentsneedfourpeople").Colored(Theme.Gold).Hidden();
+        view.StartTheGameButton = PrimaryButton("startthegame", view.SendStartGameEvent, "play").Named("StartGameButton");
 
-        var fee = Fact("entryfeelabel", Art("coin", 44), view.ParticipationFeeText = Value(size: Theme.AmountSize, color: Theme.Gold));
-        var seated = Fact("playersseated", Icon("players"), view.SeatedPlayersText = Value(size: Theme.AmountSize));
+        var fee = Fact("entryfee", Art("coin", 44), view.ParticipationFeeText = Value(size: Theme.FigureSize, color: Theme.Gold));
+        var seated = Fact("players", Icon("players"), view.SeatedPlayersText = Value(size: Theme.FigureSize));
         var leave = PlainButton("leavetable", view.LeaveHandle, "leave").Named("LeaveButton").Growing();
         var popup = Dialog(
             920,
@@ -50,7 +50,7 @@ internal static class PreGameLayout
 
         parts.AddRange(Online.Append(SinglePlayerGame).Select(screen => new GameScreenEntry(screen, leave, false)));
         (view.ObjectsByGameScreen, view.CoinRelevantObjects) = ([.. parts], [fee]);
-        return popup.Named("PreGamePopup").Carrying(new Entrance());
+        return popup.Named("PreGamePopup").Carrying(new Arrival());
 
         Widget On(Widget part, params GameScreenName[] screens)
         {

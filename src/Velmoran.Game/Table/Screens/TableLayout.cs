@@ -51,7 +51,7 @@ internal static class TableLayout
     }
 
     private static Box Dimmer() =>
-        new Box(Theme.Dimmer) { BlocksPointer = true, Margin = -Bleed }.Hidden().Carrying(new Entrance { FromScale = 1 });
+        new Box(Theme.Dimmer) { BlocksPointer = true, Margin = -Bleed }.Hidden().Carrying(new Arrival { FromScale = 1 });
 
     /// <summary>The part of the table that the seats leave free.</summary>
     private static Widget PlayArea(TableStage stage, Widget content) => stage.Placed(
@@ -64,7 +64,7 @@ internal static class TableLayout
         view.NotificationContainer = new Box(Theme.MoveNotice)
         {
             ReadingRow().Holding(Icon("warning", 48, Theme.DangerText), view.IllegalMoveNotificationTranslateText),
-        }.Padded(Insets.Symmetric(Theme.LargeGap, 18)).Anchored(Anchor.Bottom).Hidden().Carrying(new Entrance());
+        }.Padded(Insets.Symmetric(Theme.LargeGap, 18)).Anchored(Anchor.Bottom).Hidden().Carrying(new Arrival());
         return view.TableStage.Placed(
             new Widget { IgnoresPointer = true }.Holding(view.NotificationContainer), shape => shape.Board.Inset(new Insets(200, 0, 200, -24)));
     }
@@ -78,6 +78,6 @@ internal static class TableLayout
             Art("hourglass", 170).Anchored(Anchor.Center),
             Heading("gamepaused"),
             PrimaryButton("resumegame", view.UnpauseHandle, "play").Named("ResumeButton").Sized(height: 96),
-            PlainButton("leavetable", view.LeaveHandle, "leave").Named("LeaveButton")).Carrying(new Entrance()),
+            PlainButton("leavetable", view.LeaveHandle, "leave").Named("LeaveButton")).Carrying(new Arrival()),
     }.Named("PauseScreen").Hidden();
 }

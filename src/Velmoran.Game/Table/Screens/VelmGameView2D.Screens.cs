@@ -2,6 +2,7 @@ using System.Globalization;
 using Velmoran.Game.Foundation;
 using Velmoran.Game.Model;
 using Velmoran.Game.Rooms;
+using Velmoran.Game.Rooms.InfrMultiplayer;
 using static Velmoran.Game.Table.BaseGameView2D.GameScreenName;
 using static Velmoran.Game.Tutorial.VelmTutorialMain;
 

@@ -25,7 +25,7 @@ internal static class SeatLayout
 
         var root = new Widget
         {
-            (seat.TurnIndicator = new Box(Theme.TurnSeat)).Margined(Insets.Symmetric(14, -4)).Carrying(new Entrance { FromScale = 0.9f }),
+            (seat.TurnIndicator = new Box(Theme.TurnSeat)).Margined(Insets.Symmetric(14, -4)).Carrying(new Arrival { FromScale = 0.9f }),
             new Box(Theme.Pill) { seat.PlayerImage, Timer(seat) }.At(Portrait),
             seat.PlayerLevel.At(34, 116, 56, 56),
             new Box(Theme.CountTile) { seat.Tiles }.At(162, 118, 42, 54),
@@ -37,7 +37,7 @@ internal static class SeatLayout
         };
         if (seat is TambrelGameSeatView)
             seat.TurnIndicator.Add(PlainRing(seat));
-        return root.Named($"Seat{index}").Hidden().Carrying(seat).Carrying(new Entrance());
+        return root.Named($"Seat{index}").Hidden().Carrying(seat).Carrying(new Arrival());
     }
 
     private static Widget Timer(VelmGameSeatView seat)

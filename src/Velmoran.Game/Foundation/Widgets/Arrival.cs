@@ -1,7 +1,7 @@
 namespace Velmoran.Game.Foundation;
 
 /// <summary>Lets the widget that it sits on fade in and grow or slide into its place each time it appears.</summary>
-public sealed class Entrance : Component
+public sealed class Arrival : Component
 {
     private Tween? _entering;
     private long _hiddenInFrame = -1;
