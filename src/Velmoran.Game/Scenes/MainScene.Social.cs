@@ -1,4 +1,8 @@
+using Velmoran.Game.App;
 using Velmoran.Game.Backend;
+using Velmoran.Game.Foundation;
+using static Velmoran.Game.App.BaseMenuView;
+using static Velmoran.Game.Foundation.BasePopupView.PopupName;
 
 namespace Velmoran.Game.Scenes;
 
@@ -7,6 +11,44 @@ internal sealed partial class MainScene
     partial void AddSocial()
     {
         Service(new NetworkMessageMaster());
-        Service(new SocialMaster());
+        var social = Service(new SocialMaster());
+        if (settings.TypeOfLobby == BaseGameSettings.LobbyType.NoLobby)
+            return;
+
+        MenuScreen(
+            MenuScreenName.CustomGame,
+            View(new VelmCustomGameViewMultiplayer(), view => CustomGameLayout.Build(view, settings.AvailableSeats, Menu.BackButtonClicked)));
+        AddPrivateGameScreen(social);
+        AddInvitationPopups(social);
+    }
+
+    private void AddPrivateGameScreen(SocialMaster social)
+    {
+        var popups = Find<BasePopupView>();
+        var screen = new VelmCustomGameViewPrivate();
+        var codes = Offer(new VelmCustomGameViewInvitational());
+        var invitations = Find<FacebookMaster>().CanConnect ? PrivateGameLayout.InvitationsButton(screen) : null;
+        MenuScreen(
+            MenuScreenName.PrivateGame,
+            View(screen, _ => PrivateGameLayout.Build(screen, codes, invitations, () => popups.ShowPopup(PrivateGameInfo), Menu.BackButtonClicked)));
+
+        foreach (var button in new Widget?[] { invitations, Find<VelmMenuView>().FriendsButton }.OfType<Widget>())
+            social.PrivateGameNotifications.Add(Kit.AddBadge(button, new NotificationIconView()));
+        Popup(PopupLayout.Notice("friends", "playwithfriends", "playwithfriendsexplained", popups.ClosePrivateGameExplanationPopup), PrivateGameInfo);
+    }
+
+    private void AddInvitationPopups(SocialMaster social)
+    {
+        var popups = Find<BasePopupView>();
+        var invitation = View(
+            new VelmPendingPrivateGamesPopupView(),
+            view => PendingInvitationLayout.Build(view, social, popups.ClosePendingPrivateGamesPopup));
+        Popup(invitation, PendingPrivateGames, PendingInvitationalGame).Name = "InvitationPopup";
+
+        Action retry = Find<BaseCustomGameViewPrivate>().PlayWithFacebookFriendsPressed;
+        var chooser = View(
+            new VelmPrivateGameInviteFriendsView(),
+            view => InviteFriendsLayout.Build(view, social.PrivateGameInviteSelectedFriends, retry, popups.CloseInviteFacebookFriendsPopup));
+        Popup(chooser, InviteFacebookFriends);
     }
 }

@@ -46,7 +46,7 @@ public abstract partial class BaseFlowMaster
 
     private void LoginMasterStateChanged()
     {
-        // WIRE(social): CustomGameViewInvitationalRef?.UpdateLoggedInStatus(IsLoggedIn);
+        CustomGameViewInvitationalRef?.UpdateLoggedInStatus(IsLoggedIn);
         if (LoginMasterRef.LoginPublicState == LoginPublicStates.LoggedOut)
             DailyBonusPopupViewRef?.SetError();
         else if (LoginMasterRef.LoginPublicState == LoginPublicStates.Processing)

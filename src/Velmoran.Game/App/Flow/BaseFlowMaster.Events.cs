@@ -12,8 +12,9 @@ public abstract partial class BaseFlowMaster
         SubscribeToCompetitions();
         SubscribeToAccount();
         SubscribeToRewards();
-        //
-        // WIRE(social): SubscribeToInvitations(); (in your partial file: 21-23, 33-35, 38-44, 52, 54, 55, 58-60)
+        SubscribeToSetupViews();
+        SubscribeToInvitations();
+        SubscribeToLinks();
         CrashReportSetInitAllKey("eventListeners");
     }
 
@@ -33,6 +34,15 @@ public abstract partial class BaseFlowMaster
         SlaveClientRef.EPlayAgain += PlayAgain;
         SlaveClientRef.EPlayAgainInSameRoom += PlayAgainInSameRoomRequested;
         SlaveClientRef.EGotSignificantGameData += StopFailSafeMenuReturn;
+    }
+
+    private void SubscribeToSetupViews()
+    {
+        CustomGameViewMultiplayerRef?.EStartGame += PlayNow;
+        CustomGameViewPrivateRef?.EStartGame += CreateEmptyGame;
+        CustomGameViewPrivateRef?.EPlayWithFacebookFriendsPressed += OpenInviteFacebookFriendsPopup;
+        CustomGameViewInvitationalRef?.EStartGame += CreateEmptyGame;
+        CustomGameViewInvitationalRef?.EJoinInvitationalGameClicked += FindInvitationalGame;
     }
 
     private void SubscribeToScreens()

@@ -19,6 +19,7 @@ public abstract partial class BaseFlowMaster
     public virtual void ResetFlow(bool leaveActiveGame, bool deleteLastGameData, bool goToMainMenu)
     {
         CancelWhatTheGameLeftRunning();
+        PopupViewRef.CloseLeaveGamePopups();
         PopupViewRef.HidePopup(PopupName.NetworkErrorInGame);
         GameView2DRef.SetTimer(-1, false);
         GameView3DRef.Reset();
@@ -34,12 +35,12 @@ public abstract partial class BaseFlowMaster
         if (deleteLastGameData)
         {
             LocalStorageRef.SavedGameData = null;
-            // WIRE(social): SocialMasterRef.ClearCurrentInvitationalGame();
+            SocialMasterRef.ClearCurrentInvitationalGame();
         }
 
         if (goToMainMenu)
             ReturnToMenu();
-        // WIRE(social): step 6: accept the pending private invitation, or ask the backend again
+        ReturnToInvitations();
     }
 
     private void AbandonGame() => ResetFlow(leaveActiveGame: true, deleteLastGameData: true, goToMainMenu: true);
@@ -64,8 +65,8 @@ public abstract partial class BaseFlowMaster
             GoToCustomPrivate();
         else
             OpenScreen(MenuViewRef.CurrentScreen == MenuScreenName.Splash ? MenuScreenName.MainMenu : MenuViewRef.CurrentScreen);
-        //
-        // WIRE(social): CustomGameViewMultiplayerRef?.UpdateCoinTextsAndSprites(); and the private view's
+        CustomGameViewMultiplayerRef?.UpdateCoinTextsAndSprites();
+        CustomGameViewPrivateRef?.UpdateCoinTextsAndSprites();
         CallAfter(BackToMenuAnimationsDelay, BackToMenuDelayedAnimations);
         PopupViewRef.HidePopup(PopupName.Reconnecting);
     }

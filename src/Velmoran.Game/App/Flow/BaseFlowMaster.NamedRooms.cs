@@ -29,6 +29,7 @@ public abstract partial class BaseFlowMaster
 
     public virtual void JoinGame(BasePreGameData preGameData, int seatNum, string? inviterFBID)
     {
+        SlaveClientRef.ResetSlaveClient(fromFocusDisconnection: false);
         if (!CheckCanJoinGame(preGameData))
             return;
 

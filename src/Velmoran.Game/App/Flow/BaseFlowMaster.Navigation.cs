@@ -9,11 +9,7 @@ public abstract partial class BaseFlowMaster
 {
     public void GoToMainMenu()
     {
-        HidePopups(
-            PopupName.LeaveGameAfterParticipationFee,
-            PopupName.LeaveGameBeforeParticipationFee,
-            PopupName.LeaveGameInTournament,
-            PopupName.LeaveGameInPrivate);
+        PopupViewRef.CloseLeaveGamePopups();
         State = FlowState.Menu;
         OpenScreen(MenuScreenName.MainMenu);
     }
@@ -24,8 +20,7 @@ public abstract partial class BaseFlowMaster
             return;
 
         OpenScreen(MenuScreenName.CustomGame);
-        //
-        // WIRE(social): CustomGameViewMultiplayerRef?.UpdateCoinTextsAndSprites();
+        CustomGameViewMultiplayerRef?.UpdateCoinTextsAndSprites();
     }
 
     public void GoToCustomPrivate()
@@ -34,8 +29,7 @@ public abstract partial class BaseFlowMaster
             return;
 
         OpenScreen(MenuScreenName.PrivateGame);
-        //
-        // WIRE(social): CustomGameViewPrivateRef?.UpdateCoinTextsAndSprites();
+        CustomGameViewPrivateRef?.UpdateCoinTextsAndSprites();
         DatabaseMasterRef.CheckPrivateGameInvitations();
     }
 

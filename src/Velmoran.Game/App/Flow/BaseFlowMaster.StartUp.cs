@@ -85,8 +85,7 @@ public abstract partial class BaseFlowMaster
         Step("slaveClient", SlaveClientRef.Init);
         Step("masterClient", MasterClientRef.Init);
         Step("multiplayerMaster", MultiplayerMasterRef.Init);
-        // WIRE(social): Step("networkMessageMaster", NetworkMessageMasterRef.Init);
-        //
+        Step("networkMessageMaster", NetworkMessageMasterRef.Init);
         Step("popupView", PopupViewRef.Init);
         Step("imageURLLoader", ImageURLLoaderRef.Init);
         Step("gameDataManipulator", GameDataManipulatorRef.Init);
@@ -116,11 +115,10 @@ public abstract partial class BaseFlowMaster
 
     private void InitSetupViews()
     {
-        // WIRE(social): the set-up screens by lobby type
-        //
+        OptionalStep("customGameViewPrivate", CustomGameViewPrivateRef, view => view.Init());
+        OptionalStep("customGameViewMultiplayer", CustomGameViewMultiplayerRef, view => view.Init());
         OptionalStep("practiceGameSetup", PracticeGameSetupViewRef, view => view.Init());
-        //
-        // WIRE(social): OptionalStep("customGameViewInvitational", CustomGameViewInvitationalRef, view => view.Init());
+        OptionalStep("customGameViewInvitational", CustomGameViewInvitationalRef, view => view.Init());
     }
 
     private void InitOtherViews()
@@ -133,8 +131,9 @@ public abstract partial class BaseFlowMaster
         OptionalStep("dailyBonusPopupView", DailyBonusPopupViewRef, view => view.Init());
         if (GameSettingsRef.AllowPlatformConnectivity)
             Step("platformConnectivityMaster", PlatformConnectivityMasterRef.Init);
-        // WIRE(social): "socialMaster" (also for AllowInvitationalGame), "privateGameInviteFriendsView"
-        //
+        if (GameSettingsRef.AllowAppInvite || GameSettingsRef.AllowPrivateGame || GameSettingsRef.AllowInvitationalGame)
+            Step("socialMaster", SocialMasterRef.Init);
+        OptionalStep("privateGameInviteFriendsView", PrivateGameInviteFriendsViewRef, view => view.Init());
         Step("settingsView", SettingsViewRef.Init);
         //
         PopupViewRef.ShowPopup(PopupName.SyncAccountPopupDisplayEnabler);

@@ -26,11 +26,11 @@ public abstract partial class BaseFlowMaster : Component
     public BaseSlaveClient SlaveClientRef { get; set; } = null!;
     public BaseMasterClient MasterClientRef { get; set; } = null!;
     public BaseGameSettings GameSettingsRef { get; set; } = null!;
-    // WIRE(social): public SocialMaster SocialMasterRef { get; set; } = null!;
+    public SocialMaster SocialMasterRef { get; set; } = null!;
     public FacebookMaster FacebookMasterRef { get; set; } = null!;
     public ShopMaster ShopMasterRef { get; set; } = null!;
     public TranslateUtil TranslationUtilRef { get; set; } = null!;
-    // WIRE(social): public NetworkMessageMaster NetworkMessageMasterRef { get; set; } = null!;
+    public NetworkMessageMaster NetworkMessageMasterRef { get; set; } = null!;
     public BaseLocalStorage LocalStorageRef { get; set; } = null!;
     public ImageURLLoader ImageURLLoaderRef { get; set; } = null!;
     public XPToLevelConverter XPToLevelConverterRef { get; set; } = null!;
@@ -63,10 +63,11 @@ public abstract partial class BaseFlowMaster : Component
     public SettingsView SettingsViewRef { get; set; } = null!;
     public AboutView AboutViewRef { get; set; } = null!;
     public BaseGameRulesView GameRulesViewRef { get; set; } = null!;
-    //
-    // WIRE(social): CustomGameViewBaseRef, CustomGameViewMultiplayerRef, CustomGameViewPrivateRef, CustomGameViewInvitationalRef,
-    // WIRE(social): AppInviteFriendsViewRef, PrivateGameInviteFriendsViewRef, PendingPrivateGamesPopupViewRef
-    //
+    public BaseCustomGameViewMultiplayer? CustomGameViewMultiplayerRef { get; set; }
+    public BaseCustomGameViewPrivate? CustomGameViewPrivateRef { get; set; }
+    public BaseCustomGameViewInvitational? CustomGameViewInvitationalRef { get; set; }
+    public PrivateGameInviteFriendsView? PrivateGameInviteFriendsViewRef { get; set; }
+    public BasePendingPrivateGamesPopupView? PendingPrivateGamesPopupViewRef { get; set; }
     public BasePopupView PopupViewRef { get; set; } = null!;
     public BackgroundBlockerView BackgroundBlockerViewRef { get; set; } = null!;
     public NotEnoughEnergyPopupView NotEnoughEnergyPopupViewRef { get; set; } = null!;

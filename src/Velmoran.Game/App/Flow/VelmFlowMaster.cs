@@ -26,6 +26,9 @@ public sealed partial class VelmFlowMaster : BaseFlowMaster
         (MenuViewRef as VelmMenuView)?.Init(isCoinsActive: GameSettingsRef.TypeOfEconomy == BaseGameSettings.EconomyType.Coin);
     }
 
+    protected override string GetInvitationalGameInviteText(string url, string roomCode) =>
+        TranslateUtil.Translate("joinmeinavelmorangame", replacers: [url, roomCode], ignoreRTL: true);
+
     protected override void FirstTimeInMenu()
     {
         base.FirstTimeInMenu();

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Velmoran.Game.Foundation;
 using Velmoran.Game.Model;
 
@@ -9,16 +8,13 @@ public abstract class BaseCustomGameView : Component
 {
     private const int OnlineDifficulty = 1;
 
-    public event Action<BasePreGameData>? EStartGame; // WIRE: DStartGame
+    public event BaseFlowMaster.DStartGame? EStartGame;
 
     public BaseGameSettings GameSettingsRef { get; set; } = null!;
 
-    /// <summary>The captions of the buttons that step the turn time and the stake, on a screen that has such buttons.</summary>
-    public Label? TimeLimitButtonTranslatableText { get; set; }
-
-    public Label? EntryFeeButtonTranslatableText { get; set; }
-
+    /// <summary>What is shown only where games are played for coins.</summary>
     public List<Widget> CoinsActiveObjects { get; } = [];
+
     public List<Widget> CoinsInactiveObjects { get; } = [];
 
     protected bool HasCoins => GameSettingsRef.TypeOfEconomy == BaseGameSettings.EconomyType.Coin;
@@ -35,7 +31,10 @@ public abstract class BaseCustomGameView : Component
 
     public virtual void Init() => InitLocal();
 
-    public virtual void UpdateCoinTextsAndSprites() => UpdateButtonTexts();
+    /// <summary>Shows the stored choices.</summary>
+    public virtual void UpdateCoinTextsAndSprites()
+    {
+    }
 
     public void GameBetAmountClicked()
     {
@@ -51,24 +50,11 @@ public abstract class BaseCustomGameView : Component
         UpdateCoinTextsAndSprites();
     }
 
-    protected static string Grouped(int amount) => amount.ToString("#,##0", CultureInfo.InvariantCulture);
-
     protected virtual void InitLocal()
     {
         CoinsActiveObjects.ForEach(widget => widget.Active = HasCoins);
         CoinsInactiveObjects.ForEach(widget => widget.Active = !HasCoins);
-        TranslateUtil.ELanguageChanged += UpdateCoinTextsAndSprites;
     }
-
-    protected virtual void UpdateButtonTexts()
-    {
-        TimeLimitButtonTranslatableText?.Text = Grouped(GameSettingsRef.GetGameTimeSec(TurnTimeIndex));
-        EntryFeeButtonTranslatableText?.Text = Grouped(GameSettingsRef.GetGameValue(GameValueIndex));
-    }
-
-    protected virtual void SetGameValueIndex() => GameValueIndex = (GameValueIndex + 1) % GameSettingsRef.GameValuesLowToHigh.Count;
-
-    protected virtual void SetTurnTimeIndex(int position) => TurnTimeIndex = AllowedTimeIndexes[position];
 
     protected virtual BasePreGameData CreatePreGameData(List<string>? inviteesFB)
     {
@@ -84,4 +70,8 @@ public abstract class BaseCustomGameView : Component
     }
 
     protected void StartGame(BasePreGameData preGameData) => EStartGame?.Invoke(preGameData);
+
+    private void SetGameValueIndex() => GameValueIndex = (GameValueIndex + 1) % GameSettingsRef.GameValuesLowToHigh.Count;
+
+    private void SetTurnTimeIndex(int position) => TurnTimeIndex = AllowedTimeIndexes[position];
 }

@@ -6,6 +6,7 @@ namespace Velmoran.Game.App;
 /// <summary>The widgets of a setting row, and its roll.</summary>
 public static class SettingRowLayout
 {
+    private const string WindowName = "Value";
     private const float RollSeconds = 0.2f;
     private const float WindowHeight = 190;
     private const float StepButtonSize = 96;
@@ -37,6 +38,10 @@ public static class SettingRowLayout
         }.Named($"{row.SettingType}Row");
     }
 
+    /// <summary>Lets a click on a row's value do something, too.</summary>
+    public static Widget OnValueClicked(this Widget row, Action clicked) => row.With(_ =>
+        row.SelfAndDescendants().First(node => node.Name == WindowName).Add(Pressable(new Widget(), clicked)));
+
     private static PushButton StepButton(SingleSettingView row, bool up)
     {
         var button = IconButton(up ? "plus" : "minus", () => row.ButtonPressed(up), StepButtonSize);
@@ -55,7 +60,7 @@ public static class SettingRowLayout
         row.ToggleAnimator
             .Define(SingleSettingView.MoveUp, RollSeconds, share => Roll(row, share, -1))
             .Define(SingleSettingView.MoveDown, RollSeconds, share => Roll(row, share, 1));
-        var window = new Box(Theme.Well) { ClipsChildren = true, Height = WindowHeight, Name = "Value" }.Holding(
+        var window = new Box(Theme.Well) { ClipsChildren = true, Height = WindowHeight, Name = WindowName }.Holding(
             row.CurrentSettingTextWithBlur = Reel(),
             row.NextSettingTextWithBlur = Reel(),
             row.CurrentSettingText = Reel(),

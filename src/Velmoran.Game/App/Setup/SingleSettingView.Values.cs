@@ -46,6 +46,15 @@ public abstract partial class SingleSettingView
 
     private List<int> Values => Preferences[SettingType].Values(Settings);
 
+    /// <summary>An amount of coins in short form, such as 2.5K.</summary>
+    public static string GetEntryFeeSettingString(int coins)
+    {
+        string[] parts = BaseGameSettings.CoinAmountToShortString(coins);
+        return WithUnit(parts[0], parts[1]);
+    }
+
+    protected static string StakeText(int index) => GetEntryFeeSettingString(Settings.GetGameValue(index));
+
     protected static string PlayersText(int count) => WithUnit(count, "P");
 
     protected static string TurnTimeText(int index) => WithUnit(Settings.GetGameTimeSec(index), "S");

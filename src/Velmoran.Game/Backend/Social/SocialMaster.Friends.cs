@@ -35,6 +35,7 @@ public sealed partial class SocialMaster
 
         if (ObstacleToFriends() is { } obstacle)
         {
+            PopupsRef.HidePopup(PopupName.InviteFacebookFriends);
             PopupsRef.ShowPopup(obstacle);
             GiveUpGathering();
             yield break;
@@ -79,7 +80,7 @@ public sealed partial class SocialMaster
         else if (success && _userIsWaitingOnFriendsScreen)
         {
             PopupsRef.ShowPopup(PopupName.UserFriendsPermissionNotGranted);
-            // WIRE: MenuViewRef.FacebookFailedToConnect();
+            MenuViewRef.FacebookFailedToConnect();
         }
     }
 

@@ -23,6 +23,10 @@ public sealed partial class SocialMaster
 
     public void InvitationalGameFound(InvitationalGame? game)
     {
+        // The player has called the search off, and may by now be hosting a game with a code of its own.
+        if (!PopupsRef.IsPopupOpen(PopupName.PendingInvitationalGame))
+            return;
+
         InvitationalGameCreated(game);
         if (game is not null)
         {

@@ -19,7 +19,8 @@ public sealed partial class SocialMaster : Component, ITableInvitations
     public DatabaseMaster DatabaseMasterRef { get; set; } = null!;
     public BaseMultiplayerMaster MultiplayerMasterRef { get; set; } = null!;
     public NetworkMessageMaster NetworkMessageMasterRef { get; set; } = null!;
-    public IPopups PopupsRef { get; set; } = null!;
+    public BasePopupView PopupsRef { get; set; } = null!;
+    public BaseMenuView MenuViewRef { get; set; } = null!;
 
     /// <summary>Absent, like the friend chooser, in an edition that has no games by invitation.</summary>
     public BasePendingPrivateGamesPopupView? PendingPrivateGamesPopupViewRef { get; set; }

@@ -7,6 +7,7 @@ public partial class BasePopupView
 {
     private const string LeaveQuestion = "areyousureyouwanttoleavethisgame";
 
+    /// <summary>The question has closed without a yes.</summary>
     public event Action? EStayInGame;
 
     public static IReadOnlyList<PopupName> LeaveGameKinds { get; } =
@@ -16,11 +17,16 @@ public partial class BasePopupView
 
     public Label LeaveGamePopupContentText { get; set; } = null!;
 
-    public void CloseLeaveGamePopups() => HidePopups([.. LeaveGameKinds]);
+    /// <summary>Takes the question back if it is open, which counts as staying.</summary>
+    public void CloseLeaveGamePopups()
+    {
+        if (LeaveGameKinds.Any(IsPopupOpen))
+            StayInGamePressed();
+    }
 
     public void StayInGamePressed()
     {
-        CloseLeaveGamePopups();
+        HidePopups([.. LeaveGameKinds]);
         EStayInGame?.Invoke();
     }
 
