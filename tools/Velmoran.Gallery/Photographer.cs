@@ -11,7 +11,7 @@ internal sealed class Photographer(string folder, string edition, TranslateUtil.
         try
         {
             using var server = shot.Online ? new TestServer() : null;
-            using var app = new GameApp(edition, server);
+            using var app = new GameApp(edition, server, social: shot.Social ? new TestSocialNetwork("me") : null);
             app.Screen.Resize(size.Width, size.Height);
             app.ReachMenu();
             app.Get<TranslateUtil>().SetCurrentLanguage(language);

@@ -11,6 +11,9 @@ internal sealed record Shot(string Name, Action<GameApp> Stage)
     /// <summary>Whether the game is given a server.</summary>
     public bool Online { get; init; }
 
+    /// <summary>Whether the game has a social network to connect to.</summary>
+    public bool Social { get; init; }
+
     /// <summary>The seconds that animations get to settle before the picture is taken.</summary>
     public double Settle { get; init; } = 1.2;
 }
