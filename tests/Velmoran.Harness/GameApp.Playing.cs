@@ -39,7 +39,7 @@ public sealed partial class GameApp
         if (IsOpen() && Rack.Count < held)
             ClickWhenReady("ConfirmButton");
         if (IsOpen())
-            ClickWhenReady("TakeTileButton");
+            ClickWhenReady(Table.StackCards.Count > 0 ? "TakeTileButton" : "FinalRoundButton");
 
         bool IsOpen() => IsMyTurn && Table.CurrentTurnNum == turn;
     }
