@@ -23,7 +23,8 @@ public sealed partial class GameApp
     /// <summary>Goes out with one run, and waits for the results.</summary>
     public GameApp WinGame()
     {
-        SetTable(table => table.Rack(Me.Seat, "R10 R11 R12")).PlayTurn();
+        SetTable(table => table.Rack(Me.Seat, "R10 R11 R12")).Lay(Rack);
+        Click("ConfirmButton");
         return WaitForResults();
     }
 

@@ -20,7 +20,8 @@ public static partial class Theme
 
     public static BoxStyle SecondsPill => new(Palette.Night, BoxStyle.Round) { RimColor = Rim, RimWidth = RimWidth };
 
-    public static BoxStyle Bubble => new(Text, ButtonRadius) { Shadow = ButtonShadow };
+    /// <summary>Not ivory, or it would be lost among the tiles that it covers.</summary>
+    public static BoxStyle Bubble => new(Sky, ButtonRadius) { Shadow = ButtonShadow };
 
     /// <summary>What says why a move was refused.</summary>
     public static BoxStyle MoveNotice =>
@@ -30,5 +31,5 @@ public static partial class Theme
     public static Color FinalRoundGlow => Danger.WithAlpha(0.55f);
 
     /// <summary>Lights the control strip while a move waits to be confirmed.</summary>
-    public static Color ConfirmGlow => Green.WithAlpha(0.3f);
+    public static Color ConfirmGlow => Green.WithAlpha(0.4f);
 }

@@ -51,7 +51,7 @@ public abstract partial class BaseGameView2D
 
     public void PlayAgainPressedByClient(BaseGameClient playAgainClient)
     {
-        string name = TranslateUtil.GetPlayerReplacer(playAgainClient.PlayersName);
+        string name = TranslateUtil.GetPlayerReplacer(PlayerPortrait.NameOf(playAgainClient));
         PopupViewRef.ShowNotification(TranslateUtil.Translate("0wantstoplayagain", replacers: [name]));
         if (IsGameOverPopupMinimized)
             MaximizeGameOverPopup();

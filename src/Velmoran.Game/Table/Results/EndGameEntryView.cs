@@ -9,7 +9,7 @@ public sealed class EndGameEntryView : Component
 {
     public Box Background { get; set; } = null!;
     public Label RankText { get; set; } = null!;
-    public Picture PlayerImage { get; set; } = null!;
+    public PlayerPortrait PlayerImage { get; set; } = null!;
     public Widget Crown { get; set; } = null!;
     public Label PlayerNameText { get; set; } = null!;
 
@@ -28,9 +28,9 @@ public sealed class EndGameEntryView : Component
 
         Background.Style = isLocalPlayer ? Theme.MarkedRow : Theme.ListRow;
         Crown.Active = isWinner;
-        ImageURLLoader.LoadImage(client.PlayersImageURL, PlayerImage);
+        PlayerImage.Show(client);
         RankText.Text = Number(client.EndOfGameRank + 1);
-        PlayerNameText.Text = RTLHelper.GetPlayerText(client.PlayersName);
+        PlayerNameText.Text = RTLHelper.GetPlayerText(PlayerPortrait.NameOf(client));
         ShowCell(GamePointsEarnedText, showPoints, Number(client.EndOfGameScore));
         ShowCell(XPPointsEarnedText, isCoinEconomy, Number(client.EndOfGameXP));
 

@@ -11,7 +11,7 @@ internal static class ResultRowLayout
         var entry = new EndGameEntryView
         {
             RankText = Value(size: Theme.TitleSize).Sized(44),
-            PlayerImage = Avatar(72),
+            PlayerImage = new PlayerPortrait(72),
             Crown = Icon("crown", 40, Theme.Gold).With(crown => crown.Rotation = -28),
             PlayerNameText = Value(size: Theme.FigureSize),
             TrophyIcon = Art("trophy", 46),

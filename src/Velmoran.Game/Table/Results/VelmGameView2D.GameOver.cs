@@ -78,7 +78,7 @@ public partial class VelmGameView2D
         }
 
         _ownEntry = EndGameEntries.ElementAtOrDefault(Array.FindIndex(ranking, client => client.ID == playerID));
-        WinnerText.SetKey("0winsthegame", TranslateUtil.GetPlayerReplacer(ranking.FirstOrDefault()?.PlayersName));
+        WinnerText.SetKey("0winsthegame", TranslateUtil.GetPlayerReplacer(ranking.Select(PlayerPortrait.NameOf).FirstOrDefault()));
         GameOverSinglePlayerText.Active = gameData.IsSinglePlay && IsCoinEconomy;
 
         bool isRanked = VelmGameRulesProxy.Instance.GetVelmRules(gameData.RulesPresetIndex).GameOverType == VelmRulesSet.GameOverTypes.Ranked;

@@ -74,7 +74,7 @@ internal static class ControlStripLayout
 
     private static Button Stack(VelmGameView2D view)
     {
-        var count = Value(color: Theme.CountInk).Named("StackCountText");
+        var count = Value(size: Theme.NameSize, color: Theme.CountInk).Margined(3).Named("StackCountText");
         view.StackCountText.Add(count);
         return new Button(view.TakeHandle) { ShowsState = false }.Holding(
             new Box(Theme.StackEdge).At(32, 12, 52, 62),
@@ -94,14 +94,12 @@ internal static class ControlStripLayout
     private static Sprite Background(BlurredControlsImageName name, TableGeometry shape) =>
         Sprite.Painted($"{name}", shape.ControlStrip.Size, painter =>
         {
-            var behindButtons = new Rect(Vector2.Zero, shape.ControlStrip.Size).Inset(new Insets(Left: shape.ControlStrip.Width / 2));
+            var behindButtons = Rect.Around(new Vector2(shape.Stack.X - shape.ControlStrip.X - 200, 50), new Vector2(640, 400));
             if (name is FinalRoundWithCoins or FinalRoundWithoutCoins)
-                painter.Sprite(Sprite.Load("glow"), Glow(behindButtons), Theme.FinalRoundGlow);
+                painter.Sprite(Sprite.Load("glow"), behindButtons, Theme.FinalRoundGlow);
             if (name is ConfirmWithCoins or ConfirmWithoutCoins)
-                painter.Sprite(Sprite.Load("glow"), Glow(behindButtons), Theme.ConfirmGlow);
+                painter.Sprite(Sprite.Load("glow"), behindButtons, Theme.ConfirmGlow);
             if (name is TakeWithCoins or FinalRoundWithCoins or ConfirmWithCoins)
                 painter.Box(Pot(shape), Theme.Pill);
         });
-
-    private static Rect Glow(Rect area) => area.Inset(Insets.Symmetric(0, -area.Height));
 }

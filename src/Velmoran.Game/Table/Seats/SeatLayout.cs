@@ -18,7 +18,7 @@ internal static class SeatLayout
     public static Widget Build(VelmGameSeatView seat, int index, bool isInRow, VelmChatView? chat)
     {
         (seat.StartColor, seat.MediumColor, seat.EndColor) = (Theme.Green, Theme.Gold, Theme.Danger);
-        seat.PlayerImage = Avatar(RingSize - (3 * RingThickness)).Anchored(Anchor.Center);
+        seat.PlayerImage = new PlayerPortrait(RingSize - (3 * RingThickness)).Anchored(Anchor.Center);
         seat.PlayerLevel = new LevelStar(56);
         seat.ImagesToGrayscale = [seat.PlayerImage, seat.PlayerLevel];
         seat.Tiles = Value(size: Theme.CaptionSize, color: Theme.CountInk);

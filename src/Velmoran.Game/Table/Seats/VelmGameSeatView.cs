@@ -17,7 +17,7 @@ public class VelmGameSeatView : BaseGameSeatView
     private readonly Color[] _sparkColors = [Color.White, Color.White];
     private float _lastSparkTime;
 
-    public Picture PlayerImage { get; set; } = null!;
+    public PlayerPortrait PlayerImage { get; set; } = null!;
     public Label PlayerName { get; set; } = null!;
     public LevelStar PlayerLevel { get; set; } = null!;
     public Label Tiles { get; set; } = null!;
@@ -46,8 +46,8 @@ public class VelmGameSeatView : BaseGameSeatView
         base.Fill(client, allowInactivePlayers, isMaster, turnTimeSec);
         PlayerID = client.ID;
         Widget.Active = true;
-        ImageURLLoader.LoadImage(client.PlayersImageURL, PlayerImage);
-        PlayerName.Text = RTLHelper.GetPlayerText(client.PlayersName);
+        PlayerImage.Show(client);
+        PlayerName.Text = RTLHelper.GetPlayerText(PlayerPortrait.NameOf(client));
         PlayerLevel.Level = client.PlayersLevel;
         SetMonochrome(allowInactivePlayers && !client.IsPendingToPlayAgain);
     }
