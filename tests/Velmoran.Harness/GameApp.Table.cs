@@ -61,8 +61,9 @@ public sealed partial class GameApp
         WaitForMyTurn();
         var table = (VelmGameData)Get<BaseMasterClient>().GameData;
         new TestTable(table, Get<VelmGameDataManipulator>()).Relay(lay);
-        table.CurrentTurnNum++;
+        int turn = ++table.CurrentTurnNum;
         Get<BaseMultiplayerMaster>().UpdateGameDataInRoom(table);
+        RunUntil(() => Table.CurrentTurnNum >= turn);
         Step();
         return WaitForMyTurn();
     }
