@@ -1,6 +1,8 @@
 namespace Velmoran.Game.Tutorial;
 
-public partial class VelmTutorialMain
+/// <summary>The scripted first game.</summary>
+public sealed class VelmTutorialMain()
+    : TutorialDefinition(VelmTutorialMaster.TutorialTypes.Main, typeof(StepTypes))
 {
     /// <summary>The steps of the scripted first game, in order. Numbers are stored and names are reported.</summary>
     public enum StepTypes
