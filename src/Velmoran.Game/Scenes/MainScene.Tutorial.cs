@@ -7,11 +7,11 @@ internal sealed partial class MainScene
 {
     partial void AddTutorial()
     {
-        if (!settings.HasTutorial)
+        if (!settings.HasTutorial || Menu.StatisticsButton is not { } statistics)
             return;
 
         Service(new VelmTutorialMaster());
-        Service(new VelmTutorialGameStatsView(Kit.AddBadge(Menu.StatisticsButton, new NotificationIconView())));
+        Service(new VelmTutorialGameStatsView(Kit.AddBadge(statistics, new NotificationIconView())));
         Service(new VelmTutorialNewProfilePhotosView());
         Show(Layer.Tutorial, View(new VelmTutorialMainView(), TutorialMainLayout.Build));
     }

@@ -10,7 +10,7 @@ namespace Velmoran.Game.App;
 public abstract partial class BaseFlowMaster
 {
     /// <summary>A game against a single computer player is free.</summary>
-    private int SingleGameCost => GameSettingsRef.SinglePlayersNum > 2 ? GameSettingsRef.SinglePlayerGameCost : 0;
+    protected virtual int SingleGameCost => GameSettingsRef.SinglePlayersNum > 2 ? GameSettingsRef.SinglePlayerGameCost : 0;
 
     /// <summary>True when the game may start. Otherwise the player has been told why not, and is in the menu.</summary>
     public bool CheckCanJoinGame(BasePreGameData preGameData)

@@ -7,7 +7,7 @@ public abstract partial class BaseFlowMaster
     {
         SubscribeToRooms();
         SubscribeToParticipant();
-        // WIRE(tutorial): OptionalStep("tutorialMaster", TutorialMasterRef, master => master.Init());
+        OptionalStep("tutorialMaster", TutorialMasterRef, master => master.Init());
         SubscribeToScreens();
         SubscribeToCompetitions();
         SubscribeToAccount();

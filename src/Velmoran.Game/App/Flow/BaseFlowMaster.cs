@@ -7,6 +7,7 @@ using Velmoran.Game.Model;
 using Velmoran.Game.Rooms;
 using Velmoran.Game.Rooms.InfrMultiplayer;
 using Velmoran.Game.Table;
+using Velmoran.Game.Tutorial;
 
 namespace Velmoran.Game.App;
 
@@ -45,7 +46,7 @@ public abstract partial class BaseFlowMaster : Component
     public BaseCompetitionMaster? CompetitionMasterRef { get; set; }
     public EmergencyMessageMaster EmergencyMessageMasterRef { get; set; } = null!;
     public ScreenSizeMaster WideScreenBufferMasterRef { get; set; } = null!;
-    // WIRE(tutorial): public BaseTutorialMaster? TutorialMasterRef { get; set; }
+    public BaseTutorialMaster? TutorialMasterRef { get; set; }
     public BaseAnalyticsMaster BaseAnalyticsMasterRef { get; set; } = null!;
     public BaseGlobalClassFactory GlobalClassFactoryRef { get; set; } = null!;
     public BaseGameStatsManager? GameStatsManagerRef { get; set; }

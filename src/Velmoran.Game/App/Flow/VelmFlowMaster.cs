@@ -12,7 +12,7 @@ public sealed partial class VelmFlowMaster : BaseFlowMaster
 {
     protected override IEnumerator InitAll()
     {
-        // WIRE(tutorial): TutorialMasterRef?.EStartTutorialGame += PlayNow;
+        Tutorials?.EStartTutorialGame += PlayNow;
         yield return base.InitAll();
 
         var boardRatio = ((VelmGameView3D)GameView3DRef).GetBoardRatio();
@@ -28,12 +28,6 @@ public sealed partial class VelmFlowMaster : BaseFlowMaster
 
     protected override string GetInvitationalGameInviteText(string url, string roomCode) =>
         TranslateUtil.Translate("joinmeinavelmorangame", replacers: [url, roomCode], ignoreRTL: true);
-
-    protected override void FirstTimeInMenu()
-    {
-        base.FirstTimeInMenu();
-        // WIRE(tutorial): FinishNewProfilePhotosTutorialStep(WaitingForMenuLoad)
-    }
 
     protected override bool ShouldShowAdAtStartOfGame(BasePreGameData preGameData) =>
         AdsMasterRef.InterstitialAdProvider != BaseAdsMaster.AdProvider.None;

@@ -1,4 +1,5 @@
 using Velmoran.Game.Foundation;
+using Velmoran.Game.Tutorial;
 
 namespace Velmoran.Game.App;
 
@@ -19,6 +20,8 @@ public sealed partial class VelmMenuView : BaseMenuView
 
     public SettingsView SettingsViewRef { get; set; } = null!;
 
+    public VelmTutorialMaster? TutorialMasterRef { get; set; }
+
     public override void SetCurrentScreen(
         MenuScreenName screenName, MenuScreenName backgroundScreen = MenuScreenName.None, bool goingBack = false)
     {
@@ -29,6 +32,7 @@ public sealed partial class VelmMenuView : BaseMenuView
         }
 
         base.SetCurrentScreen(screenName, backgroundScreen, goingBack);
+        TutorialMasterRef?.MenuScreenShown(screenName);
     }
 
     public override bool IsLegalGoToScreen(MenuScreenName screen) =>

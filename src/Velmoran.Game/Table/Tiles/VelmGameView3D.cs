@@ -30,7 +30,8 @@ public partial class VelmGameView3D : BaseGameView3D, IGameView3D, INarrowScreen
 
     public bool AnyTweensRunning => VelmoTweener.AnyTweensRunning();
 
-    private VelmGameData? Table => (VelmGameData?)LastKnownGameData;
+    /// <summary>The state that is on screen.</summary>
+    public VelmGameData? Table => (VelmGameData?)LastKnownGameData;
 
     public override void Init()
     {

@@ -52,7 +52,7 @@ internal static class StepLooks
         {
             Drag = new(2, 0.5f, Yellow(2), Yellow(3), Yellow(4)) { Rise = 350 },
         },
-        [GameEnded] = new(Key: null) { Button = table => (Widget)table.BackToMenuButtonUtil.Node, FingerDelay = 4 },
+        [GameEnded] = new(Key: null) { Button = table => table.BackToMenuButtonUtil, FingerDelay = 4 },
     };
 
     public static StepLook Of(StepTypes step) => step.ComputerSeat() is null ? Looks.GetValueOrDefault(step, Nothing) : Waiting;
