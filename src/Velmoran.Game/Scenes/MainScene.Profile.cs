@@ -23,12 +23,15 @@ internal sealed partial class MainScene
         if (IsTambrel)
             Service(new TambrelGameStatsView());
         else
-            MenuScreen(MenuScreenName.GameStats, View(new VelmGameStatsView(), view => StatsLayout.Screen(view, back, settings.HasServer)));
+            MenuScreen(MenuScreenName.GameStats, StatisticsScreen(back));
 
         AddAccountPopups();
         if (settings.HasServer)
             AddEmailScreens(back);
     }
+
+    private Widget StatisticsScreen(Action back) =>
+        View(new VelmGameStatsView(), view => StatsLayout.Screen(view, back, hasFigures: settings.HasServer));
 
     private Widget SettingsScreen(Action back, Action openAbout) => settings switch
     {

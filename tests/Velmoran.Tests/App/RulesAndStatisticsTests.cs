@@ -8,7 +8,7 @@ public sealed class RulesAndStatisticsTests
 {
     [Theory]
     [InlineData("main", 7)]
-    [InlineData("tambrel", 3)]
+    [InlineData("tambrel", 4)]
     public void InEveryLanguageEachPictureOfTheRulesCoversItsPlaceAndNoText(string edition, int pictures)
     {
         using var app = new GameApp(edition).ReachMenu();
@@ -56,8 +56,8 @@ public sealed class RulesAndStatisticsTests
         app.Click("SingleplayerFilter");
         Assert.False(app.IsVisible("ScoreValue") || app.IsVisible("HighestScoreValue"));
 
-        string Figures() =>
-            string.Join(' ', "GamesPlayed WinPercentage FastestWin TimePlayed".Split(' ').Select(name => app.Read($"{name}Value")));
+        string Figures() => string.Join(
+            ' ', "GamesPlayed WinPercentage FastestWin TimePlayed".Split(' ').Select(name => app.Read($"{name}Value")));
     }
 
     [Theory]
@@ -76,8 +76,9 @@ public sealed class RulesAndStatisticsTests
         Assert.True(app.IsVisible("NoHistoryContainer"));
         foreach (int day in (int[])[2, 3, 1])
         {
+            long start = new DateTime(2027, 1, day).Ticks;
             app.Get<BaseGameStatsManager>().AddGameToAllGameHistory(
-                new() { GameStartTicks = new DateTime(2027, 1, day).Ticks, Rank = day - 1, Score = -day, PlayerNames = "<b>Al, Bo" });
+                new() { GameStartTicks = start, Rank = day - 1, Score = -day, PlayerNames = "<b>Al, Bo" });
         }
 
         Assert.Equal(["3rd", "2nd", "1st"], app.VisibleTexts.Where(text => text is "1st" or "2nd" or "3rd"));

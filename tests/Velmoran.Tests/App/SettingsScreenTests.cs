@@ -20,14 +20,18 @@ public sealed class SettingsScreenTests
     {
         using var app = InSettings(new GameApp(edition));
         Assert.All(ServerControls, name => Assert.Equal(hasServer, app.IsVisible(name)));
-        Assert.False(app.CanClick("SyncAccountButton") || app.CanClick("DeleteAccountButton") || app.IsVisible("FacebookConnect"));
+        Assert.False(app.CanClick("SyncAccountButton") || app.CanClick("DeleteAccountButton"));
+        Assert.False(app.IsVisible("FacebookConnect") || app.IsVisible("AppleConnect"));
 
         app.Click("AboutButton");
         Assert.True(app.Shows($"Version {AppInfo.Version}") && app.Shows("© 2027"));
         Assert.Equal(hasServer, app.IsVisible("RateButton"));
 
         (MenuScreenName, bool)[] expected =
-            [(MenuScreenName.Settings, false), (MenuScreenName.MainMenu, false), (MenuScreenName.MainMenu, true), (MenuScreenName.MainMenu, false)];
+        [
+            (MenuScreenName.Settings, false), (MenuScreenName.MainMenu, false),
+            (MenuScreenName.MainMenu, true), (MenuScreenName.MainMenu, false),
+        ];
         foreach (var step in expected)
         {
             app.Press(Key.Escape);
@@ -98,7 +102,7 @@ public sealed class SettingsScreenTests
         app.Fill("UsernameInput", "A+B &r=5 #?");
         app.Click("ApplyButton");
         app.ClickWhenReady("SettingsButton");
-        foreach (string button in (string[])["TermsButton", "PrivacyButton", "SupportButton", "AboutButton", "RateButton", "Star1", "SendRatingButton"])
+        foreach (string button in "TermsButton PrivacyButton SupportButton AboutButton RateButton Star1 SendRatingButton".Split(' '))
             app.ClickWhenReady(button);
 
         var opened = app.Device.OpenedAddresses;

@@ -67,7 +67,9 @@ public sealed class AccountScreensTests : IDisposable
         string code = CopyCode(a), ownCode = CopyCode(b);
 
         b.Click("EnterCodeButton");
-        foreach (var (refused, key) in new[] { (" ", "cannotsyncwiththisid"), (ownCode, "cannotsynctoyourownaccount"), ("WRONGWRONG22", "cannotsyncwiththisid") })
+        (string Code, string Key)[] refusals =
+            [(" ", "cannotsyncwiththisid"), (ownCode, "cannotsynctoyourownaccount"), ("WRONGWRONG22", "cannotsyncwiththisid")];
+        foreach (var (refused, key) in refusals)
         {
             Enter(refused);
             b.RunUntil(() => b.Shows(TranslateUtil.Translate(key)));
@@ -156,7 +158,7 @@ public sealed class AccountScreensTests : IDisposable
     [InlineData("a.b@example.org", LoginView.FieldStatus.OK)]
     [InlineData("ab@10.0.0.255", LoginView.FieldStatus.OK)]
     [InlineData("ab@example", LoginView.FieldStatus.Invalid)]
-    [InlineData("ab@aaaaaaaa.aaaaaaaa.aaaaaaaa.aaaaaaaa.aaaaaaaa.aaaaaaaa.aaaaaaaa.aaaaaaaa.aaaaaaaa.aaaaaaaa.!", LoginView.FieldStatus.Invalid)]
+    [InlineData("ab@aaaaaaaa.aaaaaaaa.aaaaaaaa.aaaaaaaa.aaaaaaaa.aaaaaaaa.aaaaaaaa.!", LoginView.FieldStatus.Invalid)]
     public void RecoveryAddressesAreChecked(string address, LoginView.FieldStatus status) =>
         Assert.Equal(status, LoginView.ValidateEmail(address));
 

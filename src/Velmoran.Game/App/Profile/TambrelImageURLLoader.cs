@@ -2,7 +2,7 @@ using Velmoran.Game.Foundation;
 
 namespace Velmoran.Game.App;
 
-/// <summary>The image loader for younger players, which cuts a rounded picture to a circle that stays clear of its edges.</summary>
+/// <summary>The image loader for younger players, which cuts a rounded picture to a circle within its edges.</summary>
 public sealed class TambrelImageURLLoader : ImageURLLoader
 {
     private const float RadiusShare = 0.42f;

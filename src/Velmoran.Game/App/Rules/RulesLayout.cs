@@ -12,8 +12,8 @@ internal static class RulesLayout
     private const float PlaceholderSize = 115;
 
     /// <summary>
-    /// Sets stand apart by "|". A tile is its colour (black k, blue b, yellow y, red r) and number, or "*" for the joker; "+" marks
-    /// one that comes from the rack. The other words are icons.
+    /// Sets stand apart by "|". A tile is its colour (black k, blue b, yellow y, red r) and number, or "*" for the joker; "+"
+    /// marks one that comes from the rack. The other words are icons.
     /// </summary>
     private static readonly Dictionary<string, string> Examples = new()
     {
@@ -26,6 +26,7 @@ internal static class RulesLayout
         ["joker"] = "k5 * k7 | right | k5 +k6 k7 | +r9 +b9 *",
         ["pair"] = "r4 r5 | check | b1 b2 b3 | check",
         ["wrong"] = "r4 b5 | close | y2 y4 | close",
+        ["same"] = "k7 y7 r7 | check",
         ["star"] = "r2 * r4",
     };
 
@@ -50,7 +51,8 @@ internal static class RulesLayout
         $"<size={PlaceholderSize}><color={Color.Clear.ToHex()}>{placeholder}</color></size>";
 
     private static Row Example(string sets, bool centred) =>
-        new Row(Theme.Gap).Holding(sets.Split(" | ").Select(Set)).Sized(centred ? TextWidth : null, PictureHeight + Theme.SmallGap);
+        new Row(Theme.Gap).Holding(sets.Split(" | ").Select(Set))
+            .Sized(centred ? TextWidth : null, PictureHeight + Theme.SmallGap);
 
     private static Widget Set(string set) => set switch
     {

@@ -9,18 +9,26 @@ internal static partial class SettingsLayout
     private const float ChoiceWidth = 290;
     private const float ChoiceHeight = 68;
 
-    private static Column Section(string key, IEnumerable<Widget?> rows) =>
+    private static Column Section(string key, params Widget[] rows) =>
         new Column(Theme.SmallGap) { Text(key, color: Theme.Gold, bold: true).Aligned(TextAlignment.Left) }.Holding(rows);
 
-    private static Widget[] GeneralRows(SettingsView view, SwitchParts sound, SwitchParts vibration)
+    private static (SwitchParts Sound, SwitchParts Vibration) SoundAndVibration(SettingsView view)
     {
+        var sound = SwitchRow("sound", "sound", view.SoundPressed);
+        var vibration = SwitchRow("vibration", "vibration", view.VibratePressed);
         (view.SoundSwitch, view.SoundsToggleText) = (sound.Switch, sound.StateText);
-        (view.VibrateSwitch, view.VibrateToggleText, view.VibrateToggleContainer) = (vibration.Switch, vibration.StateText, vibration.Row);
+        (view.VibrateSwitch, view.VibrateToggleText) = (vibration.Switch, vibration.StateText);
+        view.VibrateToggleContainer = vibration.Row;
+        return (sound, vibration);
+    }
+
+    private static Button LanguageButton(SettingsView view)
+    {
         view.Flags.AddRange(Enum.GetValues<TranslateUtil.LanguageName>().Select(language =>
             new SettingsView.FlagObject(Sprite.Load($"flags/{language}".ToLowerInvariant()), language)));
         var flag = new Picture { CornerRadius = 6 }.Sized(60, 40);
         view.FlagButtonImages.Add(flag);
-        return [ChoiceRow("globe", "language", view.LanguagePressed, flag, Text("languagename", bold: true)), sound.Row, vibration.Row];
+        return Choice("language", view.LanguagePressed, flag, Text("languagename", bold: true));
     }
 
     private static Widget[] SinglePlayerRows(SettingsView view) =>
@@ -33,12 +41,18 @@ internal static partial class SettingsLayout
         new Box(Theme.ListRow) { Padding = Insets.Symmetric(Theme.Gap, 0), Height = RowHeight }.Holding(
             ReadingRow(Theme.Gap * 0.75f).Holding([Icon(icon), Body(key).Aligned(TextAlignment.Left).Growing(), .. controls]));
 
-    /// <summary>A row whose button shows the current choice and moves on to the next.</summary>
-    private static Box ChoiceRow(string icon, string key, Action pressed, params Widget[] shown)
+    private static Box ChoiceRow(string icon, string key, Action pressed, params Widget[] shown) =>
+        SettingRow(icon, key, Choice(key, pressed, shown));
+
+    /// <summary>A button that shows the current choice and moves on to the next.</summary>
+    private static Button Choice(string name, Action pressed, params Widget[] shown)
     {
-        var face = new Box(Theme.PlainLook.Face) { ReadingRow(Theme.SmallGap).Holding(shown) }.Padded(Insets.Symmetric(Theme.SmallGap, 0));
-        return SettingRow(icon, key, Pressable(face, pressed).Sized(ChoiceWidth, ChoiceHeight).Named($"{key} choice"));
+        var face = new Box(Theme.PlainLook.Face) { ReadingRow(Theme.SmallGap).Holding(shown) };
+        face.Padding = Insets.Symmetric(Theme.SmallGap, 0);
+        return Pressable(face, pressed).Sized(ChoiceWidth, ChoiceHeight).Named($"{name} choice");
     }
+
+    private static Label ChoiceName() => Text("", bold: true);
 
     private static SwitchParts SwitchRow(string icon, string key, Action pressed)
     {
@@ -52,7 +66,7 @@ internal static partial class SettingsLayout
     private static VelmSettingsView.ToggleView Animated(SwitchParts parts) =>
         new(parts.Holder.Attach(new SettingToggleView { Switch = parts.Switch }), parts.StateText);
 
-    private static Picture Swatch() => Art("swatch", 44);
+    private static Picture Swatch() => Art("swatch", 44).Holding(new Box(Theme.SwatchRim));
 
     private sealed record SwitchParts(Widget Row, Widget Holder, Switch Switch, Label StateText);
 }

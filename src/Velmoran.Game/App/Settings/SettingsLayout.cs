@@ -8,77 +8,88 @@ internal static partial class SettingsLayout
 {
     private const float CardWidth = 1560;
     private const float AnimationSeconds = 0.2f;
+    private const float ClosedScale = 0.9f;
+
+    // At 0 the screen would let the pointer through.
+    private const float ClosedAlpha = 0.01f;
 
     public static Widget Main(VelmSettingsView view, Action openAbout)
     {
-        var sound = SwitchRow("sound", "sound", view.SoundPressed);
-        var vibration = SwitchRow("vibration", "vibration", view.VibratePressed);
+        var (sound, vibration) = SoundAndVibration(view);
         var markLast = SwitchRow("eye", "marklastmove", view.MarkLastPressed);
         (view.SoundToggle, view.VibrateToggle, view.MarkLastToggle) = (Animated(sound), Animated(vibration), Animated(markLast));
-        var general = Section("generalsettings", [.. GeneralRows(view, sound, vibration), markLast.Row]);
-        var card = Card(view.CloseSettingsPressed, general, AccountSection(view), Foot(view, openAbout, hasSite: true));
+        var explanation = Caption("syncexplanation").Aligned(TextAlignment.Left).With(caption => caption.MinHeight = RowHeight);
+        var card = Card(
+            view,
+            view.CloseSettingsPressed,
+            Section("generalsettings", sound.Row, vibration.Row, markLast.Row),
+            Section("account", explanation, AccountButtons(view, new Column(Theme.Gap))),
+            Foot(view, openAbout, hasSite: true));
 
         var screen = Dimmed(card);
         view.SettingsAnimator = screen.Attach(new Animator()
             .Define(VelmSettingsView.OpenSettings, AnimationSeconds, Pose, Curves.Out)
-            .Define(VelmSettingsView.CloseSettings, AnimationSeconds, t => Pose(1 - t), Curves.In, view.CloseSettingsAnimationFinished));
+            .Define(VelmSettingsView.CloseSettings, AnimationSeconds, Close, Curves.In, view.CloseSettingsAnimationFinished));
         return screen;
 
-        void Pose(float open) => (screen.Alpha, card.Scale) = (Math.Max(open, 0.01f), new Vector2(float.Lerp(0.9f, 1, open)));
+        void Close(float closed) => Pose(1 - closed);
+
+        void Pose(float open) =>
+            (screen.Alpha, card.Scale) = (float.Lerp(ClosedAlpha, 1, open), new Vector2(float.Lerp(ClosedScale, 1, open)));
     }
 
     public static Widget Felt(FeltSettingsView view, Action openAbout, bool hasServer)
     {
-        view.FeltSwatch = Swatch();
-        var felt = ChoiceRow("edit", "tablefelt", view.FeltBackgroundColorPressed, view.FeltSwatch, view.FeltBackgroundText = Text("", bold: true));
-        var rows = GeneralRows(view, SwitchRow("sound", "sound", view.SoundPressed), SwitchRow("vibration", "vibration", view.VibratePressed));
+        var (sound, vibration) = SoundAndVibration(view);
+        (view.FeltSwatch, view.FeltBackgroundText) = (Swatch(), ChoiceName());
+        var felt = ChoiceRow("edit", "tablefelt", view.FeltBackgroundColorPressed, view.FeltSwatch, view.FeltBackgroundText);
         var level = ChoiceRow("crown", "difficulty", view.LevelPressed, view.LevelText = Value());
-        var practice = Section("againstthecomputer", [.. SinglePlayerRows(view), level, hasServer ? AccountButtons(view, new Grid(2, Theme.SmallGap)) : null]);
-        return Dimmed(Card(view.CloseSettingsPressed, Section("generalsettings", [.. rows, felt]), practice, Foot(view, openAbout, hasServer)));
+        return Dimmed(Card(
+            view,
+            view.CloseSettingsPressed,
+            Section("generalsettings", sound.Row, vibration.Row, felt),
+            Section("againstthecomputer", [.. SinglePlayerRows(view), level]),
+            hasServer ? AccountButtons(view, new Grid(2, Theme.LargeGap)) : null,
+            Foot(view, openAbout, hasServer)));
     }
 
     public static Widget Tambrel(TambrelSettingsView view, Action back, Action openAbout)
     {
-        var vibration = SwitchRow("vibration", "vibration", view.VibratePressed);
+        var (sound, vibration) = SoundAndVibration(view);
         view.VibrateToggle = Animated(vibration);
-        view.BackgroundPreview = new Picture { Fit = PictureFit.Cover, CornerRadius = Theme.SmallGap }.Sized(72, 48);
-        view.RackColorButtonImageComponent = Swatch();
-        view.TambrelTableBackgroundNameButtonText = Text("", bold: true);
-        view.TambrelRackColorNameButtonText = Text("", bold: true);
-        var general = Section("generalsettings", GeneralRows(view, SwitchRow("sound", "sound", view.SoundPressed), vibration));
-        var table = Section(
-            "gamesettings",
-            [
-                .. SinglePlayerRows(view),
-                ChoiceRow("eye", "tablebackground", view.TambrelTableBackgroundPressed, view.BackgroundPreview, view.TambrelTableBackgroundNameButtonText),
-                ChoiceRow("edit", "rackcolor", view.TambrelRackColorPressed, view.RackColorButtonImageComponent, view.TambrelRackColorNameButtonText),
-            ]);
-        return new Widget { Card(back, general, table, Foot(view, openAbout, hasSite: false)) };
+        var background = ChoiceRow(
+            "eye",
+            "tablebackground",
+            view.TambrelTableBackgroundPressed,
+            view.BackgroundPreview = new Picture { Fit = PictureFit.Cover, CornerRadius = Theme.SmallGap }.Sized(72, 48),
+            view.TambrelTableBackgroundNameButtonText = ChoiceName());
+        var rack = ChoiceRow(
+            "edit",
+            "rackcolor",
+            view.TambrelRackColorPressed,
+            view.RackColorButtonImageComponent = Swatch(),
+            view.TambrelRackColorNameButtonText = ChoiceName());
+        return new Widget().Holding(Card(
+            view,
+            back,
+            Section("generalsettings", sound.Row, vibration.Row, background),
+            Section("gamesettings", [.. SinglePlayerRows(view), rack]),
+            Foot(view, openAbout, hasSite: false)));
     }
 
     private static Box Dimmed(Widget card) => new Box(Theme.Dimmer) { BlocksPointer = true }.Holding(card);
 
-    private static Box Card(Action close, Widget first, Widget second, Widget foot)
+    private static Box Card(SettingsView view, Action close, Widget first, Widget second, params Widget?[] below)
     {
+        // The language button stands outside what Hebrew mirrors, so it stays under the pointer while the player clicks through.
+        var head = new Widget { Heading("settings"), LanguageButton(view).Anchored(Anchor.Left) };
+        var columns = ReadingRow(Theme.LargeGap).Holding(first.Growing(), second.Growing());
         var copyright = Value("", Theme.CaptionSize, Theme.MutedText);
-        return Dialog(
-                CardWidth,
-                close,
-                Heading("settings"),
-                ReadingRow(Theme.LargeGap).Holding(first.Growing(), second.Growing()),
-                Divider(),
-                foot,
-                copyright.Carrying(new VelmCopyRightTextView { CopyrightText = copyright }))
+        copyright.Attach(new VelmCopyRightTextView { CopyrightText = copyright });
+        return Dialog(CardWidth, close, [head, columns, .. below, copyright])
             .Padded(Theme.LargeGap)
             .Margined(new Insets(Top: Theme.StripHeight));
     }
-
-    private static Column AccountSection(SettingsView view) =>
-        Section("account",
-        [
-            Caption("syncexplanation").Aligned(TextAlignment.Left).With(caption => caption.MinHeight = RowHeight),
-            AccountButtons(view, new Column(Theme.Gap)),
-        ]);
 
     private static Column AccountButtons(SettingsView view, Widget holder) => new(Theme.SmallGap)
     {
@@ -95,9 +106,13 @@ internal static partial class SettingsLayout
         (view.NotConnectedNote = Caption("accountneedsserver").Colored(Theme.DangerText)),
     };
 
-    private static Row Foot(SettingsView view, Action openAbout, bool hasSite) => ReadingRow().Holding(
-        hasSite ? PlainButton("support", view.SupportButtonClicked, "mail").Named("SupportButton").Growing() : null,
-        hasSite ? PlainButton("termsofuse", view.LoadTermsClicked, "rules").Named("TermsButton").Growing() : null,
-        hasSite ? PlainButton("privacy", view.LoadPrivacyClicked, "lock").Named("PrivacyButton").Growing() : null,
-        PlainButton("about", openAbout, "info").Named("AboutButton").Growing(hasSite ? 1 : 0));
+    private static Column Foot(SettingsView view, Action openAbout, bool hasSite) => new(Theme.Gap)
+    {
+        Divider(),
+        ReadingRow().Holding(
+            hasSite ? PlainButton("support", view.SupportButtonClicked, "mail").Named("SupportButton").Growing() : null,
+            hasSite ? PlainButton("termsofuse", view.LoadTermsClicked, "rules").Named("TermsButton").Growing() : null,
+            hasSite ? PlainButton("privacy", view.LoadPrivacyClicked, "lock").Named("PrivacyButton").Growing() : null,
+            PlainButton("about", openAbout, "info").Named("AboutButton").Growing(hasSite ? 1 : 0)),
+    };
 }

@@ -44,15 +44,16 @@ internal static class StatsLayout
             PlayersText = new Label(fontSize: Theme.BodySize) { Color = Theme.Text, Alignment = TextAlignment.Right, Grow = 1 },
         };
         row.PlayersText.Attach(new FormatLanguageText());
-        return new Box(Theme.ListRow) { ReadingRow().Holding(row.DateText, row.Medal, row.RankText, row.ScoreText, row.PlayersText) }
-            .Sized(height: HistoryRowHeight).Named("HistoryRow").Attach(row);
+        var cells = ReadingRow().Holding(row.DateText, row.Medal, row.RankText, row.ScoreText, row.PlayersText);
+        return new Box(Theme.ListRow) { cells }.Sized(height: HistoryRowHeight).Named("HistoryRow").Attach(row);
     }
 
     private static PushButton Tab(VelmGameStatsView view, TabType tab, string key, string icon)
     {
         var selection = new VelmStatisticsSelectionButtonView(Theme.PrimaryLook) { ButtonTabType = tab };
         view.TabButtons.Add(selection);
-        return PlainButton(key, () => view.SelectTabPressed(selection), icon).Sized(TabWidth).Named($"{tab}Tab").Carrying(selection);
+        return PlainButton(key, () => view.SelectTabPressed(selection), icon)
+            .Sized(TabWidth).Named($"{tab}Tab").Carrying(selection);
     }
 
     private static Column Filters(VelmGameStatsView view) => new Column(Theme.Gap)
@@ -68,7 +69,8 @@ internal static class StatsLayout
     {
         var selection = new VelmStatisticsSelectionButtonView(Theme.ChosenLook) { ButtonStatType = type };
         view.StatisticsButtons.Add(selection);
-        return PlainButton(key, () => view.SelectGameStatsTypePressed(selection), icon).Named($"{type}Filter").Carrying(selection);
+        return PlainButton(key, () => view.SelectGameStatsTypePressed(selection), icon)
+            .Named($"{type}Filter").Carrying(selection);
     }
 
     private static Widget Figures(VelmGameStatsView view) => new()

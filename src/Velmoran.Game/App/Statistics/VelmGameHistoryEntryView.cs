@@ -20,12 +20,14 @@ public sealed class VelmGameHistoryEntryView : Component
         Node.Active = true;
         DateText.Text = entry.GameStartTime.ToString(CultureInfo.InvariantCulture);
         RankText.Text = TranslateUtil.GetRankingString(entry.Rank, ignoreLanguage: true);
-        ScoreText.Text = string.Create(CultureInfo.InvariantCulture, $"{entry.Score}<size=30> {TranslateUtil.Translate("pts")}</size>");
+        string unit = TranslateUtil.Translate("pts");
+        ScoreText.Text = string.Create(CultureInfo.InvariantCulture, $"{entry.Score}<size=30> {unit}</size>");
         PlayersText.Text = RTLHelper.GetPlayerText(entry.PlayerNames);
         Medal.Sprite = entry.Rank is >= 0 and < 3 ? Sprite.Load($"medal-{entry.Rank + 1}") : null;
     }
 
     public void Empty() => Node.Active = false;
 
-    public void SetWideScreenMode(bool needsOffset) => ((Widget)Node).Padding = Insets.Symmetric(HomeMargin * (needsOffset ? 2 : 1), 0);
+    public void SetWideScreenMode(bool needsOffset) =>
+        ((Widget)Node).Padding = Insets.Symmetric(HomeMargin * (needsOffset ? 2 : 1), 0);
 }

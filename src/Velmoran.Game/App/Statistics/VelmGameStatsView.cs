@@ -45,7 +45,8 @@ public sealed partial class VelmGameStatsView : BaseGameStatsView, INarrowScreen
 
     public override void UpdateGameHistoryDataEntries()
     {
-        var games = (GameStatsManagerRef.AllGameHistoryDatas?.GameHistoryList ?? []).OrderByDescending(game => game.GameStartTime).ToList();
+        var games = (GameStatsManagerRef.AllGameHistoryDatas?.GameHistoryList ?? [])
+            .OrderByDescending(game => game.GameStartTime).ToList();
         NoHistoryContainer.Active = games.Count == 0;
         foreach (var (index, row) in _historyRows.Index())
         {

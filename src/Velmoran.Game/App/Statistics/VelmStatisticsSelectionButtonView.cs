@@ -8,5 +8,6 @@ public sealed class VelmStatisticsSelectionButtonView(ButtonLook highlighted) : 
     public VelmGameStatsView.GameStatsType ButtonStatType { get; init; }
     public VelmGameStatsView.TabType ButtonTabType { get; init; }
 
-    public void SetButtonHighlightState(bool isHighlighted) => ((PushButton)Node).SetLook(isHighlighted ? highlighted : Theme.PlainLook);
+    public void SetButtonHighlightState(bool isHighlighted) =>
+        ((PushButton)Node).SetLook(isHighlighted ? highlighted : Theme.PlainLook);
 }

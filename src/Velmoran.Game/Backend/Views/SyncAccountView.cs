@@ -24,7 +24,11 @@ public sealed class SyncAccountView : Component
     public Button MiddleButton { get; set; } = null!;
 
     public void FillSyncAccount(
-        Action chooseTopOption, Action chooseBottomOption, Action? cancelCallback, PlayerData topPlayerData, PlayerData bottomPlayerData)
+        Action chooseTopOption,
+        Action chooseBottomOption,
+        Action? cancelCallback,
+        PlayerData topPlayerData,
+        PlayerData bottomPlayerData)
     {
         _choices = new() { [TopToggle] = chooseTopOption, [BottomToggle] = chooseBottomOption, [CancelToggle] = cancelCallback };
         CancelToggle.Active = cancelCallback is not null;

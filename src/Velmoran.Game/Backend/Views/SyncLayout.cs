@@ -62,7 +62,8 @@ internal static class SyncLayout
             },
         };
 
-        void Paste() => field.Text = string.Concat(Device.Current.Clipboard.Where(c => !char.IsControl(c)).Take(field.MaxLength)).Trim();
+        void Paste() =>
+            field.Text = string.Concat(Device.Current.Clipboard.Where(c => !char.IsControl(c)).Take(field.MaxLength)).Trim();
     }
 
     private static TextField CodeField() => Field(fontSize: Theme.TitleSize).With(field => field.Justify = 0.5f);
@@ -73,11 +74,13 @@ internal static class SyncLayout
         block.LevelDecider = byScore ? PlayerIntegerDataTypes.Score : PlayerIntegerDataTypes.XP;
         var (star, points, coins) = (new LevelStar(72), Value("", Theme.CaptionSize), Value(color: Theme.Gold));
         var bar = new ProgressBar(Theme.GreenFill) { Height = 18 };
-        block.PlayerIntegerDataObjects.AddRange(
-            [new(block.LevelDecider, points, bar), new(PlayerIntegerDataTypes.Level, star.Number), new(PlayerIntegerDataTypes.Coins, coins)]);
+        block.PlayerIntegerDataObjects.Add(new(block.LevelDecider, points, bar));
+        block.PlayerIntegerDataObjects.Add(new(PlayerIntegerDataTypes.Level, star.Number));
+        block.PlayerIntegerDataObjects.Add(new(PlayerIntegerDataTypes.Coins, coins));
+        var caption = Caption(captionKey).Aligned(TextAlignment.Left);
         return ReadingRow().Holding(
             ProfileStripLayout.Portrait(block),
-            new Column(justify: 0.5f) { Caption(captionKey).Aligned(TextAlignment.Left), ProfileStripLayout.Name(block) }.Growing(),
+            new Column(justify: 0.5f) { caption, ProfileStripLayout.Name(block) }.Growing(),
             star,
             new Column(Theme.SmallGap / 2, justify: 0.5f) { points, bar }.Sized(200),
             block.CoinsContainer = ReadingRow(Theme.SmallGap).Holding(Art("coin", 48), coins).Sized(220)).Carrying(block);

@@ -8,6 +8,9 @@ public static partial class Theme
     /// <summary>What lies over the avatars that are not chosen.</summary>
     public static BoxStyle AvatarShade => new(Palette.Night.WithAlpha(0.22f), BoxStyle.Round);
 
+    /// <summary>Sets a sample of a colour off from a button of nearly the same.</summary>
+    public static BoxStyle SwatchRim => new(Color.Clear, BoxStyle.Round) { RimColor = Text, RimWidth = 3 };
+
     /// <summary>The chosen one of several plain buttons.</summary>
     public static ButtonLook ChosenLook => new(MarkedRow, Gold);
 
