@@ -11,21 +11,18 @@ namespace Velmoran.Tests.App;
 public class MenuTests
 {
     [Theory]
-    [InlineData(Edition.Main, "PracticeButton CustomGameButton FriendsButton TournamentButton ShopButton",
-        new[] { SinglePlayerSetup, CustomGame, PrivateGame, Tournament, Shop })]
-    [InlineData(Edition.Premium, "PracticeButton CustomGameButton FriendsButton ShopButton",
-        new[] { SinglePlayerSetup, CustomGame, PrivateGame, Shop })]
-    [InlineData(Edition.Offline, "PracticeButton", new[] { SinglePlayerSetup })]
+    [InlineData(Edition.Main, "PracticeButton CustomGameButton FriendsButton TournamentButton ShopButton StatisticsButton",
+        new[] { SinglePlayerSetup, CustomGame, PrivateGame, Tournament, Shop, GameStats })]
+    [InlineData(Edition.Premium, "PracticeButton CustomGameButton FriendsButton ShopButton StatisticsButton",
+        new[] { SinglePlayerSetup, CustomGame, PrivateGame, Shop, GameStats })]
+    [InlineData(Edition.Offline, "PracticeButton StatisticsButton", new[] { SinglePlayerSetup, GameStats })]
     [InlineData(Edition.Tambrel, "", new MenuScreenName[0])]
     public void EveryButtonOpensItsScreenAndEscapeComesBack(string edition, string buttons, MenuScreenName[] screens)
     {
         using var server = new TestServer();
         using var app = new GameApp(edition, server).ReachMenu();
         var menu = app.Get<BaseMenuView>();
-        var everywhere = new[]
-        {
-            ("StatisticsButton", GameStats), ("RulesButton", GameRules), ("SettingsButton", Settings), ("AvatarButton", Avatar),
-        };
+        var everywhere = new[] { ("RulesButton", GameRules), ("SettingsButton", Settings), ("AvatarButton", Avatar) };
 
         foreach (var (button, screen) in buttons.Split(' ').Zip(screens).Concat(everywhere))
         {

@@ -12,7 +12,7 @@ internal sealed class MenuShots : IShots
     [
         new("menu-splash", app => app.Get<BaseMenuView>().SetCurrentScreen(MenuScreenName.Splash)),
         new("menu-main", SeasonedPlayer) { Online = true },
-        new("menu-unreachable", _ => { }) { Editions = [Edition.Main, Edition.Premium] },
+        new("menu-unreachable", app => app.Click("OfflineModeButton")) { Editions = [Edition.Main, Edition.Premium] },
         new("menu-practice", Practice) { Editions = [Edition.Main, Edition.Premium, Edition.Offline] },
         new("menu-lobby-entry", LobbyEntry) { Editions = [Edition.Main] },
     ];

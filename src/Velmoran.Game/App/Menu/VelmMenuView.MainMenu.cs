@@ -29,12 +29,12 @@ public sealed partial class VelmMenuView : INarrowScreenView
     /// <summary>Shows while the server cannot be reached.</summary>
     public Button? OfflineModeButton { get; set; }
 
-    private bool IsOffline => LoginMasterRef.LoginPublicState == LoginMaster.LoginPublicStates.LoggedOut;
+    private bool IsOffline => OfflineModeButton is { Active: true };
 
     public void Init(bool isCoinsActive)
     {
         DailyBonusButton?.Active = isCoinsActive;
-        LoginMasterRef.ELoginPublicStateChanged += ShowLoginState;
+        LoginMasterRef.ELoginProcessComplete += LoginEnded;
     }
 
     public void SinglePlayClicked() => SetCurrentScreen(MenuScreenName.SinglePlayerSetup);
@@ -76,10 +76,7 @@ public sealed partial class VelmMenuView : INarrowScreenView
         MainMenuButtonsStage.DesignSize = size with { X = width };
     }
 
-    // A retry passes through "processing"; the button stays until one succeeds, and so doesn't blink.
-    private void ShowLoginState()
-    {
-        if (LoginMasterRef.LoginPublicState != LoginMaster.LoginPublicStates.Processing)
-            OfflineModeButton?.Active = IsOffline;
-    }
+    // The button stays through the retries until one succeeds, and so doesn't blink.
+    private void LoginEnded(LoginMaster.CompleteReasons reason) =>
+        OfflineModeButton?.Active = reason == LoginMaster.CompleteReasons.LoginFailure;
 }
