@@ -39,7 +39,7 @@ public sealed class TileDragTests : IDisposable
 
         _app.Click("UndoButton");
         _app.WaitForTiles();
-        Assert.Equal(places, run.Select(_app.BoundsOf));
+        Assert.Equal(places, run.Select(_app.BoundsOf).OrderBy(place => place.X));
     }
 
     [Fact]

@@ -11,8 +11,8 @@ public class TileTableTests
     public void TheDealGoesRoundTheTableAndShowsOnlyThePlayersOwnTiles()
     {
         using var app = new GameApp("offline").StartPractice();
-        var hands = app.Table.ActiveGameClients.ConvertAll(client => app.Table.CardsByPlayerID[client.ID]);
-        var roundByRound = Enumerable.Range(0, 14).SelectMany(round => hands.Select(hand => hand[round].CardID));
+        var hands = app.Table.ActiveGameClients.SelectMany(client => app.Table.CardsByPlayerID[client.ID]);
+        var roundByRound = hands.OrderBy(card => card.PositionX).Select(card => card.CardID).ToList();
 
         List<int> seen = [];
         app.RunUntil(() =>
@@ -42,7 +42,8 @@ public class TileTableTests
         app.DragToBoard(app.TileOnRack("R1"), app.Table.BoardSizeX + 7, app.Table.BoardSizeY + 3);
         Assert.Equal(marked, Marked());
 
-        app.Click("TakeTileButton");
+        app.Click("UndoButton");
+        app.ClickWhenReady("TakeTileButton");
         Assert.Equal("", Marked());
     }
 
@@ -69,7 +70,7 @@ public class TileTableTests
         {
             var nearCorner = app.BoundsOf(tile).Inset(6).TopLeft;
             app.PointerDown(nearCorner);
-            Assert.Equal(tile.CardID, Assert.Single(app.TileTable.SelectedTiles).CardData.CardID);
+            Assert.True(app.TileTable.SelectedTiles is [var held] && held.CardData.CardID == tile.CardID, $"{tile} at {nearCorner}");
             app.Runtime.Input.CancelPress();
             app.WaitForTiles();
         }

@@ -18,6 +18,9 @@ public static partial class Theme
         Shadow = new Shadow(Color.Hex("#ffd867").WithAlpha(0.6f), Blur: 10, Drop: 0),
     };
 
+    /// <summary>Warms a marked tile itself, since its neighbours can hide most of the mark around it.</summary>
+    public static Color LastMoveTint { get; } = Color.Hex("#fff0b8");
+
     public static BoxStyle GridCell { get; } = new(Color.White.WithAlpha(0.06f), 12);
 
     public static BoxStyle DropCell { get; } = new(Color.Hex("#ffd867").WithAlpha(0.2f), 15)
@@ -28,7 +31,7 @@ public static partial class Theme
 
     /// <summary>The light that follows a dragged tile over the board.</summary>
     public static Brush DragLight { get; } =
-        Brush.Radial(Color.White.WithAlpha(0.2f), Color.White.WithAlpha(0), Color.White.WithAlpha(0));
+        Brush.Radial(Color.Hex("#d8ffe830"), Color.Hex("#d8ffe800"), Color.Hex("#d8ffe800"));
 
     public static BoxStyle BoardWell { get; } =
         new(Color.Black.WithAlpha(0.14f), 26) { RimColor = Color.White.WithAlpha(0.08f), RimWidth = 2 };

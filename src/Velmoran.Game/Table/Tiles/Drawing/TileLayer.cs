@@ -56,25 +56,27 @@ public sealed class TileLayer(Camera camera, Vector2 tileSize) : Widget
             if (!tile.IsVisible || IsAirborne(tile) != airborne)
                 continue;
             if (airborne)
-                PaintOn(painter, tile, TableArt.LiftedShadow, tile.Lift);
+                PaintOn(painter, tile, TableArt.LiftedShadow, Color.White.WithAlpha(tile.Lift));
             if (tile.TileHighlight)
-                PaintOn(painter, tile, TableArt.LastMoveMark, 1 - tile.Lift);
+                PaintOn(painter, tile, TableArt.LastMoveMark, Color.White.WithAlpha(1 - tile.Lift));
         }
 
         foreach (var tile in _farToNear)
         {
-            if (tile.IsVisible && IsAirborne(tile) == airborne)
-                PaintOn(painter, tile, Vector3.Transform(Vector3.UnitZ, tile.Rotation).Z > 0 ? tile.Face : TileArt.Back, 1);
+            if (!tile.IsVisible || IsAirborne(tile) != airborne)
+                continue;
+            var side = Vector3.Transform(Vector3.UnitZ, tile.Rotation).Z > 0 ? tile.Face : TileArt.Back;
+            PaintOn(painter, tile, side, tile.TileHighlight ? Theme.LastMoveTint : Color.White);
         }
     }
 
     /// <summary>Draws a picture, made to the scale of <see cref="TileArt"/>, where the tile is and turned as the tile is.</summary>
-    private void PaintOn(Painter painter, TileObject tile, Sprite picture, float opacity)
+    private void PaintOn(Painter painter, TileObject tile, Sprite picture, Color shade)
     {
         var worldSize = tileSize * picture.Size / TileArt.Size;
         var size = worldSize * tile.Scale * camera.ScaleAt(tile.Position.Z);
         var center = camera.WorldToView(tile.Position);
-        var tint = tile.Color.WithAlpha(tile.Color.A * opacity);
+        var tint = tile.Color * shade;
 
         // The picture is made for the size at which the tile will come to rest, and only stretched on the way there.
         var restingSize = worldSize * camera.ScaleAt(tile.RestDepth - (tile.IsHeld ? TileObject.LiftHeight : 0));

@@ -11,7 +11,7 @@ public sealed class VelmGridView(Camera camera, Vector2 tileSize) : Widget
     private const float BorderStartShowDistance = 2;
     private const float BorderFullDistance = 1;
     private const float BorderWidth = 5;
-    private const float LightTiles = 6;
+    private const float LightTiles = 4.5f;
 
     private static readonly Sprite HighlightImage =
         Sprite.Painted("drag light", new Vector2(100), painter => painter.Fill(new Rect(0, 0, 100, 100), Theme.DragLight));
@@ -64,9 +64,9 @@ public sealed class VelmGridView(Camera camera, Vector2 tileSize) : Widget
             }
         }
 
-        painter.Sprite(HighlightImage, Rect.Around(camera.WorldToView(_dropPoint), cell * LightTiles));
         PaintBorder(painter, window.X - BorderWidth, window, LeftBorderAlpha);
         PaintBorder(painter, window.Right, window, RightBorderAlpha);
+        painter.Sprite(HighlightImage, Rect.Around(camera.WorldToView(_dropPoint), cell * LightTiles));
     }
 
     private static void PaintBorder(Painter painter, float x, Rect window, float alpha) =>
