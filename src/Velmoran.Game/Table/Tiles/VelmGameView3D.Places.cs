@@ -10,8 +10,7 @@ public partial class VelmGameView3D
 
     /// <summary>The rack slot under the pointer; failing that the board cell nearest to a tile, or without one to the pointer.</summary>
     public PositionLocation? GetMouseGridPositionAndLocation(TileContainer? refTile, bool checkBoard) =>
-        FindRackSlot(PointerAt(_rackLeft[0].Z))
-        ?? (checkBoard ? FindBoardCell(refTile?.TileObject.Position ?? PointerAt(_boardTopLeft.Z)) : null);
+        FindRackSlot() ?? (checkBoard ? FindBoardCell(refTile?.TileObject.Position ?? PointerAt(_boardTopLeft.Z)) : null);
 
     /// <summary>The whole number nearest to a value within limits; of two that are as near, the lower.</summary>
     private static int Nearest(float value, int min, int max) => Math.Clamp((int)MathF.Ceiling(value - 0.5f), min, max);
@@ -20,18 +19,20 @@ public partial class VelmGameView3D
 
     private Vector3 PointerAt(float depth) => GameCamera.CanvasToWorld(Input.Current.PointerPosition, depth);
 
-    private PositionLocation? FindRackSlot(Vector3 pointer)
+    private PositionLocation? FindRackSlot()
     {
         var (slot, away) = (0, new Vector2(float.MaxValue));
         for (int row = 0; row < _rackLeft.Length; row++)
         {
-            int column = Nearest((pointer.X - _rackLeft[row].X) / TileSize.X, 0, _rackSize.Width - 1);
-            var offset = Vector2.Abs(Flat(pointer - GetRackWorldPosition(column, row)));
+            var onRow = PointerAt(_rackLeft[row].Z);
+            int column = Nearest((onRow.X - _rackLeft[row].X) / TileSize.X, 0, _rackSize.Width - 1);
+            var offset = Vector2.Abs(Flat(onRow - GetRackWorldPosition(column, row)));
             if (offset.Y < away.Y)
                 (slot, away) = (column + (row * _rackSize.Width), offset);
         }
 
         // Tiles that are carried below the rack's top edge belong to it however far off they are.
+        var pointer = PointerAt(_rackLeft[0].Z);
         float topEdge = _rackLeft[0].Y + (TileSize.Y / 2);
         bool isCarriedIn = _selectedTiles.Count > 0 && pointer.Y + _startOfSelectionPositionOffset.Y < topEdge;
         bool isOnSlot = away.Length() < TileSize.Y / 2 || Vector2.LessThanAll(away, TileSize / 2);
