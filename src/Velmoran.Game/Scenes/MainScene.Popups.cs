@@ -41,8 +41,8 @@ internal sealed partial class MainScene
         Notice(TournamentNotAvailable, "trophy", "notournamenttitle", "notournamentcontent", view.CloseTournamentNotAvailablePopup);
         Notice(AppInviteFriends, "envelope", "appinvitetitle", "appinvitecontent", view.CloseAppInviteFriendsPopup);
 
-        void Notice(PopupName kind, string art, string title, string text, Action close) =>
-            Popup(PopupLayout.Notice(art, title, text, close), kind);
+        void Notice(PopupName kind, string art, string titleKey, string textKey, Action close) =>
+            Popup(PopupLayout.Notice(art, titleKey, textKey, close), kind);
     }
 
     /// <summary>Makes a widget the object of some kinds of popup: modal, over the dimmer, hidden until one of them is opened.</summary>

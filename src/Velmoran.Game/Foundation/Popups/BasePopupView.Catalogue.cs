@@ -16,7 +16,7 @@ public partial class BasePopupView
             new Choice("ok", o.View.EOfflineConfirmed))
         { Replacers = [RTLHelper.GetRTLString(TranslateUtil.Translate(IsCoinEconomy ? "practice" : "singleplay"))] },
         [GameAlreadyStarted] = o => new("stopwatch", "tryagain", "gamealreadyinprogress", o.Ok)
-        { TitleStyle = TranslateUtil.TextStyleName.Title, SecondLine = "pleasetryagain" },
+        { TitleStyle = TranslateUtil.TextStyleName.Title, SecondLineKey = "pleasetryagain" },
         [PrivateGameUnavailable] = o => new("emoji/sad", "gameunavailable", "yourhosthaslefthetable", o.Ok),
         [YouEnteredAWrongRoomCode] = o => new("icons/lock", "roomcode", "youenteredawrongroomcodepleasetryagain", o.Ok),
         [QuitGame] = o => new("emoji/sleep", "quitgame", "areyousure", o.ConfirmsOnly("yescapitalized"), o.No),
@@ -25,7 +25,7 @@ public partial class BasePopupView
 
         [Purchasing] = _ => new("icons/cart", "purchasing", "processingpurchase"),
         [PaypalPurchaseSucceeded] = o => new("coins-4", "purchasesuccessful", TranslateUtil.IsHebrew ? CoinsAdded : "thankyou", o.Ok)
-        { SecondLine = TranslateUtil.IsHebrew ? null : CoinsAdded, Replacers = o.Replacers },
+        { SecondLineKey = TranslateUtil.IsHebrew ? null : CoinsAdded, Replacers = o.Replacers },
         [PaypalPurchaseCancelled] = o => new("icons/cart", "purchasecanceled", "yourequestedtocancelthepaymentprocess", o.Ok),
         [PaypalPurchaseFailed] = o => new("icons/warning", "purchasefailed", PaymentError, o.Ok),
         [PurchaseFailedContactSupport] = o => new("icons/warning", "purchasefailed", PaymentError, o.Confirms("support"), o.ToMenu),

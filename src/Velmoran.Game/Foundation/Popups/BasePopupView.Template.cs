@@ -43,15 +43,15 @@ public partial class BasePopupView
         button.Caption.SetKey(choice?.Key ?? "", choice?.Replacers ?? []);
     }
 
-    private static void SetMessage(Label label, string key, string? secondLine = null, params string[] replacers)
+    private static void SetMessage(Label label, string key, string? secondLineKey = null, params string[] replacers)
     {
         var text = label.Translation().TranslatableTextProp;
         text.ClearText();
         text.Replacers = replacers;
-        if (secondLine is not null)
+        if (secondLineKey is not null)
         {
             // In Hebrew a prefix is put after the text, and a suffix before it.
-            string line = "\n" + Translate(secondLine, replacers: replacers);
+            string line = "\n" + Translate(secondLineKey, replacers: replacers);
             (text.Before, text.After) = IsHebrew ? (line, "") : ("", line);
         }
 
@@ -70,11 +70,11 @@ public partial class BasePopupView
     private void SetDefaultPopupTitleAndContent(PopupTemplate template)
     {
         PopupTemplateTitle.Translation().TranslatableTextProp.TextStyle = template.TitleStyle;
-        PopupTemplateTitle.SetKey(template.Title);
+        PopupTemplateTitle.SetKey(template.TitleKey);
 
         (LongTextPopupScrollRect.Active, PopupTemplateContent.Active) = (template.IsLongText, !template.IsLongText);
         var content = template.IsLongText ? LongTextPopupContentText : PopupTemplateContent;
-        SetMessage(content, template.Content, template.SecondLine, template.Replacers);
+        SetMessage(content, template.ContentKey, template.SecondLineKey, template.Replacers);
         LongTextPopupScrollRect.NormalizedPosition = Vector2.UnitY;
     }
 

@@ -2,10 +2,10 @@ namespace Velmoran.Game.Foundation;
 
 /// <summary>What one opening of the shared popup shows and does. Texts are translation keys.</summary>
 /// <param name="Art">The picture in its medallion.</param>
-/// <param name="Title">Its heading.</param>
-/// <param name="Content">Its message.</param>
+/// <param name="TitleKey">Its heading.</param>
+/// <param name="ContentKey">Its message.</param>
 /// <param name="Buttons">None, one, or the confirming and the declining one.</param>
-internal sealed record PopupTemplate(string Art, string Title, string Content, params PopupTemplate.Choice[] Buttons)
+internal sealed record PopupTemplate(string Art, string TitleKey, string ContentKey, params PopupTemplate.Choice[] Buttons)
 {
     public TranslateUtil.TextStyleName TitleStyle { get; init; }
 
@@ -13,7 +13,7 @@ internal sealed record PopupTemplate(string Art, string Title, string Content, p
     public string[] Replacers { get; init; } = [];
 
     /// <summary>A second sentence, on a line of its own.</summary>
-    public string? SecondLine { get; init; }
+    public string? SecondLineKey { get; init; }
 
     /// <summary>What the cross in the corner does; without an action there is no cross.</summary>
     public Action? Close { get; init; }

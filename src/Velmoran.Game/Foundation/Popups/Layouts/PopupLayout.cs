@@ -46,12 +46,12 @@ internal static partial class PopupLayout
         Buttons(view, view.EmergencyMessageCloseButton = PrimaryButton("ok", view.CloseEmergencyMessagePopup)));
 
     /// <summary>A popup that only tells something.</summary>
-    public static Widget Notice(string art, string title, string text, Action close) =>
-        PopupCard(Medallion(art), close: null, PopupTitle(title), PopupText(text), PopupButtons(PrimaryButton("ok", close).Named("OkButton")));
+    public static Widget Notice(string art, string titleKey, string textKey, Action close) =>
+        PopupCard(Medallion(art), close: null, PopupTitle(titleKey), PopupText(textKey), PopupButtons(PrimaryButton("ok", close).Named("OkButton")));
 
     /// <summary>A popup that the player cannot close.</summary>
-    public static Widget Waiting(string title) =>
-        PopupCard(Medallion(Spinner(Theme.MedallionSize * 0.6f)), close: null, PopupTitle(title).Carrying(new EllipsisAnimation()));
+    public static Widget Waiting(string titleKey) =>
+        PopupCard(Medallion(Spinner(Theme.MedallionSize * 0.6f)), close: null, PopupTitle(titleKey).Carrying(new EllipsisAnimation()));
 
     private static ScrollView LongText(Label text) => Scroll(text).With(scroll => scroll.MaxHeight = LongTextMaxHeight);
 

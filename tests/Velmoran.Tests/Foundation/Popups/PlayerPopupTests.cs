@@ -1,0 +1,83 @@
+using Velmoran.Game.App;
+using Velmoran.Game.Foundation;
+using static Velmoran.Game.Foundation.BasePopupView.PopupName;
+
+namespace Velmoran.Tests.Foundation;
+
+public class PlayerPopupTests
+{
+    private const string NameField = "SignUpBonusNameInputField";
+    private const string Continue = "SignUpBonusContinueButton";
+
+    [Theory]
+    [InlineData(Edition.Main)]
+    [InlineData(Edition.Tambrel)]
+    [InlineData(Edition.Premium)]
+    [InlineData(Edition.Offline)]
+    public void ANewPlayerIsWelcomedAndThenTypesAName(string edition)
+    {
+        using var app = new GameApp(edition).Boot();
+        app.RunUntil(() => app.Flow.PopupViewRef.IsPopupOpen(SignUpBonus));
+        app.ClickWhenReady("WelcomeButton");
+
+        app.Type("A ");
+        Assert.False(app.CanClick(Continue));
+        app.Type("Lex ");
+        app.Flow.PopupViewRef.ShowPopup(SignUpBonus);
+        app.Click(Continue);
+
+        Assert.Equal("A Lex", app.Player.FullName);
+        Assert.False(app.Flow.PopupViewRef.IsPopupOpen(SignUpBonus));
+    }
+
+    [Fact]
+    public void AHebrewNameEditedTwiceIsStoredAsItWasTyped()
+    {
+        using var app = new GameApp().ReachMenu();
+        app.Flow.PopupViewRef.ShowPopup(SignUpBonus);
+        app.Type("דני");
+        app.Press(Key.Escape);
+        app.Click(NameField);
+        app.Press(Key.End);
+        app.Type("אל");
+        app.Press(Key.Enter);
+
+        Assert.Equal("דניאל", app.Player.FullName);
+    }
+
+    [Theory]
+    [InlineData(Edition.Main, "Collect", true)]
+    [InlineData(Edition.Premium, "Continue", false)]
+    [InlineData(Edition.Tambrel, "Continue", false)]
+    public void ANewLevelOffersCoinsOnlyWhereThereAreAny(string edition, string caption, bool hasCoins)
+    {
+        using var app = new GameApp(edition).ReachMenu();
+        int coins = app.Player.GoldCoins, reward = app.Flow.GameSettingsRef.LevelUpReward(app.Player.PlayerLevel);
+        app.Flow.PopupViewRef.ShowPopup(LevelUp);
+        app.Run(1);
+
+        Assert.Equal(($"{app.Player.PlayerLevel}", caption), (app.Read("LevelUpText"), app.Read("LevelUpButton")));
+        Assert.Equal((hasCoins, hasCoins), (app.Shows($"You earned {reward} bonus coins"), app.CanClick("LevelUpDoubleRewardButton")));
+        app.Click("LevelUpButton");
+
+        Assert.Equal(coins + (hasCoins ? reward : 0), app.Player.GoldCoins);
+        Assert.Null(app.Flow.PopupViewRef.FrontPopup);
+    }
+
+    [Fact]
+    public void TheWaitForEnergyCountsDownAndVanishes()
+    {
+        using var app = new GameApp(Edition.Premium).ReachMenu();
+        var settings = app.Flow.GameSettingsRef;
+        app.Player.TimeLeftToFullEnergySeconds = ((settings.TotalEnergy - 1) * settings.EnergySingleFillTimeSeconds) + 3725;
+        app.Flow.PopupViewRef.OpenNotEnoughEnergyPopup();
+        app.Get<NotEnoughEnergyPopupView>().Fill(app.Player);
+        Assert.Equal("Next game in 01:02:05", app.Read("NextGameAvailableText"));
+
+        app.Run(3.5);
+        Assert.Matches("01:02:0[12]", app.Read("NextGameAvailableText"));
+        app.Player.TimeLeftToFullEnergySeconds = 0;
+        app.Run(1.1);
+        Assert.False(app.IsVisible("NextGameAvailableText"));
+    }
+}

@@ -1,0 +1,160 @@
+using Velmoran.Game.App;
+using Velmoran.Game.Foundation;
+using static Velmoran.Game.Foundation.BasePopupView;
+using static Velmoran.Game.Foundation.BasePopupView.PopupName;
+using static Velmoran.Game.Foundation.TranslateUtil;
+
+namespace Velmoran.Tests.Foundation;
+
+public class PopupManagerTests : PopupTestBase
+{
+    [Fact]
+    public void ACoveredPopupComesBackWithItsOwnTextsAndActions()
+    {
+        List<string> confirmed = [];
+        Popups.ShowPopup(LogoutPrompt, () => confirmed.Add("logout"));
+        Popups.ShowPopup(LeaveGameInPrivate, () => confirmed.Add("private"));
+        Popups.ShowPopup(LeaveGameAfterParticipationFee, () => confirmed.Add("fee"));
+        Popups.ShowPopup(DeleteAccountConfirmation, () => confirmed.Add("delete"));
+        Assert.False(App.IsVisible("LeaveGamePopup"));
+
+        App.Click(Right);
+        Assert.True(App.Shows("entry fee"));
+        App.Click("LeaveGameYesButton");
+        Assert.False(App.Shows("entry fee"));
+        App.Click("LeaveGameYesButton");
+        Assert.Equal(Translate("logout"), App.Read("PopupTemplateTitle"));
+        App.Click(Left);
+
+        Assert.Equal(["fee", "private", "logout"], confirmed);
+        Assert.Null(Popups.FrontPopup);
+        Assert.True(App.CanClick("PracticeButton"));
+    }
+
+    [Fact]
+    public void ATimerClosesOnlyItsOwnOpening()
+    {
+        Popups.ShowPopup(DisconnectedAfter2UnplayedTurns);
+        App.Run(3);
+        App.Click(Middle);
+        App.Run(3);
+        Popups.ShowPopup(DisconnectedAfter2UnplayedTurns);
+        Popups.ShowPopup(PaypalPurchaseFailed);
+
+        App.Run(9.5);
+        Assert.True(Popups.IsPopupOpen(DisconnectedAfter2UnplayedTurns));
+        App.Run(1);
+        Assert.False(Popups.IsPopupOpen(DisconnectedAfter2UnplayedTurns));
+        Assert.True(App.Shows("Purchase failed"));
+    }
+
+    [Fact]
+    public void APopupInheritsNothingFromTheOneBefore()
+    {
+        bool confirmed = false;
+        Popups.ShowPopup(LongTextPopup, () => confirmed = true, ["tutorial", "welcomecontent", "confirm", "cancel"]);
+        App.Click(Cross);
+
+        Popups.ShowPopup(GameAlreadyStarted);
+        Assert.Equal("Try Again This game has already started.\nPlease try another one. OK", App.Read("PopupTemplate"));
+        Assert.False(App.IsVisible(Cross));
+        Popups.ShowPopup(QuitGame);
+        App.Click(Left);
+
+        Assert.False(confirmed);
+    }
+
+    [Fact]
+    public void SomePopupsStayOpenAfterTheyAreConfirmed()
+    {
+        (PopupName Kind, bool Stays)[] cases =
+        [
+            (QuitGame, true), (CompetitionPrize, true), (FinishedCompetitionWithALoss, true), (SyncAccountPromptPopup, false),
+            (CompetitionRegistration, false), (CompetitionNearlyEnded, false), (CompetitionUnregister, false), (LongTextPopup, false),
+        ];
+        foreach (var (kind, stays) in cases)
+        {
+            bool? openWhenConfirmed = null;
+            Popups.ShowPopup(kind, () => openWhenConfirmed = Popups.IsPopupOpen(kind), ["ok", "ok", "ok", "ok", "ok"]);
+            App.Click(Left);
+            Assert.Equal((kind, stays), (kind, openWhenConfirmed));
+            Popups.HidePopup(kind);
+        }
+    }
+
+    [Fact]
+    public void EscapeClosesOnlyTheFrontPopupAndOnlyIfItAsksForNothing()
+    {
+        int stays = 0;
+        Popups.EStayInGame += () => stays++;
+        Popups.ShowPopup(QuitGame);
+        Popups.ShowPopup(LeaveGameInTournament);
+        Popups.ShowPopup(PleaseWaitPopup);
+
+        App.Press(Key.Escape);
+        Assert.Equal(PleaseWaitPopup, Popups.FrontPopup);
+        Popups.HidePopup(PleaseWaitPopup);
+        App.Press(Key.Escape);
+        Assert.Equal((QuitGame, 1), (Popups.FrontPopup, stays));
+        App.Press(Key.Escape);
+        Assert.Null(Popups.FrontPopup);
+    }
+
+    [Fact]
+    public void TheAccountChoiceWaitsUntilItMayBeShown()
+    {
+        Popups.HidePopup(SyncAccountPopupDisplayEnabler);
+        Popups.ShowPopup(SyncAccountOptionalPending);
+        Assert.Null(Popups.FrontPopup);
+        Popups.ShowPopup(SyncAccountPopupDisplayEnabler);
+        Assert.Equal(SyncAccountOptionalPopup, Popups.FrontPopup);
+
+        Popups.HidePopup(SyncAccountPopupDisplayEnabler);
+        Assert.Null(Popups.FrontPopup);
+        Popups.ShowPopup(SyncAccountMandatoryPending);
+        Popups.ShowPopup(SyncAccountPopupDisplayEnabler);
+        Assert.Equal(SyncAccountMandatoryPopup, Popups.FrontPopup);
+
+        Popups.HidePopup(SyncAccountMandatoryPending);
+        Popups.ShowPopup(SyncAccountPopupDisplayEnabler);
+        Assert.Null(Popups.FrontPopup);
+        Assert.Contains("SyncAccountMandatoryPopup", Journal);
+        Assert.DoesNotMatch("Pending|Enabler", Journal);
+    }
+
+    [Fact]
+    public void TheShadeKeepsItsDarkestLevelUntilTheLastPopupCloses()
+    {
+        var shade = App.Get<BackgroundBlockerView>().BGImageComponent;
+        App.Run(0.5);
+        Assert.False(shade.Active);
+
+        Assert.Equal(Theme.Dimmer, After(() => Popups.ShowPopup(QuitGame)));
+        Assert.Equal(Theme.DarkerDimmer, After(() => Popups.ShowPopup(LevelUp)));
+        Assert.Equal(Theme.DarkerDimmer, After(Popups.CloseLevelUpPopup));
+        After(() => Popups.HidePopup(QuitGame));
+        Assert.False(shade.Active);
+
+        Color After(Action change)
+        {
+            change();
+            App.Run(0.5);
+            return shade.Style.Fill.First;
+        }
+    }
+
+    [Fact]
+    public void TheStoreButtonClosesTheOfferAndNamesTheOldestPopup()
+    {
+        Popups.ShowPopup(RegisterToFreePlay);
+        Popups.ShowPopup(YouNeedMoreCoins, replacers: ["100"]);
+        Popups.ShowPopup(YouNeedMoreCoins, replacers: ["250"]);
+        Assert.True(App.Shows("You need 250 coins"));
+
+        App.Click("StoreButton");
+
+        Assert.Null(Popups.FrontPopup);
+        Assert.Equal(BaseMenuView.MenuScreenName.Shop, App.Flow.MenuViewRef.CurrentScreen);
+        Assert.Matches("popup_name.*RegisterToFreePlay", Journal);
+    }
+}
