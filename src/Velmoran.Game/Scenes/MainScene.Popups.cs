@@ -21,7 +21,8 @@ internal sealed partial class MainScene
         DarkerPopup(PopupLayout.SignUpBonus(view, hasCoins), SignUpBonus);
         DarkerPopup(PopupLayout.LevelUp(view, hasCoins), LevelUp);
         Popup(View(new NoInternetInGamePopupView(), GamePopupsLayout.NoInternet), NetworkErrorInGame);
-        Popup(View(new NotEnoughEnergyPopupView(), energy => GamePopupsLayout.NotEnoughEnergy(energy, view)), NotEnoughEnergyPopup);
+        Popup(View(new NotEnoughEnergyPopupView(), energy => GamePopupsLayout.NotEnoughEnergy(energy, view)),
+            NotEnoughEnergyPopup);
         Popup(PopupLayout.Waiting("reconnecting"), Reconnecting);
         Popup(PopupLayout.Notice("plug", "offlinemodetitle", "offlinemodecontent", view.CloseOfflinePopup), OfflinePopup);
         if (!IsTambrel)
@@ -38,15 +39,17 @@ internal sealed partial class MainScene
         Popup(PopupLayout.SocialLogin(view), SocialLoginKinds).Name = "SocialLoginPopup";
         Popup(PopupLayout.Waiting("pleasewait"), PleaseWaitPopup);
         Notice(SlowNetworkPopup, "icons/wifi-off", "slownetworktitle", "slownetworkcontent", view.CloseSlowNetworkPopup);
-        Notice(TournamentNotAvailable, "trophy", "notournamenttitle", "notournamentcontent", view.CloseTournamentNotAvailablePopup);
+        Notice(TournamentNotAvailable, "trophy", "notournamenttitle", "notournamentcontent",
+            view.CloseTournamentNotAvailablePopup);
         Notice(AppInviteFriends, "envelope", "appinvitetitle", "appinvitecontent", view.CloseAppInviteFriendsPopup);
 
         void Notice(PopupName kind, string art, string titleKey, string textKey, Action close) =>
             Popup(PopupLayout.Notice(art, titleKey, textKey, close), kind);
     }
 
-    /// <summary>Makes a widget the object of some kinds of popup: modal, over the dimmer, hidden until one of them is opened.</summary>
-    private PopupFrame Popup(Widget content, params IEnumerable<PopupName> kinds) => AddPopup(content, new PopupVisualHandler(), kinds);
+    /// <summary>Makes a widget the object of some kinds of popup: modal, over the dimmer, and hidden until one opens.</summary>
+    private PopupFrame Popup(Widget content, params IEnumerable<PopupName> kinds) =>
+        AddPopup(content, new PopupVisualHandler(), kinds);
 
     private PopupFrame DarkerPopup(Widget content, params IEnumerable<PopupName> kinds) =>
         AddPopup(content, new DarkerPopupVisualHandler(), kinds);

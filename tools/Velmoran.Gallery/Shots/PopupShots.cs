@@ -26,6 +26,10 @@ internal sealed class PopupShots : IShots
             PleaseWaitPopup, SlowNetworkPopup, TournamentNotAvailable, AppInviteFriends,
         }.Select(kind => Of(kind) with { Editions = GrownUp }),
         new("popup-BasicPopup", _ => Instance.ShowBasicPopup("syncfailed", "cannotsyncwiththisid", "ok")),
+        new("popup-LongTextPopup-rules", _ => Instance.ShowPopup(LongTextPopup, replacers: ["rules", "bestof5rules", "", ""]))
+        {
+            Editions = [Edition.Main],
+        },
         new("popup-SignUpBonus-named", app =>
         {
             Instance.ShowPopup(SignUpBonus);
@@ -39,7 +43,15 @@ internal sealed class PopupShots : IShots
         new("popup-EmergencyMessage", _ => ShowEmergencyMessage()) { Editions = GrownUp },
     ];
 
-    private static Shot Of(PopupName kind) => new($"popup-{kind}", _ => Instance.ShowPopup(kind, replacers: SampleFor(kind)));
+    private static Shot Of(PopupName kind) => new($"popup-{kind}", app =>
+    {
+        app.Run(0.3);
+        Instance.ShowPopup(kind, replacers: SampleFor(kind));
+    })
+    {
+        // Coins and sparkles would hide the words.
+        Settle = kind is LevelUp or CompetitionPrize or PaypalPurchaseSucceeded or RewardedAdComplete or SignUpBonus ? 4 : 1.2,
+    };
 
     private static string[] SampleFor(PopupName kind) => kind switch
     {

@@ -39,6 +39,9 @@ public class Label(string text = "", float fontSize = 30) : Widget
     /// <summary>Whether lines break where they are too long. Without it they break only where the text says so.</summary>
     public bool Wraps { get; set => SetText(ref field, value); }
 
+    /// <summary>Makes wrapped lines about equally long, so that no word is left alone on the last.</summary>
+    public bool BalancesLines { get; set => SetText(ref field, value); }
+
     /// <summary>When false, tags are shown as they stand.</summary>
     public bool IsRich { get; set => SetText(ref field, value); } = true;
 
@@ -112,7 +115,25 @@ public class Label(string text = "", float fontSize = 30) : Widget
 
         _isCut = !Fits(block, room);
         _fittedTo = room;
-        return _fitted = _isCut ? CutShort(block.FontSize, room) : block;
+        return _fitted = _isCut ? CutShort(block.FontSize, room) : BalancesLines ? Balance(block, room.X) : block;
+    }
+
+    // The narrowest layout that needs no more lines.
+    private TextBlock Balance(TextBlock block, float width)
+    {
+        const float precision = 8;
+        for (float tooNarrow = width / 2; block.LineCount > 1 && width - tooNarrow > precision;)
+        {
+            float middle = (tooNarrow + width) / 2;
+            var narrower = LayOut(Characters, block.FontSize, middle);
+            if (narrower.LineCount > block.LineCount || narrower.CutsAWord)
+                tooNarrow = middle;
+            else
+                (block, narrower, width) = (narrower, block, middle);
+            narrower.Dispose();
+        }
+
+        return block;
     }
 
     private TextBlock CutShort(float size, Vector2 room)

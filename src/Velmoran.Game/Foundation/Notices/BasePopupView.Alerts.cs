@@ -8,7 +8,8 @@ public partial class BasePopupView
     /// <summary>What alerts are put into.</summary>
     public Widget AlertContainer { get; set; } = null!;
 
-    public void ShowNativePopup(string title, string message, string positiveButtonText, Action? positiveButtonAction, bool cancelable) =>
+    public void ShowNativePopup(
+        string title, string message, string positiveButtonText, Action? positiveButtonAction, bool cancelable) =>
         ShowAlert(title, message, new(positiveButtonText, positiveButtonAction), negative: null, cancelable);
 
     public void ShowNativePopup(
@@ -19,7 +20,12 @@ public partial class BasePopupView
         Action? positiveButtonAction,
         Action? negativeButtonAction,
         bool cancelable) =>
-        ShowAlert(title, message, new(positiveButtonText, positiveButtonAction), new(negativeButtonText, negativeButtonAction), cancelable);
+        ShowAlert(
+            title,
+            message,
+            new(positiveButtonText, positiveButtonAction),
+            new(negativeButtonText, negativeButtonAction),
+            cancelable);
 
     public void ForceUpdateOKButtonPressed()
     {

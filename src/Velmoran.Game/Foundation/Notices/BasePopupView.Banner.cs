@@ -51,7 +51,8 @@ public partial class BasePopupView
         float length = NotificationAnimationLength, fade = length * NotificationFadeAnimationMultiplier;
         Tween.Value(banner, start, target, length, position => banner.Position = position).Ease(NotificationAnimationCurve);
         Tween.Value(banner, 0, 1, fade, alpha => banner.Alpha = alpha);
-        Tween.Value(banner, 1, 0, fade, alpha => banner.Alpha = alpha).Delay(length * (1 - NotificationFadeAnimationDelayMultiplier));
+        Tween.Value(banner, 1, 0, fade, alpha => banner.Alpha = alpha)
+            .Delay(length * (1 - NotificationFadeAnimationDelayMultiplier));
     }
 
     // A name comes from another machine, so it may be of any length.

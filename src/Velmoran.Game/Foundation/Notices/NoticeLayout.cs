@@ -1,3 +1,4 @@
+using static Velmoran.Game.Foundation.BasePopupView;
 using static Velmoran.Game.Foundation.Kit;
 
 namespace Velmoran.Game.Foundation;
@@ -18,11 +19,10 @@ internal static class NoticeLayout
             Alpha = 0,
             IgnoresPointer = true,
         }.Holding(view.NotificationText = Value(size: Theme.PopupTextSize))
-        .Anchored(Anchor.Top, new Insets(Top: Theme.StripHeight + Theme.Gap));
+        .Anchored(Anchor.Top, new Insets(Top: (Theme.StripHeight - BannerHeight) / 2));
 
     /// <summary>An alert that takes itself out of the scene when it is answered.</summary>
-    public static PopupFrame Alert(
-        string title, string message, BasePopupView.ButtonListener positive, BasePopupView.ButtonListener? negative, bool cancelable)
+    public static PopupFrame Alert(string title, string message, ButtonListener positive, ButtonListener? negative, bool cancelable)
     {
         var card = new Widget();
         var alert = new PopupFrame(card).Named("Alert");
@@ -34,11 +34,12 @@ internal static class NoticeLayout
             Showing(PopupText(""), message),
             PopupButtons(
                 Answer(Theme.PrimaryLook, positive).Named("PositiveButton"),
-                negative is null ? null : Answer(Theme.PlainLook, negative).Named("NegativeButton")).Carrying(new ReadingOrder())));
+                negative is null ? null : Answer(Theme.PlainLook, negative).Named("NegativeButton"))
+                .Carrying(new ReadingOrder())));
         alert.Insert(0, new Button(cancel) { ShowsState = false }.Holding(new Box(Theme.DarkerDimmer)));
         return alert.Carrying(new Modal(cancel));
 
-        PushButton Answer(ButtonLook look, BasePopupView.ButtonListener listener) =>
+        PushButton Answer(ButtonLook look, ButtonListener listener) =>
             new PushButton(look, "", alert.Destroy + listener.Action).With(button => Showing(button.Caption, listener.Text));
     }
 

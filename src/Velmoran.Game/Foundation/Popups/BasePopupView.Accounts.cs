@@ -59,7 +59,11 @@ public partial class BasePopupView
         FacebookNotConnectedLoginButton?.SetInteractable(LoginMasterRef.LoginPublicState == LoginPublicStates.LoggedIn);
 
     public void FillSyncAccountPopup(
-        Action chooseTopOption, Action chooseBottomOption, Action? cancelCallback, PlayerData topPlayer, PlayerData bottomPlayer) =>
+        Action chooseTopOption,
+        Action chooseBottomOption,
+        Action? cancelCallback,
+        PlayerData topPlayer,
+        PlayerData bottomPlayer) =>
         SyncAccountViewRef?.FillSyncAccount(chooseTopOption, chooseBottomOption, cancelCallback, topPlayer, bottomPlayer);
 
     public void SyncAccountCodeReceived(string syncCode) => SyncCodePopupViewRef?.Fill(syncCode);

@@ -12,8 +12,8 @@ public partial class BasePopupView
     private static readonly Dictionary<PopupName, Func<Opening, PopupTemplate>> Templates = new()
     {
         [DisconnectedAfter2UnplayedTurns] = o => new("hourglass", "gamedisconnected", "disconnectedafter2turns", o.Ok),
-        [NetworkErrorInMenu] = o => new("plug", "connectivityissue", "theinternetconnectionisnotstrongenoughifyouwishtoplayoffline",
-            new Choice("ok", o.View.EOfflineConfirmed))
+        [NetworkErrorInMenu] = o => new("plug", "connectivityissue",
+            "theinternetconnectionisnotstrongenoughifyouwishtoplayoffline", new Choice("ok", o.View.EOfflineConfirmed))
         { Replacers = [RTLHelper.GetRTLString(TranslateUtil.Translate(IsCoinEconomy ? "practice" : "singleplay"))] },
         [GameAlreadyStarted] = o => new("stopwatch", "tryagain", "gamealreadyinprogress", o.Ok)
         { TitleStyle = TranslateUtil.TextStyleName.Title, SecondLineKey = "pleasetryagain" },
@@ -24,11 +24,13 @@ public partial class BasePopupView
         { IsLongText = true, Close = o.Close },
 
         [Purchasing] = _ => new("icons/cart", "purchasing", "processingpurchase"),
-        [PaypalPurchaseSucceeded] = o => new("coins-4", "purchasesuccessful", TranslateUtil.IsHebrew ? CoinsAdded : "thankyou", o.Ok)
+        [PaypalPurchaseSucceeded] = o => new("coins-4", "purchasesuccessful",
+            TranslateUtil.IsHebrew ? CoinsAdded : "thankyou", o.Ok)
         { SecondLineKey = TranslateUtil.IsHebrew ? null : CoinsAdded, Replacers = o.Replacers },
         [PaypalPurchaseCancelled] = o => new("icons/cart", "purchasecanceled", "yourequestedtocancelthepaymentprocess", o.Ok),
         [PaypalPurchaseFailed] = o => new("icons/warning", "purchasefailed", PaymentError, o.Ok),
-        [PurchaseFailedContactSupport] = o => new("icons/warning", "purchasefailed", PaymentError, o.Confirms("support"), o.ToMenu),
+        [PurchaseFailedContactSupport] = o => new("icons/warning", "purchasefailed", PaymentError,
+            o.Confirms("support"), o.ToMenu),
         [PaypalPopupBlocked] = o => new("icons/warning", "popupblocker", "yourbrowserispreventingpopup", o.Ok),
         [RewardedAdsCurrentlyUnavailable] = o => new("icons/video", "watchvideosandwin", "rewardedadcurrentlyunavailable", o.Ok),
         [RewardedAdComplete] = o => new("coins-3", "success", CoinsAdded, o.Ok) { Replacers = o.Replacers },

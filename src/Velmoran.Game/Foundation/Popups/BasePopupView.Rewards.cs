@@ -44,7 +44,8 @@ public partial class BasePopupView
     {
         if (_openPopups is [var oldest, ..])
             BaseAnalyticsMaster.SendDebugEvent("go_to_shop_from_popup", ["popup_name"], [oldest.PopupNameRef.ToString()]);
-        HidePopups(YouNeedMoreCoins, NotEnoughEnergyPopup, NewAndUpgradedVelmoran, RegisterToFreePlay, InGameRegisterToFreePlayAd);
+        HidePopups(
+            YouNeedMoreCoins, NotEnoughEnergyPopup, NewAndUpgradedVelmoran, RegisterToFreePlay, InGameRegisterToFreePlayAd);
         EGotoStoreClicked?.Invoke();
     }
 
@@ -60,11 +61,11 @@ public partial class BasePopupView
 
     private void SetUpLevelUp()
     {
-        int level = DatabaseMasterRef.Player.PlayerLevel;
+        int level = DatabaseMasterRef.Player.PlayerLevel, reward = Settings.LevelUpReward(level);
         _fillings[LevelUp] = () =>
         {
             LevelUpText.Text = TranslateUtil.GetCoinString(level, false);
-            YouEarnedBonusCoinsText?.SetKey("youearned0bonuscoins", TranslateUtil.GetCoinString(Settings.LevelUpReward(level), false));
+            YouEarnedBonusCoinsText?.SetKey("youearned0bonuscoins", TranslateUtil.GetCoinString(reward, false));
         };
         LevelUpButton.Clicked = ContinueCollectLevelUpPressed;
         LevelUpDoubleRewardButton?.Clicked = LevelUpDoubleRewardPressed;

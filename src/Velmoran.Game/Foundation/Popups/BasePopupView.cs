@@ -104,7 +104,6 @@ public abstract partial class BasePopupView : LoginerBase, IAccountPopups, IRTLS
                 StayInGamePressed();
                 break;
             case DailyBonusPopup or QuitGame or CompetitionNearlyEnded or CompetitionPrize or CompetitionRegistration:
-            case PendingPrivateGames or PendingInvitationalGame or InviteFacebookFriends or PrivateGameInfo:
                 HidePopup(FrontPopup.Value);
                 break;
         }

@@ -37,6 +37,8 @@ public sealed partial class VelmPopupView : BasePopupView
         base.ContinueCollectLevelUpPressed();
     }
 
+    // WIRE(tutorial): the overrides of SignUpBonusPopupContinuePressed, ContinueTutorialPressed, SkipTutorialPressedInGame,
+    // SkipTutorialPressedInMenu and TutorialFinishedContinuePressed
     public override void UpdateRTLObjects()
     {
         base.UpdateRTLObjects();

@@ -19,7 +19,7 @@ public static partial class Kit
 
     public static Box Medallion(string art) => Medallion(new Picture().With(picture => ShowInMedallion(picture, art)));
 
-    /// <summary>Changes a medallion's picture: an illustration, or a plain icon ("icons/…"), which is drawn smaller and in gold.</summary>
+    /// <summary>Changes a medallion's picture: an illustration, or an icon ("icons/…"), drawn smaller and in gold.</summary>
     public static void ShowInMedallion(Picture picture, string art)
     {
         bool isIcon = art.StartsWith("icons/", StringComparison.Ordinal);
@@ -30,7 +30,8 @@ public static partial class Kit
 
     public static Label PopupTitle(string key) => Heading(key);
 
-    public static Label PopupText(string key) => Text(key, Theme.PopupTextSize).Wrapping().With(label => label.LineSpacing = 1.1f);
+    public static Label PopupText(string key) =>
+        Text(key, Theme.PopupTextSize).Wrapping().With(label => (label.LineSpacing, label.BalancesLines) = (1.1f, true));
 
     /// <summary>A popup's buttons side by side, equally wide.</summary>
     public static Row PopupButtons(params IEnumerable<PushButton?> buttons) =>

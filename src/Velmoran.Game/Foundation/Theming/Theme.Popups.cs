@@ -11,7 +11,8 @@ public static partial class Theme
     /// <summary>What covers the screen behind a popup that wants all attention.</summary>
     public static Color DarkerDimmer => Palette.Night.WithAlpha(0.88f);
 
-    public static BoxStyle Medallion => new(Palette.Button, BoxStyle.Round) { RimColor = Gold, RimWidth = 5, Shadow = ButtonShadow };
+    public static BoxStyle Medallion =>
+        new(Palette.Button, BoxStyle.Round) { RimColor = Gold, RimWidth = 5, Shadow = ButtonShadow };
 
     public static BoxStyle Banner =>
         new(Palette.Night.WithAlpha(0.94f), BoxStyle.Round) { RimColor = Gold, RimWidth = 3, Shadow = PanelShadow };

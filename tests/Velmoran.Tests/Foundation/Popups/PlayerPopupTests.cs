@@ -57,7 +57,8 @@ public class PlayerPopupTests
         app.Run(1);
 
         Assert.Equal(($"{app.Player.PlayerLevel}", caption), (app.Read("LevelUpText"), app.Read("LevelUpButton")));
-        Assert.Equal((hasCoins, hasCoins), (app.Shows($"You earned {reward} bonus coins"), app.CanClick("LevelUpDoubleRewardButton")));
+        Assert.Equal(hasCoins, app.Shows($"You earned {reward} bonus coins"));
+        Assert.Equal(hasCoins, app.CanClick("LevelUpDoubleRewardButton"));
         app.Click("LevelUpButton");
 
         Assert.Equal(coins + (hasCoins ? reward : 0), app.Player.GoldCoins);

@@ -70,7 +70,8 @@ public class PopupManagerTests : PopupTestBase
         (PopupName Kind, bool Stays)[] cases =
         [
             (QuitGame, true), (CompetitionPrize, true), (FinishedCompetitionWithALoss, true), (SyncAccountPromptPopup, false),
-            (CompetitionRegistration, false), (CompetitionNearlyEnded, false), (CompetitionUnregister, false), (LongTextPopup, false),
+            (CompetitionRegistration, false), (CompetitionNearlyEnded, false), (CompetitionUnregister, false),
+            (LongTextPopup, false),
         ];
         foreach (var (kind, stays) in cases)
         {
@@ -83,7 +84,26 @@ public class PopupManagerTests : PopupTestBase
     }
 
     [Fact]
-    public void EscapeClosesOnlyTheFrontPopupAndOnlyIfItAsksForNothing()
+    public void EscapeClosesAFewKindsAndDoesNothingUnderTheOthers()
+    {
+        HashSet<PopupName> closed = [];
+        foreach (var (kind, _) in Popups.Popups)
+        {
+            Popups.ShowPopup(kind, replacers: ["ok", "ok", "ok", "ok", "ok"]);
+            Input.Current.EditedField?.EndEdit();
+            App.Press(Key.Escape);
+            if (!Popups.HidePopupWasPopupActive(kind))
+                closed.Add(kind);
+            Assert.Null(Popups.FrontPopup);
+        }
+
+        Assert.Equal(
+            [.. LeaveGameKinds, DailyBonusPopup, QuitGame, CompetitionNearlyEnded, CompetitionPrize, CompetitionRegistration],
+            closed);
+    }
+
+    [Fact]
+    public void EscapeReachesOnlyTheFrontPopup()
     {
         int stays = 0;
         Popups.EStayInGame += () => stays++;

@@ -38,7 +38,7 @@ internal static partial class PopupLayout
             PopupText("pickanameyoucanchangelater"),
             NameField(view),
             withCoins ? CoinLine(view.SignUpBonusCoinsText = GoldText()) : null,
-            Buttons(view, proceed, view is TambrelPopupView ? null : SocialButton(view, view.FacebookLoginFromSignupBonusPopup))));
+            Buttons(view, proceed, SocialButton(view, view.FacebookLoginFromSignupBonusPopup))));
     }
 
     public static Widget LevelUp(BasePopupView view, bool withCoins)
@@ -60,8 +60,8 @@ internal static partial class PopupLayout
 
     private static TextField NameField(BasePopupView view)
     {
-        var field = Field("yourname", BaseGameSettings.MaxPlayerNameLength, Theme.TitleSize).Sized(600, 96).Anchored(Anchor.Center);
-        (field.Justify, field.Placeholder.Alignment) = (0.5f, TextAlignment.Center);
+        var field = Field("", BaseGameSettings.MaxPlayerNameLength, Theme.TitleSize).Sized(640, 96).Anchored(Anchor.Center);
+        field.Justify = 0.5f;
         field.Padding = Insets.Symmetric(Theme.IconSize + Theme.Gap, 0);
         view.EnglishTranslationObjects.Add(Pencil(Anchor.Right));
         view.HebrewTranslationObjects.Add(Pencil(Anchor.Left));

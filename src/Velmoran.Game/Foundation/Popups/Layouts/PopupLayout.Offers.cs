@@ -24,7 +24,10 @@ internal static partial class PopupLayout
         view.CloseGuestSignUpPopup,
         PopupTitle("keepyourprogress"),
         view.GuestPopupContentText = PopupText(""),
-        Buttons(view, SocialButton(view, view.FacebookLoginFromGuestPopup), PlainButton("useemail", view.EmailLoginFromGuestPopup, "mail")));
+        Buttons(
+            view,
+            SocialButton(view, view.FacebookLoginFromGuestPopup),
+            PrimaryButton("useemail", view.EmailLoginFromGuestPopup, "mail")));
 
     public static Widget SocialLogin(BasePopupView view)
     {

@@ -5,6 +5,7 @@ namespace Velmoran.Game.Foundation;
 /// <summary>The popups that the popup manager itself owns.</summary>
 internal static partial class PopupLayout
 {
+    private const float WaitingWidth = 640;
     private const float LongTextMaxHeight = 560;
 
     public static Widget Dimmer(BackgroundBlockerView view) => new() { (view.BGImageComponent = new Box(Color.Clear).Hidden()) };
@@ -23,9 +24,9 @@ internal static partial class PopupLayout
                 view.PopupTemplateLeftButton = PrimaryButton(""),
                 view.PopupTemplateMiddleButton = PrimaryButton(""),
                 view.PopupTemplateRightButton = PlainButton("")));
-        card.Add(view.PopupTemplateCloseButton = IconButton("close", size: 64).Floating(Anchor.TopRight, 20));
-        card.Add(view.PopupTemplateLanguageButton = IconButton("globe", view.NextLanguagePressed, 64).Floating(Anchor.TopLeft, 20));
-        return card;
+        view.PopupTemplateCloseButton = IconButton("close", size: 64).Floating(Anchor.TopRight, 20);
+        view.PopupTemplateLanguageButton = IconButton("globe", view.NextLanguagePressed, 64).Floating(Anchor.TopLeft, 20);
+        return card.Holding(view.PopupTemplateCloseButton, view.PopupTemplateLanguageButton);
     }
 
     public static Widget LeaveGame(BasePopupView view) => PopupCard(
@@ -46,12 +47,17 @@ internal static partial class PopupLayout
         Buttons(view, view.EmergencyMessageCloseButton = PrimaryButton("ok", view.CloseEmergencyMessagePopup)));
 
     /// <summary>A popup that only tells something.</summary>
-    public static Widget Notice(string art, string titleKey, string textKey, Action close) =>
-        PopupCard(Medallion(art), close: null, PopupTitle(titleKey), PopupText(textKey), PopupButtons(PrimaryButton("ok", close).Named("OkButton")));
+    public static Widget Notice(string art, string titleKey, string textKey, Action close) => PopupCard(
+        Medallion(art),
+        close: null,
+        PopupTitle(titleKey),
+        PopupText(textKey),
+        PopupButtons(PrimaryButton("ok", close).Named("OkButton")));
 
     /// <summary>A popup that the player cannot close.</summary>
     public static Widget Waiting(string titleKey) =>
-        PopupCard(Medallion(Spinner(Theme.MedallionSize * 0.6f)), close: null, PopupTitle(titleKey).Carrying(new EllipsisAnimation()));
+        PopupCard(Medallion(Spinner(Theme.MedallionSize * 0.6f)), close: null, Title(titleKey).Carrying(new EllipsisAnimation()))
+            .Sized(WaitingWidth);
 
     private static ScrollView LongText(Label text) => Scroll(text).With(scroll => scroll.MaxHeight = LongTextMaxHeight);
 
