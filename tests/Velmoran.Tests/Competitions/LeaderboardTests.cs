@@ -10,23 +10,22 @@ public sealed class LeaderboardTests : TournamentTest
         var app = NewPlayer();
         app.EnterTournament<VelmBestOf5CompetitionController>(-30);
         app.OpenTournament();
-        string name = app.Player.FullName;
 
         OpenLeaderboard(app);
         Assert.Equal((false, false), Pinned(app));
         ScrollToEnd(app);
-        Assert.Equal($"1 {name} Wins: 0 Points: -30", app.Read("TopPinnedRow"));
+        Assert.Equal("1 Guest Wins: 0 Points: -30", app.Read("TopPinnedRow"));
 
         AddRivals(app, 9);
         OpenLeaderboard(app);
-        Assert.Equal($"10 {name} Wins: 0 Points: -30", app.Read("BottomPinnedRow"));
+        Assert.Equal("10 Guest Wins: 0 Points: -30", app.Read("BottomPinnedRow"));
         ScrollToEnd(app);
         Assert.Equal((false, false), Pinned(app));
 
         AddRivals(app, 1);
         OpenLeaderboard(app);
         ScrollToEnd(app);
-        Assert.Equal($"- {name} Wins: 0 Points: -30", app.Read("BottomPinnedRow"));
+        Assert.Equal("- Guest Wins: 0 Points: -30", app.Read("BottomPinnedRow"));
     }
 
     [Fact]

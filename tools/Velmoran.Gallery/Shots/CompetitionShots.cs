@@ -43,6 +43,12 @@ internal sealed class CompetitionShots : IShots
             app.EnterTournament<VelmScoreRushCompetitionController>(120, 87, -31);
             app.OpenTournament("ScoreRush");
         }),
+        Online("tournament-waiting", app =>
+        {
+            Compete(app, rivals: 0);
+            app.Click("PlayButton");
+            app.RunUntil(() => app.KnownTable is not null);
+        }),
         Online("tournament-registration", app => Press(app, "PlayButton")),
         Online("tournament-rules", app => Press(app, "RulesButton")),
         Online("tournament-regulations", app => Press(app, "RegulationsButton")),
@@ -75,6 +81,7 @@ internal sealed class CompetitionShots : IShots
 
     private static void Play(GameApp app, int rivals, int[] scores)
     {
+        app.Get<DatabaseMaster>().ModifyPlayerData("Alex", app.Player.ImageUrl);
         app.EnterTournament<VelmBestOf5CompetitionController>(scores);
         int phase = app.Get<VelmBestOf5CompetitionBackendManager>().PhasedCompetitionUserData.PhaseNum;
         for (int rival = 0; rival < rivals; rival++)

@@ -6,6 +6,7 @@ namespace Velmoran.Game.Competitions;
 public sealed class VelmBestOf5CompetitionHighScoreEntryView : Component
 {
     private const string Nobody = "-";
+    private const float VacantAlpha = 0.5f;
 
     public Label PlayerRankText { get; set; } = null!;
     public Picture PlayerImage { get; set; } = null!;
@@ -32,7 +33,9 @@ public sealed class VelmBestOf5CompetitionHighScoreEntryView : Component
         bool isFirst = index == 0;
         Highlighted.Active = isHighlighted;
         PlayerRankText.Text = Colored(index < 0 ? Nobody : $"{index + 1}");
-        PlayerNameText.Text = Colored(RTLHelper.GetPlayerText(row.PlayerName));
+        PlayerNameText.Text = Colored(
+            row.PlayerName.Length > 0 ? RTLHelper.GetPlayerText(row.PlayerName) : TranslateUtil.Translate("guest"));
+        RectTransform.Alpha = 1;
         PlayerImage.Active = true;
         ImageURLLoader.LoadImage(row.PlayerImageURL, PlayerImage);
         Show(PlayerWinsTranslateText, $"{row.HighScoreWinCount}", isFirst);
@@ -53,6 +56,7 @@ public sealed class VelmBestOf5CompetitionHighScoreEntryView : Component
     private void EmptyNameWinsAndScore()
     {
         PlayerNameText.Text = Nobody;
+        RectTransform.Alpha = VacantAlpha;
         PlayerImage.Active = false;
         Show(PlayerWinsTranslateText, "0", inGold: false);
         Show(PlayerScoreTranslateText, "0", inGold: false);

@@ -75,7 +75,7 @@ internal static class TournamentLayout
     private static Row Timer(VelmPhasedCompetitionView view)
     {
         var (days, clock, unit) = (Value(size: Theme.CountdownSize), Value(size: Theme.CountdownSize), Caption(""));
-        var daysBox = new Column(justify: 0.5f) { days, Text("days", Theme.CaptionSize, Theme.MutedText) }.Sized(80);
+        var daysBox = new Column(justify: 0.5f) { days, Text("days", Theme.CaptionSize, Theme.MutedText) }.Sized(110);
         view.TimeLeftTimer = new TimerViewWithDays
         {
             DaysTextContainer = daysBox,
@@ -83,7 +83,10 @@ internal static class TournamentLayout
             HoursTextRef = clock,
             HoursHelperTextRef = unit.Translation(),
         };
-        return ReadingRow(Theme.SmallGap).Holding(daysBox, new Column(justify: 0.5f) { clock, unit }).Carrying(view.TimeLeftTimer);
+
+        // Of a fixed width, or the days would shift with every second.
+        var clockBox = new Column(justify: 0.5f) { clock, unit }.Sized(350);
+        return ReadingRow(Theme.SmallGap).Holding(daysBox, clockBox).Carrying(view.TimeLeftTimer);
     }
 
     /// <summary>What the tournament is about, which gives way to the player's standing once they have joined.</summary>

@@ -29,6 +29,10 @@ public partial class TranslateUtil
         if (IsHebrew && !ignoreLanguage)
             return "ה " + number;
 
+        // The endings are English; the other languages' texts are worded around a bare number.
+        if (!ignoreLanguage && Initialized && Settings.Language != LanguageName.English)
+            return number;
+
         return number + (place % 100 is >= 11 and <= 13 ? 0 : place % 10) switch { 1 => "st", 2 => "nd", 3 => "rd", _ => "th" };
     }
 
