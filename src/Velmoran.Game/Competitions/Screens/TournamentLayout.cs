@@ -26,7 +26,7 @@ internal static class TournamentLayout
             SubScreen(Heading(view.TitleKey), back, new Column(Theme.LargeGap, justify: 0.5f)
             {
                 ReadingRow(Theme.LargeGap).Sized(height: CardsHeight).Holding(
-                    Card(view, "entryfee", Art("coins-2", 170), Fee(view)).Margined(Insets.Symmetric(0, Theme.Gap)).Growing(),
+                    Card(view, "tournamentfee", Art("coins-2", 170), Fee(view)).Margined(Insets.Symmetric(0, Theme.Gap)).Growing(),
                     Card(view, "topprize", Glowing(art), Prize(view)).Growing(1.2f),
                     Card(view, "timeleft", Art("hourglass", 150), Timer(view)).Margined(Insets.Symmetric(0, Theme.Gap)).Growing()),
                 InfoPanel(view, infoKey, games),
