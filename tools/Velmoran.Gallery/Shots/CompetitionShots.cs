@@ -49,7 +49,11 @@ internal sealed class CompetitionShots : IShots
             app.Click("PlayButton");
             app.RunUntil(() => app.KnownTable is not null);
         }),
-        Online("tournament-registration", app => Press(app, "PlayButton")),
+        Online("tournament-registration", app =>
+        {
+            app.Get<DatabaseMaster>().ModifyXPScoreAndCoins(0, 0, 30_000);
+            Press(app, "PlayButton");
+        }),
         Online("tournament-rules", app => Press(app, "RulesButton")),
         Online("tournament-regulations", app => Press(app, "RegulationsButton")),
         Online("tournament-prize", app =>

@@ -11,7 +11,7 @@ internal static class HighScorePopupLayout
     private const float RowHeight = 84;
     private const float RowGap = 8;
     private const float PictureSize = 64;
-    private const float TallestList = (10 * (RowHeight + RowGap)) - RowGap;
+    private const float TallestList = 10 * (RowHeight + RowGap);
 
     public static Widget Build(HighScorePopupView view)
     {

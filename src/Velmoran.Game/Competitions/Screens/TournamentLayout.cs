@@ -6,7 +6,7 @@ namespace Velmoran.Game.Competitions;
 /// <summary>A tournament's screen: fee, top prize and time left on three cards, the player's standing, and the buttons.</summary>
 internal static class TournamentLayout
 {
-    private const float CardsHeight = 470;
+    private const float TallestContent = 900;
     private const float InfoPanelHeight = 96;
     private const float InfoPanelSeconds = 0.35f;
     private const float CoinSize = 84;
@@ -23,15 +23,15 @@ internal static class TournamentLayout
         return new Widget
         {
             background,
-            SubScreen(Heading(view.TitleKey), back, new Column(Theme.LargeGap, justify: 0.5f)
+            SubScreen(Heading(view.TitleKey), back, new Column(Theme.LargeGap)
             {
-                ReadingRow(Theme.LargeGap).Sized(height: CardsHeight).Holding(
+                ReadingRow(Theme.LargeGap).Growing().Holding(
                     Card(view, "tournamentfee", Art("coins-2", 170), Fee(view)).Margined(Insets.Symmetric(0, Theme.Gap)).Growing(),
                     Card(view, "topprize", Glowing(art), Prize(view)).Growing(1.2f),
                     Card(view, "timeleft", Art("hourglass", 150), Timer(view)).Margined(Insets.Symmetric(0, Theme.Gap)).Growing()),
                 InfoPanel(view, infoKey, games),
                 Buttons(view),
-            }),
+            }.With(content => content.MaxHeight = TallestContent)),
         };
     }
 
@@ -54,7 +54,7 @@ internal static class TournamentLayout
     private static Widget Glowing(string art) => new()
     {
         Art("rays", 420).With(rays => rays.Tint = Theme.PrizeRays).Floating(Anchor.Center),
-        Art(art, 220),
+        Art(art, 240),
     };
 
     private static Widget Fee(VelmPhasedCompetitionView view)

@@ -31,7 +31,7 @@ internal static class TournamentSelectionLayout
     {
         var tile = new TournamentTile
         {
-            InfoText = Body(infoKey).Colored(Theme.MutedText).Growing(),
+            InfoText = Body(infoKey).Colored(Theme.MutedText).With(label => label.BalancesLines = true).Growing(),
             ProgressContainer = progress.Sized(height: ProgressHeight),
             LoadingContainer = new Widget { Spinner().Anchored(Anchor.Center) }.Growing(),
             InactiveContainer = Card(

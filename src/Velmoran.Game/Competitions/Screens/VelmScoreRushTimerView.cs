@@ -15,9 +15,7 @@ public sealed class VelmScoreRushTimerView : BaseCountDownView
     {
         var left = TimeSpan.FromSeconds(secondsLeft);
         ProgressBarFull.Progress = (float)(1 - (left / Week));
-
-        // Shaping a Hebrew text turns the three numbers around.
-        string time = left.ToString(TranslateUtil.IsHebrew ? @"ss\:mm\:hh" : @"hh\:mm\:ss", CultureInfo.InvariantCulture);
+        string time = left.ToString(BasicTimerView.ClockFormat, CultureInfo.InvariantCulture);
         if (left.Days == 0)
             CountDownText.SetKey("0hours", time);
         else
