@@ -38,6 +38,8 @@ public sealed partial class GameApp
 
         if (IsOpen() && Rack.Count < held)
             ClickWhenReady("ConfirmButton");
+        if (IsOpen() && Rack.Count < held)
+            ClickWhenReady("UndoButton");
         if (IsOpen())
             ClickWhenReady(Table.StackCards.Count > 0 ? "TakeTileButton" : "FinalRoundButton");
 
@@ -70,7 +72,13 @@ public sealed partial class GameApp
         while (search.MoveNext())
             continue;
 
-        return [.. adviser.GetAIMoves().Select(step => ((VelmAIWrapper.VelmAIMove)step).TargetSeq?.Cards).OfType<List<Card>>().Distinct()];
+        return
+        [
+            .. from VelmAIWrapper.VelmAIMove step in adviser.GetAIMoves()
+               from move in step.CardMoves
+               group move.Card by step.TargetSeq into set
+               select set.ToList(),
+        ];
     }
 
     private (Card Tile, int X, int Y)? FindExtension()

@@ -37,7 +37,7 @@ public static partial class Theme
         new(Color.Black.WithAlpha(0.14f), 26) { RimColor = Color.White.WithAlpha(0.08f), RimWidth = 2 };
 
     public static BoxStyle BoardWellOnPicture { get; } =
-        new(Palette.Bright.Night.WithAlpha(0.3f), 30) { RimColor = Color.White.WithAlpha(0.35f), RimWidth = 3 };
+        new(Palette.Bright.Night.WithAlpha(0.13f), 30) { RimColor = Color.White.WithAlpha(0.45f), RimWidth = 3 };
 
     public static Color WoodGrain { get; } = Color.Black.WithAlpha(0.09f);
 

@@ -26,7 +26,13 @@ public sealed class RackPicture(IReadOnlyList<Rect> ledges) : Widget
     private Sprite Picture(Rect back, RackLook look) => Sprite.Painted(nameof(RackPicture), back.Inset(-ShadowRoom).Size, painter =>
     {
         painter.Translate(new Vector2(ShadowRoom));
-        painter.Box(back, look.Back);
+        using (painter.Save())
+        {
+            // The back is round at the top only: it ends behind the last ledge.
+            painter.Clip(back.Inset(new Insets(-ShadowRoom, -ShadowRoom, -ShadowRoom, 0)));
+            painter.Box(back with { Height = back.Height + look.Back.Radius }, look.Back);
+        }
+
         foreach (var ledge in ledges)
             painter.Box(new Rect(-Overhang, ledge.Y - LedgeRise, back.Width + (2 * Overhang), ledge.Height), look.Ledge);
     });
