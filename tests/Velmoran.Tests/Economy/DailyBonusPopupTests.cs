@@ -1,0 +1,115 @@
+using Velmoran.Game.Economy;
+using Velmoran.Game.Foundation;
+using static Velmoran.Game.Foundation.BasePopupView;
+
+namespace Velmoran.Tests.Economy;
+
+public sealed class DailyBonusPopupTests : EconomyTest
+{
+    [Fact]
+    public void AWeekWithOneMissedDayPaysTheOtherSixAndBeginsAgain()
+    {
+        var app = Start();
+        app.Click("DailyBonusButton");
+        List<string> evenings = [];
+        for (int day = 1; day <= 7; day++)
+        {
+            if (day != 3)
+                Collect(app, day);
+            evenings.Add(Days(app));
+            Sleep(app, TimeSpan.FromDays(1));
+        }
+
+        Assert.Equal(["+t.....", "++t....", "++!t...", "++-+t..", "++-++t.", "++-+++t", "t......"], evenings);
+        Assert.Equal(2500 + 100 + 150 + 300 + 400 + 500 + 1000, app.Player.GoldCoins);
+        Assert.Equal("!t.....", Days(app));
+    }
+
+    [Theory]
+    [InlineData(2500)]
+    [InlineData(4950)]
+    public void ASecondDeviceThatCollectsTheSameDayEndsOnItsExactBalance(int coins)
+    {
+        var first = Start();
+        first.Flow.DatabaseMasterRef.ModifyXPScoreAndCoins(0, 0, coins - 2500);
+        first.Run(1);
+        var second = Start(Own(new HeadlessDevice { Secret = first.Device.Secret }));
+        Assert.Equal(coins, second.Player.GoldCoins);
+
+        foreach (var app in new[] { first, second })
+        {
+            app.Click("DailyBonusButton");
+            Collect(app, day: 1);
+        }
+
+        Dismiss(second, PopupName.DailyBonusFailedPopup);
+        Assert.Equal((coins + 100, coins), (first.Player.GoldCoins, second.Player.GoldCoins));
+        second.ClickWhenReady("RetryButton");
+        second.Run(1);
+        Assert.Equal("+t.....", Days(second));
+    }
+
+    [Fact]
+    public void AtMidnightTheOpenDayLocksAndOnlyTheBackendsAnswerOpensTheNext()
+    {
+        Server.Clock.Advance(TimeSpan.FromHours(12) - TimeSpan.FromSeconds(20));
+        var app = Start();
+        app.Click("DailyBonusButton");
+        app.RunUntil(() => Days(app) == "-t.....", within: 20);
+
+        // The calendar reaches midnight well before the game's own timer does.
+        app.Time.Advance(TimeSpan.FromSeconds(10));
+        app.Run(1.5);
+        Assert.Equal("-t.....", Days(app));
+        Assert.Contains("00:00:00", app.Read("Day2"));
+        app.RunUntil(() => Days(app) == "-!t....", within: 5);
+    }
+
+    [Fact]
+    public void ThePrizeIsPaidWithoutAnAdAndTheMenuThenCountsDown()
+    {
+        var app = Start(beforeStartUp: app => app.Get<BaseAdsMaster>().InterstitialAdProvider = BaseAdsMaster.AdProvider.None);
+        app.Get<DemoAdView>().HasAds = false;
+        app.Click("DailyBonusButton");
+        app.ClickWhenReady("Day1");
+        app.Run(2);
+        Assert.Equal((2600, PopupName.DailyBonusPopup), (app.Player.GoldCoins, FrontPopup(app)));
+
+        app.Press(Key.Escape);
+        Assert.Matches(@"Next bonus 11:59:\d\d$", app.Read("DailyBonusButton"));
+    }
+
+    [Fact]
+    public void AfterAFailedLoginThePopupShowsItsErrorAndStillDoesAfterTryingAgain()
+    {
+        Server.Stop();
+        var app = Start();
+        app.Get<BasePopupView>().CloseOfflinePopup();
+        app.Click("DailyBonusButton");
+        app.ClickWhenReady("RetryButton", within: 2);
+        app.Run(1);
+        Assert.True(app.IsVisible("ErrorContainer"));
+    }
+
+    private static void Collect(GameApp app, int day)
+    {
+        app.ClickWhenReady($"Day{day}");
+        app.CloseAd();
+        app.Run(1);
+    }
+
+    private static void Sleep(GameApp app, TimeSpan time)
+    {
+        app.Runtime.SetSuspended(true);
+        app.Time.Advance(time);
+        app.Runtime.SetSuspended(false);
+        app.Run(1);
+    }
+
+    /// <summary>A sign for each day: collected +, missed -, open !, counting down t, locked a dot.</summary>
+    private static string Days(GameApp app) => string.Concat(app.Get<DailyBonusPopupView>().DailyBonusItems.SelectMany(day =>
+        new[] { day.OpenedIcon, day.MissedIcon, day.ActiveItemContainer, day.TimeLeftObject, day.LockIcon }
+            .Zip("+-!t.")
+            .Where(part => part.First.IsActiveInScene)
+            .Select(part => part.Second)));
+}

@@ -1,0 +1,95 @@
+using System.Net;
+using System.Net.Http.Json;
+using System.Numerics;
+using Velmoran.Game.Economy;
+using Velmoran.Protocol;
+
+namespace Velmoran.Tests.Economy;
+
+public sealed class HouseAdTests : EconomyTest
+{
+    [Theory]
+    [InlineData("DE", "eng")]
+    [InlineData("IL", "heb")]
+    public void AFreshBundleReplacesOurOldFoldersAndNoOthers(string country, string language)
+    {
+        Server.SetOperatorFile("settings.json", $$"""{ "DefaultCountry": "{{country}}" }""");
+        var device = Own(new HeadlessDevice());
+        string[] foreign = ["my_7_v_3_eng", "v_11_heb_saved", "v_x_eng"];
+        foreach (string name in foreign.Concat(["v_11_heb", "v_12_eng"]))
+            Directory.CreateDirectory(Path.Combine(device.DataFolder, name));
+
+        var provider = Start(device).Get<LocalInterstitialAdProvider>();
+
+        Assert.Equal($"v_{provider.AdBundleVersion}_{language}", Path.GetFileName(provider.AdsPath));
+        Assert.Equal(3, Directory.GetFiles(provider.AdsPath).Length);
+        Assert.Equal(foreign, Directory.GetDirectories(device.DataFolder).Except([provider.AdsPath]).Select(Path.GetFileName).Order());
+    }
+
+    [Fact]
+    public void ALaterStartShowsTheStoredBundleWithoutFetchingItAndEvenWithoutTheServer()
+    {
+        var device = Own(new HeadlessDevice());
+        var site = new AdSite("http://ads.test/promo_9999999x9999999px_withButton.jpg");
+        Start(device, _ => Web.UseHandler(site)).Dispose();
+
+        var again = Start(device, _ => Web.UseHandler(site));
+        again.Flow.StartDefaultFreeGame();
+        again.ClickWhenReady("LearnMoreButton");
+        Assert.Equal((1, 1), (site.PictureRequests, device.OpenedAddresses.Count));
+        again.Dispose();
+
+        Server.Stop();
+        var offline = Start(device);
+        var provider = offline.Get<LocalInterstitialAdProvider>();
+        offline.RunUntil(() => provider.CanShowAd, within: 35);
+        Assert.Equal(3, device.Log.Count(entry => entry.Message.StartsWith("Wunk Ad Server retrying")));
+    }
+
+    [Fact]
+    public void OnlyASaneAddressOfASanePictureIsWritten()
+    {
+        var site = new AdSite(
+            "http://ads.test/a/../up.png",
+            "http://ads.test/%2e%2e%2fup.png",
+            @"http://ads.test/a\..\up.png",
+            "http://ads.test/a%2fb.png",
+            "http://ads.test/script.sh",
+            "file:///etc/picture.png",
+            null,
+            "http://ads.test/huge.png",
+            "http://ads.test/text.png",
+            "http://ads.test/good.png");
+        var app = Start(beforeStartUp: _ => Web.UseHandler(site));
+
+        var written = Directory.GetFiles(app.Device.DataFolder, "*", SearchOption.AllDirectories)
+            .Select(path => Path.GetRelativePath(app.Device.DataFolder, path))
+            .Where(path => path.Contains(".png") || path.StartsWith("v_"));
+        Assert.Equal([Path.Combine("v_12_eng", "good.png")], written);
+        Assert.Equal(3, site.PictureRequests);
+    }
+
+    /// <summary>Answers the game's web requests as an ad server that lists the given addresses.</summary>
+    private sealed class AdSite(params string?[] addresses) : HttpMessageHandler
+    {
+        public int PictureRequests { get; private set; }
+
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            HttpContent? content = request.RequestUri switch
+            {
+                { AbsolutePath: ServerRoutes.HouseAds } => JsonContent.Create(new { AdURLs = addresses, Version = 12 }, options: new()),
+                { Host: "ads.test" } picture => new ByteArrayContent(Picture(picture.AbsolutePath)),
+                _ => null,
+            };
+            return Task.FromResult(new HttpResponseMessage(content is null ? HttpStatusCode.NotFound : HttpStatusCode.OK) { Content = content });
+        }
+
+        private byte[] Picture(string path)
+        {
+            PictureRequests++;
+            var pixels = new Vector2(path == "/huge.png" ? 2100 : 64);
+            return path == "/text.png" ? "not a picture"u8.ToArray() : Sprite.Load("coin").EncodePng(pixels);
+        }
+    }
+}
