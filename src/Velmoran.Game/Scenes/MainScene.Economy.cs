@@ -31,6 +31,7 @@ internal sealed partial class MainScene
 
     private void AddCoinSources()
     {
+        Service(new WebGLShopListener());
         Show(Layer.AbovePopups, View(new TestStore(), TestStoreLayout.Build));
 
         var bonus = Service(new VelmDailyBonusPopupView());

@@ -1,5 +1,4 @@
 using Velmoran.Game.Economy;
-using Velmoran.Game.Foundation;
 using static Velmoran.Game.Foundation.BasePopupView;
 
 namespace Velmoran.Tests.Economy;
@@ -80,15 +79,17 @@ public sealed class DailyBonusPopupTests : EconomyTest
     }
 
     [Fact]
-    public void AfterAFailedLoginThePopupShowsItsErrorAndStillDoesAfterTryingAgain()
+    public void AfterAFailedLoginThePopupShowsItsErrorUntilTryingAgainSucceeds()
     {
         Server.Stop();
         var app = Start();
-        app.Get<BasePopupView>().CloseOfflinePopup();
         app.Click("DailyBonusButton");
         app.ClickWhenReady("RetryButton", within: 2);
-        app.Run(1);
-        Assert.True(app.IsVisible("ErrorContainer"));
+        app.RunUntil(() => app.CanClick("RetryButton"), within: 10);
+
+        Server.Start();
+        app.Click("RetryButton");
+        app.RunUntil(() => Days(app) == "!t.....", within: 10);
     }
 
     private static void Collect(GameApp app, int day)

@@ -1,7 +1,8 @@
+using System.Data;
 using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
 using Velmoran.Game.Economy;
 using Velmoran.Game.Foundation;
-using Velmoran.Server;
 using static Velmoran.Game.Foundation.BasePopupView;
 
 namespace Velmoran.Tests.Economy;
@@ -31,7 +32,7 @@ public sealed class ShopTests : EconomyTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public async Task APackIsCreditedAndRecordedOnce(bool firstStartTimesOut)
+    public void APackIsCreditedAndRecordedOnce(bool firstStartTimesOut)
     {
         var app = firstStartTimesOut ? StartWhileTheServerIsDown() : Start();
         app.Click("ShopButton");
@@ -45,13 +46,13 @@ public sealed class ShopTests : EconomyTest
 
         Assert.Equal(3500, app.Player.GoldCoins);
         Assert.Null(FrontPopup(app));
-        var record = JsonNode.Parse(Assert.Single(await RecordedPurchases(app)));
+        var record = JsonNode.Parse(Assert.Single(RecordedPurchases(app)));
         Assert.Equal("2500 3500 0.99USD", $"{record?["CoinsPreBuy"]} {record?["CoinsPostBuy"]} {record?["Price"]}");
         Assert.Equal((1, 1), (Reported(app, "begin_checkout"), Reported(app, "checkout_progress")));
     }
 
     [Fact]
-    public async Task CancellingChangesNothing()
+    public void CancellingChangesNothing()
     {
         var app = Start();
         app.Click("ShopButton");
@@ -64,7 +65,7 @@ public sealed class ShopTests : EconomyTest
 
         Assert.True(app.CanClick("Pack1000"));
         Assert.Equal(2500, app.Player.GoldCoins);
-        Assert.Empty(await RecordedPurchases(app));
+        Assert.Empty(RecordedPurchases(app));
     }
 
     [Fact]
@@ -83,18 +84,20 @@ public sealed class ShopTests : EconomyTest
     {
         Server.Stop();
         var app = Start();
-        app.Get<BasePopupView>().CloseOfflinePopup();
         app.RunUntil(() => !app.Get<ShopMaster>().Initializing);
         Assert.True(app.Get<ShopView>().ErrorText?.Active);
 
         Server.Start();
         app.RunUntil(() => app.Flow.DatabaseMasterRef.ReceivedDailyBonusData is not null);
-        return app;
+        return app.ReachMenu();
     }
 
-    private Task<List<string>> RecordedPurchases(GameApp app)
+    private List<string> RecordedPurchases(GameApp app)
     {
         app.Run(1);
-        return Server.Get<Database>().RunAsync(tables => tables.ShopEvents.Select(purchase => purchase.Json).ToList());
+        using var database = new SqliteConnection($"Data Source={Server.Options.Settings.Database};Pooling=false");
+        database.Open();
+        using var rows = new SqliteCommand("SELECT Json FROM ShopEvents", database).ExecuteReader();
+        return [.. rows.Cast<IDataRecord>().Select(row => row.GetString(0))];
     }
 }

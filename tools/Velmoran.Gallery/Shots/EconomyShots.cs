@@ -10,6 +10,7 @@ internal sealed class EconomyShots : IShots
     public IEnumerable<Shot> All =>
     [
         WithCoins("shop", OpenShop),
+        WithCoins("shop-currencies", ShowLongPrices),
         WithCoins("shop-loading", app => Click(app, "ShopButton", () => app.Get<ShopView>().SetLoading())),
         WithCoins("shop-error", app => Click(app, "ShopButton", () => app.Run(20))) with { Online = false },
         WithCoins("shop-store", app => Buy(app, "Pack12000")),
@@ -19,7 +20,7 @@ internal sealed class EconomyShots : IShots
         WithCoins("ad-demo", app => Buy(app, "ShopVideoTile")),
         WithCoins("ad-house", ShowHouseAd),
         WithCoins("bonus-button-open", _ => { }),
-        WithCoins("bonus-button-countdown", app => FillBonus(app, true)) with { Settle = 2 },
+        WithCoins("bonus-button-countdown", app => FillBonus(app, true)),
         WithCoins("bonus-open", app => Click(app, "DailyBonusButton", () => FillBonus(app, true, false, true, false))),
         WithCoins("bonus-collected", app => Click(app, "DailyBonusButton", () => FillBonus(app, true, true))),
         WithCoins("bonus-error", app => app.Click("DailyBonusButton")) with { Online = false },
@@ -43,6 +44,18 @@ internal sealed class EconomyShots : IShots
         return app;
     }
 
+    private static void ShowLongPrices(GameApp app)
+    {
+        OpenShop(app);
+        var shop = app.Get<ShopView>();
+        string[] currencies = ["KRW", "RUB", "ILS", "PLN", "JPY", "EUR"];
+        foreach (var (tile, currency) in shop.ProductContainer.ComponentsBelow<BaseProductView>().Skip(1).Zip(currencies))
+        {
+            (tile.ProductDescRef.Cost, tile.ProductDescRef.Currency) = (currency == "KRW" ? 110_000 : 299.9f, currency);
+            tile.Fill(tile.ProductDescRef, tile.ProductClickedType, shop.CoinSprites[0]);
+        }
+    }
+
     private static void ShowEnergy(GameApp app, int refill, int freePlay)
     {
         OpenShop(app);
@@ -57,10 +70,14 @@ internal sealed class EconomyShots : IShots
     }
 
     /// <summary>Shows a run whose days up to today were collected or not.</summary>
-    private static void FillBonus(GameApp app, params bool[] taken) => app.Get<DailyBonusPopupView>().Fill(new DailyBonusData
+    private static void FillBonus(GameApp app, params bool[] taken)
     {
-        TakeStatus = [.. taken, .. new bool[DailyBonusData.DaysInRun - taken.Length]],
-        DaysInARow = taken.Length - 1,
-        SecsRemaning = 31_000,
-    });
+        app.RunUntil(() => app.Flow.DatabaseMasterRef.ReceivedDailyBonusData is not null);
+        app.Get<DailyBonusPopupView>().Fill(new DailyBonusData
+        {
+            TakeStatus = [.. taken, .. new bool[DailyBonusData.DaysInRun - taken.Length]],
+            DaysInARow = taken.Length - 1,
+            SecsRemaning = 31_000,
+        });
+    }
 }

@@ -31,6 +31,7 @@ public abstract partial class BaseFlowMaster
         DatabaseMasterRef.EDatabaseConnected += DatabaseConnected;
         DatabaseMasterRef.EGotSyncAccountCode += SyncAccountCodeReceived;
         LoginMasterRef.ELoginPublicStateChanged += LoginMasterStateChanged;
+        LoginMasterRef.ELoginProcessComplete += LoginEnded;
         PopupViewRef.SignUpBonusPopupClosed += SignUpBonusPopupClosed;
         PopupViewRef.SyncCodePopupViewRef?.ESyncAccountPressed += SyncAccountPressed;
     }
@@ -51,6 +52,13 @@ public abstract partial class BaseFlowMaster
             DailyBonusPopupViewRef?.SetError();
         else if (LoginMasterRef.LoginPublicState == LoginPublicStates.Processing)
             DailyBonusPopupViewRef?.SetLoading();
+    }
+
+    // The public state stays at "processing" through a failure, since another attempt is always due.
+    private void LoginEnded(CompleteReasons reason)
+    {
+        if (reason == CompleteReasons.LoginFailure)
+            DailyBonusPopupViewRef?.SetError();
     }
 
     private void ForceUpdateNeeded(bool forceUpdateNeeded)

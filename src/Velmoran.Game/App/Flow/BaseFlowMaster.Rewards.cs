@@ -91,11 +91,14 @@ public abstract partial class BaseFlowMaster
         StartRoutine(ShowAnyAdPreferRewarded(VideoAdRewardCalledLocation.DailyBonusItem, ignoreNoAdsAvailable: true));
     }
 
-    // In both of these the query comes last, because it fails at once when nobody is logged in.
+    // A login checks the bonus itself when it succeeds.
     private void UpdateDailyBonusPopup()
     {
         DailyBonusPopupViewRef?.ResetDailyBonusPopup();
-        DatabaseMasterRef.CheckDailyBonus();
+        if (IsLoggedIn)
+            DatabaseMasterRef.CheckDailyBonus();
+        else
+            DatabaseMasterRef.RetryLogin();
     }
 
     private void CollectDailyPrize()
@@ -106,6 +109,8 @@ public abstract partial class BaseFlowMaster
         _dailyPrizePaid = GameSettingsRef.GetDailyBonusByPlayerGoldCoins(Player.GoldCoins)[run.DaysInARow];
         Pay(_dailyPrizePaid, CurrencySourceType.DailyBonus);
         DailyBonusPopupViewRef?.ResetDailyBonusPopup();
+
+        // Last, because it fails at once when nobody is logged in, and a failure takes the prize back.
         DatabaseMasterRef.CollectDailyBonus();
     }
 

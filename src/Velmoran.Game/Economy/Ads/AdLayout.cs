@@ -21,7 +21,9 @@ internal static class AdLayout
         view.Countdown = new Column(Theme.SmallGap)
         {
             (view.CountdownText = Text("", bold: true)),
-            (view.CountdownBar = new ProgressBar(Theme.GoldFill) { Height = 20 }),
+            new Box(Theme.Rim, BoxStyle.Round) { (view.CountdownBar = new ProgressBar(Theme.GoldFill)) }
+                .Padded(Theme.RimWidth)
+                .Sized(height: 24),
         }.Sized(640));
 
     private static Box DemoPicture() => new Box(Theme.DemoAd)

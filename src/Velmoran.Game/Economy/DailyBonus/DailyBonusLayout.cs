@@ -80,7 +80,7 @@ internal static class DailyBonusLayout
         return Well(ReadingRow().Holding(
             Text("wantmorecoins"),
             ReadingRow(Theme.SmallGap).Holding(Art("coin", 52), tile.TitleFld),
-            ConfirmButton("watchavideo", () => tile.BuyClicked(playSound: false), "video").Named("BonusVideoButton")))
+            PlainButton("watchavideo", () => tile.BuyClicked(playSound: false), "video").Named("BonusVideoButton")))
             .Padded(Insets.Symmetric(Theme.LargeGap, 16))
             .Anchored(Anchor.Center)
             .Carrying(tile);

@@ -47,6 +47,8 @@ internal static class ShopLayout
             RightArrow = Arrow("right", Anchor.Right),
         };
         return new Widget { scroll, view.ProductScrollableContent.LeftArrow, view.ProductScrollableContent.RightArrow }
+            .Sized(Screen.ReferenceSize.X - (2 * Theme.ScreenMargin))
+            .Anchored(Anchor.Center)
             .Carrying(view.ProductScrollableContent);
 
         static Widget Arrow(string icon, Anchor side) =>

@@ -26,7 +26,8 @@ public class ScrollableContent : Component
         DownArrow?.Alpha = Visibility(position.Y);
         UpArrow?.Alpha = Visibility(1 - position.Y);
 
-        float Visibility(float shareLeft) => ScrollRectRef.MaxOffset > 0 ? Math.Clamp(shareLeft / ArrowFadeThreshold, 0, 1) : 0;
+        // Content that just fits can overhang by a rounding error.
+        float Visibility(float shareLeft) => ScrollRectRef.MaxOffset > 1 ? Math.Clamp(shareLeft / ArrowFadeThreshold, 0, 1) : 0;
     }
 
     public void TopButton()

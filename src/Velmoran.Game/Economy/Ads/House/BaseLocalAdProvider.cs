@@ -35,6 +35,9 @@ public abstract partial class BaseLocalAdProvider(BaseLocalStorage localStorage,
 
     public LocalizationOptions Localization { get; private set; } = LocalizationOptions.eng;
 
+    /// <summary>Whether the server says that the bundle holds an ad for the table.</summary>
+    public bool HasInGameAd { get; private set; }
+
     /// <summary>The stored version. While the currency is unknown the language is a guess, and nothing is stored.</summary>
     public int AdBundleVersion
     {
@@ -102,6 +105,7 @@ public abstract partial class BaseLocalAdProvider(BaseLocalStorage localStorage,
             yield break;
         }
 
+        HasInGameAd = BackendJson.Parse<AdServerJSONData>(bundle.JSONData) is { hasInGameAd: true };
         if (AdBundleVersion == bundle.Version && Requests(bundle).TrueForAll(request => File.Exists(request.Path)))
         {
             yield return LoadAllAdImagesFromFolder();
@@ -118,5 +122,9 @@ public abstract partial class BaseLocalAdProvider(BaseLocalStorage localStorage,
         public List<string?> AdURLs { get; set; } = [];
 
         public int Version { get; set; }
+
+        public string JSONData { get; set; } = "";
     }
+
+    private sealed record AdServerJSONData(bool hasInGameAd = false);
 }
