@@ -13,8 +13,8 @@ internal sealed class Photographer(string folder, string edition, TranslateUtil.
             using var server = shot.Online ? new TestServer() : null;
             using var app = new GameApp(edition, server, social: shot.Social ? new TestSocialNetwork("me") : null);
             app.Screen.Resize(size.Width, size.Height);
-            app.ReachMenu();
-            app.Get<TranslateUtil>().SetCurrentLanguage(language);
+            if (!shot.FromLaunch)
+                app.ReachMenu().Get<TranslateUtil>().SetCurrentLanguage(language);
             shot.Stage(app);
             app.Run(shot.Settle);
             app.SavePng(Path.Combine(folder, $"{shot.Name}.png"));

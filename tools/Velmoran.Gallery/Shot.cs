@@ -8,6 +8,9 @@ internal sealed record Shot(string Name, Action<GameApp> Stage)
     /// <summary>The editions that have this screen; by default all.</summary>
     public string[]? Editions { get; init; }
 
+    /// <summary>Whether staging begins with the launch, before the menu.</summary>
+    public bool FromLaunch { get; init; }
+
     /// <summary>Whether the game is given a server.</summary>
     public bool Online { get; init; }
 

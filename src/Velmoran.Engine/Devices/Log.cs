@@ -19,7 +19,7 @@ public static class Log
     }
 
     /// <summary>Notes where the app stands, for the report of any later exception.</summary>
-    public static void SetCrashKey(string key, string value) => Runtime.Current.CrashKeys[key] = value;
+    public static void SetCrashKey(string key, string value) => Runtime.Current.SetCrashKey(key, value);
 
     private static void Write(LogEntry entry) => Runtime.CurrentOrNone?.Device.WriteLog(entry);
 }

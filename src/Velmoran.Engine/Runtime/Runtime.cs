@@ -23,6 +23,9 @@ public sealed partial class Runtime : IDisposable
         Input = new Input(Screen, device);
     }
 
+    /// <summary>Carries a crash key and its new value.</summary>
+    public event Action<string, string>? ECrashKeySet;
+
     /// <summary>The app that the calling code runs in.</summary>
     public static Runtime Current => Ambient.Value ?? throw new InvalidOperationException("No app is running here.");
 
@@ -73,6 +76,12 @@ public sealed partial class Runtime : IDisposable
     }
 
     internal static int ReserveSlot() => Interlocked.Increment(ref _slotCount) - 1;
+
+    internal void SetCrashKey(string key, string value)
+    {
+        CrashKeys[key] = value;
+        ECrashKeySet?.Invoke(key, value);
+    }
 
     internal ref object? Slot(int index)
     {

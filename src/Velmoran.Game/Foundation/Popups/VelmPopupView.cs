@@ -37,8 +37,6 @@ public sealed partial class VelmPopupView : BasePopupView
         base.ContinueCollectLevelUpPressed();
     }
 
-    // WIRE(tutorial): the overrides of SignUpBonusPopupContinuePressed, ContinueTutorialPressed, SkipTutorialPressedInGame,
-    // SkipTutorialPressedInMenu and TutorialFinishedContinuePressed
     public override void UpdateRTLObjects()
     {
         base.UpdateRTLObjects();

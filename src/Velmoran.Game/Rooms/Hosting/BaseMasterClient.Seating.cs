@@ -35,8 +35,16 @@ public abstract partial class BaseMasterClient
         while (GameData.ClientsByIDs.ContainsKey(client.ID));
         client.ActivityState = ClientState.ActiveAI;
         client.Seat = 0;
-        client.PlayersName = NonHumanPlayerInfoGeneratorRef.GetAIName(gender);
-        client.PlayersImageURL = NonHumanPlayerInfoGeneratorRef.GetRandomAvatar(gender);
+
+        // Two of one name or face could not be told apart at the table.
+        do
+        {
+            client.PlayersName = NonHumanPlayerInfoGeneratorRef.GetAIName(gender);
+            client.PlayersImageURL = NonHumanPlayerInfoGeneratorRef.GetRandomAvatar(gender);
+        }
+        while (GameData.Clients.Exists(other =>
+            other != client && (other.PlayersName == client.PlayersName || other.PlayersImageURL == client.PlayersImageURL)));
+
         client.PlayersLevel = Rng.Pick(BaseGameSettings.GetPlayerLevelsFromMatchMakingLevel(matchmakingLevel));
         client.CompetitionListing = null;
     }

@@ -32,16 +32,16 @@ public sealed class DragDemonstration : Widget
         Finger.Touch(center + new Vector2(0, size.Y / 5), pressure: progress < 1 ? Math.Min(1, time / FadeSeconds) : 0);
         for (int i = 0; i < _tiles.Length; i++)
         {
-            // They keep one size and are scaled, because a picture is drawn anew for every size.
+            // They fade on arrival, to show what lies there. They are scaled, because a picture is drawn anew for every size.
             var tile = _tiles[i];
             tile.Active = i < drag.Tiles.Length && time >= (i + 1) * PickUpSeconds;
+            tile.Alpha = TileAlpha * Math.Clamp(2 - ((time - drag.Delay - drag.Duration) / FadeSeconds), 0, 1);
             tile.Scale = new Vector2(size.X / TileArt.Body.Width * TileArt.Size.X / tile.Width!.Value);
             tile.Position = center + new Vector2(i * size.X, -size.Y / 8 * (1 - progress)) - (tile.Size / 2);
         }
     }
 
-    private static Picture Ghost() =>
-        Kit.Tile(TileArt.Blank, width: 120).Anchored(Anchor.TopLeft).With(tile => tile.Alpha = TileAlpha);
+    private static Picture Ghost() => Kit.Tile(TileArt.Blank, width: 120).Anchored(Anchor.TopLeft);
 
     private void Carry(DragLook drag)
     {

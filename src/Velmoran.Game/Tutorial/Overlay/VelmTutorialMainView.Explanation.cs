@@ -55,11 +55,11 @@ public sealed partial class VelmTutorialMainView
         List<Rect> tiles = [.. GameView3DRef.Tiles.Where(tile => tile.CurrentLocation == CardLocation.Board).Select(Bounds)];
         List<Rect> pointedAt = [.. PointedAt()];
 
-        // While the others play, the board is what there is to see, and the rack can be spared.
-        var room = board.Inset(-PlacementStep);
-        if (_step.ComputerSeat() is not null)
-            return new Vector2(wanted.X, GameView3DRef.Areas.Geometry.Ledges[0].Y + PlacementStep);
+        // While there is nothing to do but watch or read, the board is what there is to see, and the rack can be spared.
+        if (_step.ComputerSeat() is not null || (_look.Continues && tiles.Count > 0))
+            return new Vector2(wanted.X, Math.Max(board.Bottom, GameView3DRef.Areas.Geometry.ControlStrip.Y - size.Y));
 
+        var room = board.Inset(-PlacementStep);
         return (from x in Steps(room.X, room.Right - size.X)
                 from y in Steps(room.Y, room.Bottom - size.Y)
                 select new Rect(new Vector2(x, y), size)).MinBy(Cost).TopLeft;

@@ -1,0 +1,152 @@
+using Velmoran.Game.App;
+using Velmoran.Game.Foundation;
+using Velmoran.Game.Tutorial;
+using static Velmoran.Game.Foundation.BasePopupView;
+using static Velmoran.Game.Tutorial.VelmTutorialMain;
+using static Velmoran.Game.Tutorial.VelmTutorialMain.StepTypes;
+
+namespace Velmoran.Tests.Tutorial;
+
+public sealed class FirstGameTests
+{
+    private const StepTypes Skipped = (StepTypes)TutorialDefinition.Skipped;
+
+    private static readonly Dictionary<string, Action<GameApp>> Exits = new()
+    {
+        ["skipping"] = app =>
+        {
+            app.FollowTutorialTo(LongPress2).Click("InGameSkipTutorialButton");
+            app.ClickWhenReady("PopupTemplateLeftButton");
+        },
+        ["leaving"] = app =>
+        {
+            app.FollowTutorialTo(EachPlayerGets14Tiles).Press(Key.Escape);
+            app.ClickWhenReady("LeaveGameYesButton");
+        },
+        ["a reset before the deal"] = app => app.Flow.ResetFlow(true, true, true),
+        ["Escape at the results"] = app =>
+        {
+            app.FollowTutorialTo(GameEnded).WaitForResults().Press(Key.Escape);
+            app.RunUntil(() => app.Flow.State == BaseFlowMaster.FlowState.Menu || ClickIfThere(app, "LeaveGameYesButton"));
+            app.ClickWhenReady("PopupTemplateMiddleButton");
+        },
+    };
+
+    public static TheoryData<string> ExitNames => [.. Exits.Keys];
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    public void ANewPlayerWinsByFollowingTheFinger(int width, int height)
+    {
+        using var server = new TestServer();
+        using var app = new GameApp(server: server);
+        app.Resize(width, height);
+
+        app.StartTutorial().FollowTutorialTo(TutorialOverBackAtMenu);
+
+        Assert.Equal(("Alex", 100, 2500), (app.Player.FullName, app.Player.XP, app.Player.GoldCoins));
+        app.ClickWhenReady("LevelUpButton");
+        app.RunUntil(() => app.Flow.PopupViewRef.FrontPopup == PopupName.TutorialFinished);
+        app.ClickWhenReady("PopupTemplateMiddleButton");
+        var badge = app.Find("StatisticsButton").ComponentsBelow<NotificationIconView>().Single();
+        Assert.Equal(1, badge.Count);
+        app.ClickWhenReady("StatisticsButton");
+        Assert.Equal(0, badge.Count);
+    }
+
+    [Theory]
+    [InlineData(LongPress2, "L7", 0)]
+    [InlineData(LongPress2, "R8", 0)]
+    [InlineData(BoardManipulations3, "B5", GameApp.WholeSetHold)]
+    [InlineData(BoardManipulations6, "Y11", 0)]
+    public void AWrongDropReturnsAndTheStepStays(StepTypes step, string face, double hold)
+    {
+        using var app = new GameApp(Edition.Offline).StartTutorial().FollowTutorialTo(step).WaitForMyTurn();
+        string rack = TestTable.Text(app.Rack);
+
+        app.DragToBoard(app.TileOnRack(face), app.Table.BoardSizeX + 10, app.Table.BoardSizeY, hold);
+
+        Assert.Equal((step, rack), (app.TutorialStep, TestTable.Text(app.Rack)));
+        app.FollowTutorialTo(step + 1);
+    }
+
+    [Theory]
+    [InlineData(ArrangeByNumber, ArrangeByNumber)]
+    [InlineData(BoardManipulations4, BoardManipulations4)]
+    [InlineData(SetFinalTilesOnBoard, Skipped)]
+    public void ARestartResumesInTheMiddleOfTheGame(StepTypes closedAt, StepTypes resumedAt)
+    {
+        using var device = new HeadlessDevice();
+        using (var first = new GameApp(Edition.Offline, device: device))
+            first.StartTutorial().FollowTutorialTo(closedAt).Runtime.Quit();
+
+        using var app = new GameApp(Edition.Offline, device: device).Boot();
+        app.ClickWhenReady("ResumeButton");
+
+        Assert.Equal(resumedAt, app.TutorialStep);
+        if (resumedAt != Skipped)
+            app.FollowTutorialTo(GameEnded);
+    }
+
+    [Fact]
+    public void AStartWithoutTheSavedGameSkipsIt()
+    {
+        using var device = new HeadlessDevice();
+        using (var first = new GameApp(Edition.Offline, device: device))
+        {
+            first.StartTutorial().FollowTutorialTo(ArrangeByColor).Flow.LocalStorageRef.SavedGameData = null;
+            first.Step();
+        }
+
+        using var app = new GameApp(Edition.Offline, device: device).ReachMenu();
+
+        Assert.Equal(Skipped, app.TutorialStep);
+    }
+
+    [Fact]
+    public void APauseAfterEveryChangeOfTheBoardBreaksNothing()
+    {
+        using var app = new GameApp(Edition.Offline).StartTutorial().FollowTutorialTo(PressConfirm).FollowTutorialTo(AIPlay4);
+
+        while (app.TutorialStep != BoardManipulations1)
+        {
+            var (step, tiles) = (app.TutorialStep, app.Table.BoardCards.Count);
+            app.RunUntil(() => app.TutorialStep != step || app.Table.BoardCards.Count != tiles);
+            app.Runtime.SetWindowActive(false);
+            app.Run(3);
+            app.Runtime.SetWindowActive(true);
+            app.ClickWhenReady("ResumeButton");
+        }
+
+        app.FollowTutorialTo(GameEnded);
+    }
+
+    [Theory]
+    [MemberData(nameof(ExitNames))]
+    public void TheNextGameIsAnOrdinaryOneAfter(string exit)
+    {
+        using var app = new GameApp(Edition.Premium).Boot();
+        var settings = app.Flow.GameSettingsRef;
+        (settings.SingleTurnTimeIndex, settings.SinglePlayersNum) = (3, 4);
+        app.RunUntil(() => !app.Flow.LoginMasterRef.IsBusy);
+        app.Player.TimeLeftToFullEnergySeconds = settings.TotalEnergy * settings.EnergySingleFillTimeSeconds;
+        app.StartTutorial();
+        Assert.Equal(BaseFlowMaster.FlowState.Game, app.Flow.State);
+
+        Exits[exit](app);
+
+        app.RunUntil(() => app.CanClick("PracticeButton"));
+        Assert.Equal((3, false), (settings.SingleTurnTimeIndex, settings.SkipStartScreenOnSinglePlayerGames));
+        settings.SinglePlayersNum = 2;
+        app.StartPractice().WaitForMyTurn().Click("TakeTileButton");
+        Assert.Equal(15, app.Rack.Count);
+    }
+
+    private static bool ClickIfThere(GameApp app, string name)
+    {
+        if (app.CanClick(name))
+            app.Click(name);
+        return false;
+    }
+}
