@@ -24,7 +24,6 @@ public sealed partial class GameApp
     public GameApp WinGame()
     {
         SetTable(table => table.Rack(Me.Seat, "R10 R11 R12")).Lay(Rack);
-        Click("ConfirmButton");
         return WaitForResults();
     }
 

@@ -23,14 +23,14 @@ public sealed class AccountScreensTests : IDisposable
         using (var app = new GameApp(server: _server, device: _device))
         {
             Introduce(app, "Alex");
-            Assert.Equal(("Alex", "2,500"), (app.Read("AvatarButton/PlayerNameText"), app.Read("CoinsText")));
+            Assert.Equal(("Alex", 2500), (app.Player.FullName, app.Player.GoldCoins));
             Assert.NotEmpty(record = app.Player.DatabaseID);
         }
 
         using var again = new GameApp(server: _server, device: _device).Boot();
         again.Run(6);
         Assert.False(IsOpen(again, PopupName.NewAndUpgradedVelmoran) || IsOpen(again, PopupName.SignUpBonus));
-        Assert.Equal((record, "Alex", "2,500"), (again.Player.DatabaseID, again.Player.FullName, again.Read("CoinsText")));
+        Assert.Equal((record, "Alex", 2500), (again.Player.DatabaseID, again.Player.FullName, again.Player.GoldCoins));
     }
 
     [Fact]
@@ -40,9 +40,7 @@ public sealed class AccountScreensTests : IDisposable
         int xp;
         using (var app = new GameApp(server: _server, device: _device).ReachMenu())
         {
-            app.StartPractice();
-            app.PlayGame();
-            app.ClickWhenReady("BackToMenuButton");
+            app.StartPractice().WinGame().Click("BackToMenuButton");
             app.RunUntil(() => app.Player.XP > 0);
             xp = app.Player.XP;
             _server.Start();
@@ -168,6 +166,7 @@ public sealed class AccountScreensTests : IDisposable
     {
         app.Boot().ClickWhenReady("WelcomeButton");
         app.RunUntil(() => app.CanClick("SignUpBonusNameInputField"));
+        app.RunUntil(() => app.Shows("2,500"));
         Assert.False(app.CanClick("SignUpBonusContinueButton"));
         app.Fill("SignUpBonusNameInputField", name);
         app.Click("SignUpBonusContinueButton");
