@@ -38,12 +38,12 @@ internal sealed partial class MainScene
         Popup(PopupLayout.GuestSignUp(view), GuestSignUp);
         Popup(PopupLayout.SocialLogin(view), SocialLoginKinds).Name = "SocialLoginPopup";
         Popup(PopupLayout.Waiting("pleasewait"), PleaseWaitPopup);
-        Notice(SlowNetworkPopup, "icons/wifi-off", "slownetworktitle", "slownetworkcontent", view.CloseSlowNetworkPopup);
-        Notice(TournamentNotAvailable, "trophy", "notournamenttitle", "notournamentcontent",
+        AddNotice(SlowNetworkPopup, "icons/wifi-off", "slownetworktitle", "slownetworkcontent", view.CloseSlowNetworkPopup);
+        AddNotice(TournamentNotAvailable, "trophy", "notournamenttitle", "notournamentcontent",
             view.CloseTournamentNotAvailablePopup);
-        Notice(AppInviteFriends, "envelope", "appinvitetitle", "appinvitecontent", view.CloseAppInviteFriendsPopup);
+        AddNotice(AppInviteFriends, "envelope", "appinvitetitle", "appinvitecontent", view.CloseAppInviteFriendsPopup);
 
-        void Notice(PopupName kind, string art, string titleKey, string textKey, Action close) =>
+        void AddNotice(PopupName kind, string art, string titleKey, string textKey, Action close) =>
             Popup(PopupLayout.Notice(art, titleKey, textKey, close), kind);
     }
 
