@@ -149,6 +149,20 @@ public class MenuTests
         Assert.All(cards, card => Assert.True(card.Bottom < app.Find("SettingsButton").CanvasBounds.Y));
     }
 
+    [Theory]
+    [InlineData(Edition.Premium)]
+    [InlineData(Edition.Tambrel)]
+    public void AMenuAtRestIsNotDrawnAgain(string edition)
+    {
+        using var app = new GameApp(edition).ReachMenu();
+        app.Run(2);
+        app.Screen.CapturePng();
+
+        app.Run(3);
+
+        Assert.False(app.Screen.NeedsDraw);
+    }
+
     private static bool IsOpen(GameApp app, PopupName popup) => app.Get<BasePopupView>().IsPopupOpen(popup);
 
     private static void Escape(GameApp app)

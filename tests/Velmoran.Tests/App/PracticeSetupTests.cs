@@ -75,10 +75,10 @@ public class PracticeSetupTests
     }
 
     [Theory]
-    [InlineData(Edition.Main, 0, "Free")]
-    [InlineData(Edition.Main, 1500, "1,500")]
-    [InlineData(Edition.Premium, 1, "1")]
-    public void TheFeeShownIsWhatATableOfThreeCosts(string edition, int cost, string shown)
+    [InlineData(Edition.Main, 0, "Free", 2500, 5)]
+    [InlineData(Edition.Main, 1500, "1,500", 1000, 5)]
+    [InlineData(Edition.Premium, 1, "1", 0, 4)]
+    public void TheFeeShownIsWhatATableOfThreeCosts(string edition, int cost, string shown, int coinsLeft, int energyLeft)
     {
         using var app = new GameApp(edition).ReachMenu();
         (app.Flow.GameSettingsRef.SinglePlayerGameCost, app.Flow.GameSettingsRef.SinglePlayersNum) = (cost, 2);
@@ -89,6 +89,10 @@ public class PracticeSetupTests
         app.Run(0.5);
 
         Assert.Equal(shown, app.Read("EntryFeeAmountText"));
+        app.Click("StartButton");
+        app.ClickWhenReady("StartGameButton");
+        app.WaitForMyTurn();
+        Assert.Equal((coinsLeft, energyLeft), (app.Player.GoldCoins, app.Player.AvailableEnergy));
     }
 
     private sealed class TurnTimeRow() : SingleSettingView(SingleSettingType.TurnTime)

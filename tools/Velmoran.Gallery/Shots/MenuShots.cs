@@ -19,6 +19,7 @@ internal sealed class MenuShots : IShots
 
     private static void SeasonedPlayer(GameApp app)
     {
+        app.Player.FullName = "Alex";
         app.Get<BaseProfileStripView>().HardSetPlayerData();
         app.Flow.DatabaseMasterRef.ModifyXPScoreAndCoins(1320, 846, 9950);
         app.Flow.DatabaseMasterRef.ReduceEnergy();

@@ -79,12 +79,6 @@ public abstract partial class BaseMenuView : BaseView, IBackButtonResponder
         CurrentScreen = screenName;
     }
 
-    public void SetCurrentScreen(Widget screenInst)
-    {
-        foreach (var entry in _menuScreens.Where(entry => entry.ScreenInst == screenInst))
-            SetCurrentScreen(entry.MenuScreenNameRef);
-    }
-
     /// <summary>Whether a link may open this screen: never one that the edition lacks.</summary>
     public virtual bool IsLegalGoToScreen(MenuScreenName screen) =>
         screen != MenuScreenName.Splash && _menuScreens.Exists(entry => entry.MenuScreenNameRef == screen);

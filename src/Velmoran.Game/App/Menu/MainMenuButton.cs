@@ -6,6 +6,7 @@ namespace Velmoran.Game.App;
 /// <summary>A card of the main menu: an illustration over a title and a hint. It rises under the pointer.</summary>
 public sealed class MainMenuButton : Button
 {
+    private const float DiscSize = 240;
     private const float Rise = 10;
     private const float RiseSeconds = 0.15f;
     private const float HighlightSeconds = 0.7f;
@@ -19,12 +20,12 @@ public sealed class MainMenuButton : Button
         : base(clicked)
     {
         _illustration = illustration.Anchored(Anchor.Center);
-        var disc = new Box(look.Disc, BoxStyle.Round) { AspectRatio = 1, Margin = Theme.SmallGap };
+        var disc = new Stage(new Vector2(DiscSize)) { new Box(look.Disc, BoxStyle.Round), _illustration };
         var face = new Box(look.Face)
         {
             new Column
             {
-                new Widget { disc, _illustration }.Growing(),
+                new Widget { disc.Margined(Theme.SmallGap) }.Growing(),
                 Text(titleKey, look.TitleSize, look.Ink, bold: true).Sized(height: look.TitleSize * 1.4f),
                 Caption(hintKey).Colored(look.MutedInk).Aligned(TextAlignment.Top).Sized(height: 62),
             }.Padded(new Insets(Theme.SmallGap + 4, Theme.Gap, Theme.SmallGap + 4, Theme.SmallGap)),

@@ -23,9 +23,9 @@ public static class MenuLayout
     /// <summary>The logo, the cards and a line of buttons, each with its share of the height under the profile strip.</summary>
     public static Widget MainMenu(BaseMenuView view, Widget? tagline, Stage cards, Row footer)
     {
-        view.MenuLogo = Logo(AppInfo.ProductName, LogoTile).Anchored(tagline is null ? Anchor.Center : Anchor.Top);
+        view.MenuLogo = Logo(AppInfo.ProductName, LogoTile).Anchored(Anchor.Top, Insets.Symmetric(0, Theme.SmallGap));
         tagline?.Anchored(Anchor.Bottom);
-        var logo = new Stage(new Vector2(LogoTile * 12, tagline is null ? 170 : 186)) { view.MenuLogo, tagline };
+        var logo = new Stage(new Vector2(LogoTile * 12, tagline is null ? 166 : 196)) { view.MenuLogo, tagline };
         return new Column(Theme.LargeGap + Theme.SmallGap)
         {
             new Widget { logo }.Growing(),

@@ -8,7 +8,7 @@ namespace Velmoran.Game.App;
 /// <summary>The younger players' main menu: the mascot beside three bright cards, each showing a set of its level.</summary>
 public static class TambrelMenuLayout
 {
-    private const float TileWidth = 108;
+    private const float TileWidth = 88;
 
     /// <summary>What lies behind all the menu's screens.</summary>
     public static Widget Frame(TambrelMenuView view) => new() { (view.Scenery = new Picture { Fit = PictureFit.Cover }) };
@@ -23,10 +23,13 @@ public static class TambrelMenuLayout
                 Level(view, 2, "advanced", "advancedhint", TileArt.Face(0, 8), TileArt.Joker, TileArt.Face(0, 10))
                     .Named("AdvancedButton")),
         };
+
+        // Any wider and the cards would run into the mascot.
+        cards.MaxWidth = 1260;
         var footer = ReadingRow().Holding(
             view.RulesButton = ScreenButton(view, "rules", "rules", MenuScreenName.GameRules),
             view.SettingsButton = ScreenButton(view, "settings", "settings", MenuScreenName.Settings));
-        return MainMenu(view, tagline: null, cards, footer).Holding(Art("mascot", 340).Floating(Anchor.BottomLeft, Theme.Gap));
+        return MainMenu(view, tagline: null, cards, footer).Holding(Art("mascot", 310).Floating(Anchor.BottomLeft, Theme.Gap));
     }
 
     private static MainMenuButton Level(TambrelMenuView view, int level, string titleKey, string hintKey, params Sprite[] set)

@@ -53,7 +53,7 @@ public static class VelmMenuLayout
         new(Theme.Card, Art(art, ArtSize), titleKey, hintKey, clicked);
 
     private static MainMenuButton MainCard(string titleKey, string hintKey, Action clicked) =>
-        new(Theme.MainCard, Fan(104, TileArt.Face(1, 7), TileArt.Joker, TileArt.Face(1, 9)), titleKey, hintKey, clicked);
+        new(Theme.MainCard, Fan(88, TileArt.Face(1, 7), TileArt.Joker, TileArt.Face(1, 9)), titleKey, hintKey, clicked);
 
     private static Row Tagline(BaseGameSettings settings) => ReadingRow(Theme.SmallGap).Holding(
         settings.HasServer ? Icon("crown", Theme.BodySize, Theme.Gold) : null,
