@@ -26,30 +26,30 @@ public static class VelmMenuLayout
         return
         [
             view.PracticeButton =
-                Card("robot", usesCoins ? "practice" : "singleplay", "againstthecomputer", view.SinglePlayClicked),
+                SideCard("robot", usesCoins ? "practice" : "singleplay", "againstthecomputer", view.SinglePlayClicked),
             view.CustomGameButton =
-                Card("sliders", "menucustom", usesCoins ? "pickstakeandtime" : "pickplayersandtime", view.CustomGameClicked),
+                SideCard("sliders", "menucustom", usesCoins ? "pickstakeandtime" : "pickplayersandtime", view.CustomGameClicked),
             view.PlayNowButton = MainCard("playnow", "findatableonline", view.PlayNowClicked),
-            view.FriendsButton = Card("friends", "friends", "playbyroomcode", view.PrivateGameClicked),
+            view.FriendsButton = SideCard("friends", "friends", "playbyroomcode", view.PrivateGameClicked),
             settings.HasCompetitions
-                ? view.TournamentButton = Card("trophy", "tournament", "competeforprizes", view.TournamentCardClicked)
+                ? view.TournamentButton = SideCard("trophy", "tournament", "competeforprizes", view.TournamentCardClicked)
                 : StatisticsCard(view),
         ];
     }
 
     private static MainMenuButton[] OfflineCards(VelmMenuView view)
     {
-        var rules = Card("book", "rules", "learnhowtoplay", () => view.SetCurrentScreen(MenuScreenName.GameRules));
+        var rules = SideCard("book", "rules", "learnhowtoplay", () => view.SetCurrentScreen(MenuScreenName.GameRules));
         view.RulesButton = rules;
         view.PracticeButton = MainCard("play", "againstthecomputer", view.SinglePlayClicked);
         return [rules, view.PracticeButton, StatisticsCard(view)];
     }
 
     private static MainMenuButton StatisticsCard(VelmMenuView view) =>
-        Card("chart", "statistics", "yourwinsandrecords", () => view.SetCurrentScreen(MenuScreenName.GameStats))
+        SideCard("chart", "statistics", "yourwinsandrecords", () => view.SetCurrentScreen(MenuScreenName.GameStats))
             .With(card => view.StatisticsButton = card);
 
-    private static MainMenuButton Card(string art, string titleKey, string hintKey, Action clicked) =>
+    private static MainMenuButton SideCard(string art, string titleKey, string hintKey, Action clicked) =>
         new(Theme.Card, Art(art, ArtSize), titleKey, hintKey, clicked);
 
     private static MainMenuButton MainCard(string titleKey, string hintKey, Action clicked) =>
