@@ -1,3 +1,4 @@
+using Velmoran.Game.Rooms;
 using static Velmoran.Game.Foundation.BasePopupView;
 using static Velmoran.Game.Table.BaseGameView2D;
 
@@ -7,6 +8,13 @@ namespace Velmoran.Game.App;
 public abstract partial class BaseFlowMaster
 {
     protected override void OnQuit() => QuitHandler();
+
+    // Only a game against the computer can wait. Online games go on, so that two windows can play each other.
+    protected override void OnWindowActive(bool active)
+    {
+        if (!active && State == FlowState.Game && SlaveClientRef.GameData is { IsSinglePlay: true, IsInPlay: true, IsPaused: false })
+            GameView2DRef.PauseHandle();
+    }
 
     private void UnableToConnectToRoom(bool isPrivate)
     {

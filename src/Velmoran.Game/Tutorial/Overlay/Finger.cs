@@ -29,7 +29,7 @@ public sealed class Finger : Widget
     /// <summary>Presses a button near its edge, so that its caption stays readable, and from above where there is no room below.</summary>
     public void PressOn(Rect button, Vector2 room, float pressure)
     {
-        bool fromAbove = button.Bottom + HandSize > room.Y;
+        bool fromAbove = button.Bottom + (HandSize / 2) > room.Y;
         Rotation = fromAbove ? 200 : 0;
         Touch(button.TopLeft + (button.Size * (fromAbove ? new Vector2(0.5f, 0.2f) : new Vector2(0.8f, 0.75f))), pressure);
     }
