@@ -132,7 +132,7 @@ public sealed class AdTests : EconomyTest
         Assert.Equal(1, Reported(offline, "DynamicAdsSettingsFailSafe"));
     }
 
-    /// <summary>Starts a practice game, lingers on its ad for longer than a start may take, and leaves once the table is there.</summary>
+    /// <summary>Starts a practice game, lingers on its ad for longer than a start may take, and leaves the table.</summary>
     private static bool StartsWithAnAd(GameApp app)
     {
         app.Flow.StartDefaultFreeGame();

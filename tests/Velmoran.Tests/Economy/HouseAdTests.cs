@@ -23,7 +23,8 @@ public sealed class HouseAdTests : EconomyTest
 
         Assert.Equal($"v_{provider.AdBundleVersion}_{language}", Path.GetFileName(provider.AdsPath));
         Assert.Equal(3, Directory.GetFiles(provider.AdsPath).Length);
-        Assert.Equal(foreign, Directory.GetDirectories(device.DataFolder).Except([provider.AdsPath]).Select(Path.GetFileName).Order());
+        var others = Directory.GetDirectories(device.DataFolder).Except([provider.AdsPath]);
+        Assert.Equal(foreign, others.Select(Path.GetFileName).Order());
     }
 
     [Fact]
@@ -78,11 +79,13 @@ public sealed class HouseAdTests : EconomyTest
         {
             HttpContent? content = request.RequestUri switch
             {
-                { AbsolutePath: ServerRoutes.HouseAds } => JsonContent.Create(new { AdURLs = addresses, Version = 12 }, options: new()),
+                { AbsolutePath: ServerRoutes.HouseAds } =>
+                    JsonContent.Create(new { AdURLs = addresses, Version = 12 }, options: new()),
                 { Host: "ads.test" } picture => new ByteArrayContent(Picture(picture.AbsolutePath)),
                 _ => null,
             };
-            return Task.FromResult(new HttpResponseMessage(content is null ? HttpStatusCode.NotFound : HttpStatusCode.OK) { Content = content });
+            var status = content is null ? HttpStatusCode.NotFound : HttpStatusCode.OK;
+            return Task.FromResult(new HttpResponseMessage(status) { Content = content });
         }
 
         private byte[] Picture(string path)

@@ -24,7 +24,12 @@ public sealed class ShopTests : EconomyTest
         app.Run(1);
 
         Assert.Equal(
-            ["100 coins Watch a video Free", "1,000 coins .99€", "5,000 coins 4.50€ 20% bonus", "20,000 coins 14.00$ Most popular"],
+            [
+                "100 coins Watch a video Free",
+                "1,000 coins .99€",
+                "5,000 coins 4.50€ 20% bonus",
+                "20,000 coins 14.00$ Most popular",
+            ],
             app.Get<ShopView>().ProductContainer.Children.Select(tile => app.Read(tile.Name)));
         Assert.True(app.Shows("Test store: no money is charged"));
     }

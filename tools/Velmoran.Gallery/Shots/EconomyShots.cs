@@ -26,7 +26,8 @@ internal sealed class EconomyShots : IShots
         WithCoins("bonus-error", app => app.Click("DailyBonusButton")) with { Online = false },
     ];
 
-    private static Shot WithCoins(string name, Action<GameApp> stage) => new(name, stage) { Editions = [Edition.Main], Online = true };
+    private static Shot WithCoins(string name, Action<GameApp> stage) =>
+        new(name, stage) { Editions = [Edition.Main], Online = true };
 
     private static void Click(GameApp app, string button, Action then)
     {
@@ -49,10 +50,11 @@ internal sealed class EconomyShots : IShots
         OpenShop(app);
         var shop = app.Get<ShopView>();
         string[] currencies = ["KRW", "RUB", "ILS", "PLN", "JPY", "EUR"];
-        foreach (var (tile, currency) in shop.ProductContainer.ComponentsBelow<BaseProductView>().Skip(1).Zip(currencies))
+        var packs = shop.ProductContainer.ComponentsBelow<BaseProductView>().Skip(1);
+        foreach (var (tile, currency, picture) in packs.Zip(currencies, shop.CoinSprites))
         {
             (tile.ProductDescRef.Cost, tile.ProductDescRef.Currency) = (currency == "KRW" ? 110_000 : 299.9f, currency);
-            tile.Fill(tile.ProductDescRef, tile.ProductClickedType, shop.CoinSprites[0]);
+            tile.Fill(tile.ProductDescRef, tile.ProductClickedType, picture);
         }
     }
 

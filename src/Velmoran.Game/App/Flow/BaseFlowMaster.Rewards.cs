@@ -12,7 +12,7 @@ public abstract partial class BaseFlowMaster
     /// <summary>The ad that doubles the level-up reward is running.</summary>
     private bool _levelUpRewardButtonPressed;
 
-    /// <summary>What was paid for the day before the backend confirmed it. The coins may have lifted the player's bracket.</summary>
+    /// <summary>What was paid ahead of the backend's answer. It may have lifted the player into another bracket.</summary>
     private int _dailyPrizePaid;
 
     private int LevelUpReward => GameSettingsRef.LevelUpReward(Player.PlayerLevel);
@@ -130,5 +130,6 @@ public abstract partial class BaseFlowMaster
         Pay(coins, source);
     }
 
-    private void Pay(int coins, CurrencySourceType source) => DatabaseMasterRef.ModifyCoins(coins, CurrencySpendType.None, source);
+    private void Pay(int coins, CurrencySourceType source) =>
+        DatabaseMasterRef.ModifyCoins(coins, CurrencySpendType.None, source);
 }

@@ -34,7 +34,7 @@ public partial class BaseAdsMaster
         LoadAds();
     }
 
-    /// <summary>Shows the best ad there is for a reward; see <see cref="RewardPending"/> and <see cref="NoAdsAvailable"/>.</summary>
+    /// <summary>Shows the best ad for a reward; see <see cref="RewardPending"/> and <see cref="NoAdsAvailable"/>.</summary>
     public IEnumerator ShowAnyAd()
     {
         if (_rewarded is { CanShowAd: true })

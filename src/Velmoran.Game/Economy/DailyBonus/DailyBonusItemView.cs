@@ -44,7 +44,8 @@ public sealed class DailyBonusItemView : Component
     /// <summary>A countdown that runs out opens nothing: only the backend's next answer does.</summary>
     public bool IsCollectable => Time == BonusTime.Present && _secondsLeftAtFill == 0;
 
-    public void Fill(int bonusAmount, Sprite bonusSprite, BonusTime bonusTime, int secondsLeft, bool opened, int secondsUntilLocked)
+    public void Fill(
+        int bonusAmount, Sprite bonusSprite, BonusTime bonusTime, int secondsLeft, bool opened, int secondsUntilLocked)
     {
         BonusImage.Sprite = bonusSprite;
         FillBonusAmount(bonusAmount);

@@ -99,8 +99,9 @@ internal static class DailyBonusLayout
 
     private static Box AvailablePanel(VelmDailyBonusPopupView view)
     {
-        view.DailyBonusAvailableContainer = new() { CoinShineCanvasGroup = Art("glow", 2 * GiftSize).Floating(Anchor.Center, -GiftSize) };
-        var panel = MenuPanel(view.DailyBonusAvailableContainer, Theme.PrimaryLook, Text("dailybonus", color: Theme.GoldInk, bold: true));
+        var glow = Art("glow", 2 * GiftSize).Floating(Anchor.Center, -GiftSize);
+        var offer = view.DailyBonusAvailableContainer = new() { CoinShineCanvasGroup = glow };
+        var panel = MenuPanel(offer, Theme.PrimaryLook, Text("dailybonus", color: Theme.GoldInk, bold: true));
         view.CollectFreeCoinsShineView = AddShine(panel);
         return panel;
     }
@@ -108,6 +109,8 @@ internal static class DailyBonusLayout
     private static Box MenuPanel(VelmDailyBonusTimerView timer, ButtonLook look, Widget content) =>
         new Box(look.Face with { Shadow = null })
         {
-            ReadingRow(Theme.SmallGap).Holding(new Widget { timer.CoinShineCanvasGroup, Art("gift", GiftSize) }.Sized(GiftSize), content),
+            ReadingRow(Theme.SmallGap).Holding(
+                new Widget { timer.CoinShineCanvasGroup, Art("gift", GiftSize) }.Sized(GiftSize),
+                content),
         }.Padded(Insets.Symmetric(Theme.Gap, 4)).Hidden().Carrying(timer);
 }

@@ -3,7 +3,7 @@ using Velmoran.Game.Foundation;
 
 namespace Velmoran.Game.Economy;
 
-/// <summary>Shows the seven-day run of daily bonuses as the backend last described it, and asks again when the day ends.</summary>
+/// <summary>Shows the seven-day run of daily bonuses as the backend has it, and asks again when the day ends.</summary>
 /// <remarks>It runs while its popup is closed, because the day ends then too.</remarks>
 public class DailyBonusPopupView : Component
 {

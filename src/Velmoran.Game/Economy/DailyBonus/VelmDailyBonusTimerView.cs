@@ -3,7 +3,7 @@ using Velmoran.Game.Foundation;
 
 namespace Velmoran.Game.Economy;
 
-/// <summary>A panel that slides over the menu's daily-bonus button, to offer today's bonus or to count down to the next.</summary>
+/// <summary>A panel that slides over the menu's daily-bonus button: today's offer, or the time until the next.</summary>
 public sealed class VelmDailyBonusTimerView : BaseCountDownView
 {
     private const float SlideDistance = 500;

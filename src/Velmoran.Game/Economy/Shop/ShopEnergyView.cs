@@ -4,7 +4,7 @@ using Velmoran.Game.Foundation;
 
 namespace Velmoran.Game.Economy;
 
-/// <summary>What the shop shows in an edition that runs on energy: how much is left and when it is back, or that play is free.</summary>
+/// <summary>The shop of an edition that runs on energy: what is left and when it is back, or that play is free.</summary>
 public sealed class ShopEnergyView : Component
 {
     private const float SpentAlpha = 0.3f;
@@ -34,8 +34,10 @@ public sealed class ShopEnergyView : Component
             unit.Alpha = unit.Grey ? SpentAlpha : 1;
         }
 
-        StateText.SetKey(
-            freePlay > 0 ? "freeplayfor0" : refill > 0 ? "energyfullin0" : "energyisfull", Duration(freePlay > 0 ? freePlay : refill));
+        if (freePlay > 0)
+            StateText.SetKey("freeplayfor0", Duration(freePlay));
+        else
+            StateText.SetKey(refill > 0 ? "energyfullin0" : "energyisfull", Duration(refill));
     }
 
     private static string Duration(int seconds) =>

@@ -90,8 +90,11 @@ internal static class ShopLayout
             {
                 (tile.TitleFld = Value(size: Theme.TitleSize, color: Theme.Gold)),
                 Text("coins", Theme.CaptionSize, Theme.MutedText),
-                new Widget { new Box(Theme.Highlight, BoxStyle.Round).Sized(204, 204).Anchored(Anchor.Center), picture.Anchored(Anchor.Center) }
-                    .Growing(),
+                new Widget
+                {
+                    new Box(Theme.Highlight, BoxStyle.Round).Sized(204, 204).Anchored(Anchor.Center),
+                    picture.Anchored(Anchor.Center),
+                }.Growing(),
                 new Box(look.Face) { price }.Padded(Insets.Symmetric(Theme.SmallGap, 0)).Sized(height: Theme.ButtonHeight),
             },
         }.Padded(new Insets(18, RibbonHeight, 18, 20));

@@ -22,8 +22,9 @@ public partial class ShopMaster
 
         if (product.Kind == ProductSpecification.RewardedAd)
         {
-            ERewardedVideoAdPressed?.Invoke(
-                product.Description == DailyBonusVideo ? VideoAdRewardCalledLocation.DailyBonus : VideoAdRewardCalledLocation.Shop);
+            ERewardedVideoAdPressed?.Invoke(product.Description == DailyBonusVideo
+                ? VideoAdRewardCalledLocation.DailyBonus
+                : VideoAdRewardCalledLocation.Shop);
             return;
         }
 
@@ -36,10 +37,11 @@ public partial class ShopMaster
 
     protected virtual void PurchaseSucceededHandle(ProductDesc product)
     {
+        string coins = TranslateUtil.GetCoinString(product.CoinValue, withCoinIcon: false);
         if (product.Kind == ProductSpecification.AppSpecificProduct)
             AppSpecificProductActivated(product);
         if (product.Kind == ProductSpecification.ConsumableCoin)
-            PopupsRef.ShowPopup(PopupName.PaypalPurchaseSucceeded, replacers: [TranslateUtil.GetCoinString(product.CoinValue, false)]);
+            PopupsRef.ShowPopup(PopupName.PaypalPurchaseSucceeded, replacers: [coins]);
 
         EPurchaseSuccessful?.Invoke(product.CoinValue, product.FullProductID);
         SoundMaster.PlaySound(SoundMaster.SoundName.ShopMoney);

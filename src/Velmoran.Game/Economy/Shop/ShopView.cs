@@ -28,7 +28,7 @@ public class ShopView : Component
 
     public void SetLoading() => ShowOnly(LoadingIcon);
 
-    /// <summary>Fills the screen from the shop master's catalogue, once; without one it shows the error until the next call.</summary>
+    /// <summary>Fills the screen from the shop master's catalogue, once; without one it shows the error.</summary>
     public virtual void Init(bool productsLoadedFromServer)
     {
         if (FinishedLoadingSuccessfully)

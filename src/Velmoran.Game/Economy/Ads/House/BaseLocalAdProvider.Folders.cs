@@ -45,8 +45,8 @@ public abstract partial class BaseLocalAdProvider
     {
         List<string> paths = [];
         if (Directory.Exists(AdsPath))
-            TryFiles(() => paths.AddRange(Directory.GetFiles(AdsPath).Where(path => PictureName().IsMatch(Path.GetFileName(path)))));
-        return paths;
+            TryFiles(() => paths.AddRange(Directory.GetFiles(AdsPath)));
+        return paths.FindAll(path => PictureName().IsMatch(Path.GetFileName(path)));
     }
 
     /// <summary>Deletes the bundles of every other version.</summary>

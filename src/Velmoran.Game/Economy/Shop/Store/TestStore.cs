@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Velmoran.Game.Economy;
 
-/// <summary>The store front while no payment service is connected: a dialog that says so, and hands the pack over for nothing.</summary>
+/// <summary>The store front while no payment service is connected: a dialog that says so, and charges nothing.</summary>
 public sealed class TestStore : BaseShop
 {
     public const string StoreName = "TestStore";
