@@ -24,8 +24,8 @@ internal static class PendingInvitationLayout
                 (view.RightArrowButton = IconButton("right", () => social.ShowNextGameInvitation(up: true)).Anchored(Anchor.Center)),
             },
             ReadingRow().Holding(
-                Fact("coin", "entryfee", view.GameEntryFeeText = FactValue()).With(view.CoinsActiveObjects.Add),
-                Fact("stopwatch", "turntime", view.GameTurnTimeText = FactValue())),
+                GameFact("coin", "entryfee", view.GameEntryFeeText = FactValue()).With(view.CoinsActiveObjects.Add),
+                GameFact("stopwatch", "turntime", view.GameTurnTimeText = FactValue())),
             Dots(view).With(view.MultipleInvitationObjects.Add),
             (view.PrivateGameButtonsContainer = PopupButtons(
                 ConfirmButton("accept", view.PrivateGameAcceptInvitationClicked, "check").Named("AcceptButton"),
@@ -45,7 +45,7 @@ internal static class PendingInvitationLayout
 
     private static Label FactValue() => Value(size: Theme.TitleSize, color: Theme.Gold);
 
-    private static Box Fact(string art, string titleKey, Label value) => Well(ReadingRow(Theme.SmallGap).Holding(
+    private static Box GameFact(string art, string titleKey, Label value) => Well(ReadingRow(Theme.SmallGap).Holding(
         Art(art, 64).Anchored(Anchor.Center),
         new Column { Text(titleKey, Theme.CaptionSize, Theme.MutedText), value }.Growing())).Sized(FactWidth);
 
