@@ -18,7 +18,8 @@ internal sealed class WindowPlayer(DesktopApp app)
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(4);
 
     /// <summary>What leads from the menu into a practice game, each to be clicked whenever it shows.</summary>
-    private static readonly string[] WayToTheTable = ["WelcomeButton", "PracticeButton", "StartButton", "StartGameButton"];
+    private static readonly string[] WayToTheTable =
+        ["WelcomeButton", "PracticeButton", "StartButton", "CloseAdButton", "StartGameButton"];
 
     public VelmGameView3D Table => Get<VelmGameView3D>();
 
