@@ -22,19 +22,22 @@ internal static partial class TranslationKeyScanner
     private static readonly string[] OtherKindsOfKey =
         ["Model", "Ai", "Backend", "Rooms", "Storage", "Analytics", nameof(BaseLocalStorage), nameof(BaseGameSettings)];
 
-    private static readonly ILookup<string, (int Position, string Name)> KeyParameters = (
+    private static readonly ILookup<string, (string Owner, int Position, string Name)> KeyParameters = (
         from type in typeof(TranslateUtil).Assembly.GetTypes()
         where type.FullName?.Split('.', '+').Intersect(OtherKindsOfKey).Any() == false
         from method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared))
         from parameter in method.GetParameters()
         where parameter.ParameterType == typeof(string) && KeyName.IsMatch(parameter.Name ?? "")
-        select (Callee: method.IsConstructor ? type.Name : method.Name, parameter))
-        .ToLookup(found => found.Callee, found => (found.parameter.Position, found.parameter.Name ?? ""));
+        select (Callee: method.IsConstructor ? type.Name : LocalFunction.Replace(method.Name, "$1"), Owner: type.Name, parameter))
+        .ToLookup(found => found.Callee, found => (found.Owner, found.parameter.Position, found.parameter.Name ?? ""));
 
     [GeneratedRegex(@"^(key|\w+Key)$")]
     private static partial Regex KeyName { get; }
 
-    [GeneratedRegex(@"(\w+)\(")]
+    [GeneratedRegex(@"^<.*>g__(\w+)\|.*")]
+    private static partial Regex LocalFunction { get; }
+
+    [GeneratedRegex(@"(?:(?<owner>\w+)\.)?(\w+)\(")]
     private static partial Regex Call { get; }
 
     [GeneratedRegex(@"\b\w+Keys?(?:\([^()]*\))? =>?\s")]
@@ -54,15 +57,25 @@ internal static partial class TranslationKeyScanner
             from path in Directory.EnumerateFiles(root, "*.cs", SearchOption.AllDirectories)
             let folders = Path.GetRelativePath(root, path).Split(Path.DirectorySeparatorChar)
             where folders[0] is not ("obj" or "bin")
+            let owner = folders[^1].Split('.')[0]
             let source = File.ReadAllText(path)
-            from expression in KeyArguments(source).Concat(folders.Intersect(OtherKindsOfKey).Any() ? [] : KeyMembers(source))
+            from expression in KeyArguments(source, owner).Concat(
+                folders.Intersect(OtherKindsOfKey).Any() ? [] : KeyMembers(source))
             from literal in KeyLiteral.Matches(expression)
             select (literal.Groups[1].Value, folders[^1]);
     }
 
-    private static IEnumerable<string> KeyArguments(string source) =>
+    // Several layouts have a method of one name, each with its keys in other places.
+    private static IEnumerable<(string Owner, int Position, string Name)> ParametersOf(Match call, string caller)
+    {
+        string owner = call.Groups["owner"] is { Success: true } named ? named.Value : caller;
+        var all = KeyParameters[call.Groups[1].Value];
+        return all.Any(parameter => parameter.Owner == owner) ? all.Where(parameter => parameter.Owner == owner) : all;
+    }
+
+    private static IEnumerable<string> KeyArguments(string source, string caller) =>
         from call in Call.Matches(source)
-        from parameter in KeyParameters[call.Groups[1].Value]
+        from parameter in ParametersOf(call, caller)
         from argument in ReadExpressions(source, call.Index + call.Length).Index()
         let name = ArgumentName.Match(argument.Item)
         where name.Success ? name.Groups[1].Value == parameter.Name : argument.Index == parameter.Position
