@@ -38,6 +38,9 @@ public partial class Headless : IDisposable
 
     public List<string> PlayedSounds { get; } = [];
 
+    /// <summary>The apps, this one among them, that all take a frame whenever one does.</summary>
+    internal List<Headless>? Company { get; set; }
+
     /// <summary>Puts a component into the scene, on a node of its own.</summary>
     public T Add<T>(T component)
         where T : Component
@@ -62,7 +65,11 @@ public partial class Headless : IDisposable
         }
     }
 
-    public void Step(double seconds = FrameSeconds) => StepTogether([this], seconds);
+    public void Step(double seconds = FrameSeconds)
+    {
+        StepTogether(Company ?? [this], seconds);
+        Runtime.MakeCurrent();
+    }
 
     public void Run(double seconds)
     {
@@ -82,12 +89,27 @@ public partial class Headless : IDisposable
         }
     }
 
+    /// <summary>Like <see cref="RunUntil"/>, for what the server pushes unasked: that takes real time, so game time crawls.</summary>
+    public void RunUntilPushed(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        Runtime.MakeCurrent();
+        if (!SpinWait.SpinUntil(() => condition() || Crawl(), LongestRealWait))
+            throw new HarnessException($"Still not true after {LongestRealWait.TotalSeconds} real seconds: {what}");
+
+        bool Crawl()
+        {
+            Step(FrameSeconds / 8);
+            return false;
+        }
+    }
+
     /// <summary>Ends the app as a kill would. For an orderly close, call <see cref="Runtime.Quit"/> first.</summary>
     public void Dispose()
     {
         if (_disposed)
             return;
         _disposed = true;
+        Company?.Remove(this);
         Runtime.Dispose();
         if (_ownsDevice)
             Device.Dispose();

@@ -15,9 +15,10 @@ internal sealed partial class MainScene
         if (settings.TypeOfLobby == BaseGameSettings.LobbyType.NoLobby)
             return;
 
-        MenuScreen(
-            MenuScreenName.CustomGame,
-            View(new VelmCustomGameViewMultiplayer(), view => CustomGameLayout.Build(view, settings.AvailableSeats, Menu.BackButtonClicked)));
+        var custom = View(
+            new VelmCustomGameViewMultiplayer(),
+            view => CustomGameLayout.Build(view, settings.AvailableSeats, Menu.BackButtonClicked));
+        MenuScreen(MenuScreenName.CustomGame, custom);
         AddPrivateGameScreen(social);
         AddInvitationPopups(social);
     }
@@ -30,11 +31,15 @@ internal sealed partial class MainScene
         var invitations = Find<FacebookMaster>().CanConnect ? PrivateGameLayout.InvitationsButton(screen) : null;
         MenuScreen(
             MenuScreenName.PrivateGame,
-            View(screen, _ => PrivateGameLayout.Build(screen, codes, invitations, () => popups.ShowPopup(PrivateGameInfo), Menu.BackButtonClicked)));
+            View(screen, _ => PrivateGameLayout.Build(screen, codes, invitations, Explain, Menu.BackButtonClicked)));
 
         foreach (var button in new Widget?[] { invitations, Find<VelmMenuView>().FriendsButton }.OfType<Widget>())
             social.PrivateGameNotifications.Add(Kit.AddBadge(button, new NotificationIconView()));
-        Popup(PopupLayout.Notice("friends", "playwithfriends", "playwithfriendsexplained", popups.ClosePrivateGameExplanationPopup), PrivateGameInfo);
+        Popup(
+            PopupLayout.Notice("friends", "playwithfriends", "playwithfriendsexplained", popups.ClosePrivateGameExplanationPopup),
+            PrivateGameInfo);
+
+        void Explain() => popups.ShowPopup(PrivateGameInfo);
     }
 
     private void AddInvitationPopups(SocialMaster social)
@@ -48,7 +53,8 @@ internal sealed partial class MainScene
         Action retry = Find<BaseCustomGameViewPrivate>().PlayWithFacebookFriendsPressed;
         var chooser = View(
             new VelmPrivateGameInviteFriendsView(),
-            view => InviteFriendsLayout.Build(view, social.PrivateGameInviteSelectedFriends, retry, popups.CloseInviteFacebookFriendsPopup));
+            view => InviteFriendsLayout.Build(
+                view, social.PrivateGameInviteSelectedFriends, retry, popups.CloseInviteFacebookFriendsPopup));
         Popup(chooser, InviteFacebookFriends);
     }
 }

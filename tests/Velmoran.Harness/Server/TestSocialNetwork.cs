@@ -24,6 +24,7 @@ public sealed class TestSocialNetwork(string? id, params string[] friends) : Fac
     public override IEnumerator GetGameFriendsList()
     {
         yield return null;
-        GameFriendsListReceived([.. friends.Select(friend => new Dictionary<string, object> { ["id"] = friend, ["name"] = friend })]);
+        GameFriendsListReceived(
+            [.. friends.Select(friend => new Dictionary<string, object> { ["id"] = friend, ["name"] = friend })]);
     }
 }

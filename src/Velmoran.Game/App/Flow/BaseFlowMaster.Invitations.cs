@@ -10,7 +10,7 @@ public abstract partial class BaseFlowMaster
 {
     private const float RecheckInvitationsDelay = 0.5f;
 
-    /// <summary>The player has accepted an invitation at another table, and is asked to leave that or is on the way out.</summary>
+    /// <summary>An invitation was accepted at a table, which the player is asked to leave or is leaving.</summary>
     private bool _pendingPrivateGameOnLeave;
 
     public void RecheckPrivateGameInvitations() => DatabaseMasterRef.CheckPrivateGameInvitations();
@@ -27,6 +27,7 @@ public abstract partial class BaseFlowMaster
 
     private void SubscribeToInvitations()
     {
+        DatabaseMasterRef.EDatabaseConnected += ListenForFriends;
         SocialMasterRef.EJoinRoom += JoinGame;
         SocialMasterRef.EInvitationalGameDataUpdated += StopFailSafeInvitationUnsuccessful;
         SocialMasterRef.EPrivateGameDataUpdated += StopFailSafeInvitationUnsuccessful;
@@ -36,6 +37,13 @@ public abstract partial class BaseFlowMaster
         PendingPrivateGamesPopupViewRef?.EGameInvitationAccepted += PrivateGameInvitationAcceptedPressed;
         PendingPrivateGamesPopupViewRef?.EGameInvitationDeclined += PrivateGameInvitationDeclinedPressed;
         PendingPrivateGamesPopupViewRef?.EInvitationalGameAccept += InvitationalGameAcceptedPressed;
+    }
+
+    /// <summary>A player with a social identity is online in the menu too, to be seen by friends and to hear from them.</summary>
+    private void ListenForFriends()
+    {
+        if (State == FlowState.Menu && FacebookMasterRef.State == FacebookMaster.ConnectionState.LoggedIn)
+            FacebookConnected(success: true);
     }
 
     private void OpenInviteFacebookFriendsPopup()
@@ -76,9 +84,10 @@ public abstract partial class BaseFlowMaster
 
     private void AcceptPrivateGameInvitation()
     {
-        if (SocialMasterRef is { CurrentInvitation: { } invitation, CurrentInvitationPreGameData: { } game } && !CheckCanJoinGame(game))
+        if (SocialMasterRef is { CurrentInvitation.InviterFBID: { } inviter, CurrentInvitationPreGameData: { } game }
+            && !CheckCanJoinGame(game))
         {
-            NetworkMessageMasterRef.SendPrivateGamePlayerUnableToAcceptInvitation(FacebookMasterRef.UserName, invitation.InviterFBID);
+            NetworkMessageMasterRef.SendPrivateGamePlayerUnableToAcceptInvitation(FacebookMasterRef.UserName, inviter);
             SocialMasterRef.InvitationDeclined();
         }
         else
@@ -101,7 +110,7 @@ public abstract partial class BaseFlowMaster
         }
     }
 
-    /// <summary>An invitation says what its sender likes. What is charged is the table's stake, so that is checked as well.</summary>
+    /// <summary>An invitation says what its sender likes. The table's stake is what is charged, so it is checked too.</summary>
     private void CheckTableAgainstInvitation()
     {
         if (SlaveClientRef.GameData is not { IsByInvitation: true, State: BaseGameData.GameState.WaitingForPlayer } table

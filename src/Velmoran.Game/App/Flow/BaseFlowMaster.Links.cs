@@ -51,8 +51,11 @@ public abstract partial class BaseFlowMaster
             game.GameLink = DatabaseMasterRef.GetInvitationalGameInviteURL(game.RoomCode);
     }
 
-    private void ShortLinkCallback(ShortLinkResultObject link, string roomCode) =>
-        Share(GetInvitationalGameInviteText(link.ShortUrl.Length > 0 ? link.ShortUrl : link.LongUrl, roomCode), "invitationcopied");
+    private void ShortLinkCallback(ShortLinkResultObject link, string roomCode)
+    {
+        string url = link.ShortUrl.Length > 0 ? link.ShortUrl : link.LongUrl;
+        Share(GetInvitationalGameInviteText(url, roomCode), "invitationcopied");
+    }
 
     private void ShareSyncAccountIDPressed(string syncAccountID)
     {

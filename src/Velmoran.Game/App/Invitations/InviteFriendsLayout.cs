@@ -19,6 +19,7 @@ internal static class InviteFriendsLayout
         view.SearchInputField.EChanged += view.SearchFieldUpdated;
         var play = PrimaryButton("inviteandplay", invite, "play").Named("InviteButton");
         view.PlayButton = play.Util;
+        var tryAgain = PlainButton("tryagain", retry, "refresh");
 
         var list = new Widget
         {
@@ -29,12 +30,10 @@ internal static class InviteFriendsLayout
             }.Hidden()),
             (view.LoadingFriendsContainer = Notice(Spinner(), "loadingyourfriends")),
             (view.NoFriendsToInviteContainer = Notice(Art("friends", NoticeArtSize), "nofriendstoinvite").Hidden()),
-            (view.FailedContainer =
-                Notice(Art("plug", NoticeArtSize), "yourfriendscouldnotbeloaded", PlainButton("tryagain", retry, "refresh")).Hidden()),
+            (view.FailedContainer = Notice(Art("plug", NoticeArtSize), "yourfriendscouldnotbeloaded", tryAgain).Hidden()),
         };
-        view.SelectedCounterText = Value(color: Theme.MutedText);
-        return Dialog(
-            Width, close, PopupTitle("invitefriends"), list.Sized(height: ListHeight), ReadingRow().Holding(view.SelectedCounterText, Spacer(), play));
+        var footer = ReadingRow().Holding(view.SelectedCounterText = Value(color: Theme.MutedText), Spacer(), play);
+        return Dialog(Width, close, PopupTitle("invitefriends"), list.Sized(height: ListHeight), footer);
     }
 
     private static Column Notice(Picture picture, string key, Button? action = null) =>

@@ -19,9 +19,9 @@ internal static class PendingInvitationLayout
         {
             new Row(Theme.Gap)
             {
-                (view.LeftArrowButton = IconButton("left", () => social.ShowNextGameInvitation(up: false)).Anchored(Anchor.Center)),
+                (view.LeftArrowButton = Arrow(social, up: false)),
                 Inviter(view).Growing(),
-                (view.RightArrowButton = IconButton("right", () => social.ShowNextGameInvitation(up: true)).Anchored(Anchor.Center)),
+                (view.RightArrowButton = Arrow(social, up: true)),
             },
             ReadingRow().Holding(
                 GameFact("coin", "entryfee", view.GameEntryFeeText = FactValue()).With(view.CoinsActiveObjects.Add),
@@ -29,12 +29,16 @@ internal static class PendingInvitationLayout
             Dots(view).With(view.MultipleInvitationObjects.Add),
             (view.PrivateGameButtonsContainer = PopupButtons(
                 ConfirmButton("accept", view.PrivateGameAcceptInvitationClicked, "check").Named("AcceptButton"),
-                PlainButton("decline", view.PrivateGameDeclineInvitationClicked).Named("DeclineButton")).Carrying(new ReadingOrder())),
+                PlainButton("decline", view.PrivateGameDeclineInvitationClicked).Named("DeclineButton"))
+                .Carrying(new ReadingOrder())),
             (view.InvitationalGameButtonsContainer = PopupButtons(
                 ConfirmButton("joingame", view.InvitationalGameAcceptClicked, "play").Named("AcceptButton"))),
         }.Hidden();
         return PopupCard(Medallion("envelope"), close, view.LoadingContainer, view.GameDataContainer);
     }
+
+    private static PushButton Arrow(SocialMaster social, bool up) =>
+        IconButton(up ? "right" : "left", () => social.ShowNextGameInvitation(up)).Anchored(Anchor.Center);
 
     private static Column Inviter(VelmPendingPrivateGamesPopupView view)
     {

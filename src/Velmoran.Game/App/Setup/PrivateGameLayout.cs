@@ -9,10 +9,11 @@ internal static class PrivateGameLayout
     private const float ActionHeight = 96;
     private const float CodeFieldHeight = 140;
     private const float ArtSize = 150;
+    private const float HeaderArtSize = 104;
 
     public static Vector2 WideSize => new(1560, 760);
 
-    public static Vector2 NarrowSize => new(1500, 940);
+    public static Vector2 NarrowSize => new(1440, 860);
 
     /// <param name="view">The screen.</param>
     /// <param name="codes">The part of it that deals in room codes.</param>
@@ -26,7 +27,7 @@ internal static class PrivateGameLayout
         {
             ReadingRow(Theme.LargeGap).Holding(
                 Create(view, codes, hasSocialNetwork: invitations is not null).Growing(),
-                Join(view, codes).Carrying(codes).Growing()),
+                Join(codes).Carrying(codes).Growing()),
         };
         var tools = new Row(Theme.Gap) { invitations, IconButton("help", explain).Named("HelpButton") };
         return new Widget
@@ -39,50 +40,48 @@ internal static class PrivateGameLayout
     public static PushButton InvitationsButton(VelmCustomGameViewPrivate view)
     {
         var button = ConfirmButton("invitations", view.FriendsInvitationsButtonClicked, "mail").Named("InvitationsButton");
-        view.SlidingButtonRef = button.Attach(new SlidingButtonView { SlidingButtonCanvasGroup = button, XOffset = Theme.ButtonHeight });
-        return button;
+        view.SlidingButtonRef = new SlidingButtonView { SlidingButtonCanvasGroup = button, XOffset = Theme.ButtonHeight };
+        return button.Carrying(view.SlidingButtonRef);
     }
 
     private static Box Create(VelmCustomGameViewPrivate view, VelmCustomGameViewInvitational codes, bool hasSocialNetwork)
     {
         var fee = SettingRowLayout.Line(view.EntryFeeSettingViewRef, "entryfee").OnValueClicked(view.GameBetAmountClicked);
-        var art = Art("friends", ArtSize).Anchored(Anchor.Center);
+        var art = Art("stopwatch", ArtSize).Anchored(Anchor.Center);
         view.CoinsActiveObjects.Add(fee);
         view.CoinsInactiveObjects.Add(art);
         var create = PrimaryButton("creategame", codes.PlayInvitationalGameClicked, "plus").Named("CreateGameButton");
         codes.CreateGameButtonUtil = create.Util;
+        var invite = PlainButton("invitefriends", view.PlayWithFacebookFriendsPressed, "players").Named("InviteFriendsButton");
 
         return Section(
-            view,
-            "mascot",
+            "friends",
             "createagame",
             codes.CreateHintText = Caption(""),
             [art, SettingRowLayout.Line(view.TurnTimeSettingViewRef, "turntime").OnValueClicked(view.TurnTimeClicked), fee],
             create,
-            hasSocialNetwork ? PlainButton("invitefriends", view.PlayWithFacebookFriendsPressed, "players").Named("InviteFriendsButton") : null);
+            hasSocialNetwork ? invite : null);
     }
 
-    private static Box Join(VelmCustomGameViewPrivate view, VelmCustomGameViewInvitational codes)
+    private static Box Join(VelmCustomGameViewInvitational codes)
     {
-        var field = Field("roomcode", BaseCustomGameViewInvitational.RoomCodeLength, Theme.RoomCodeFieldSize).Named("RoomCodeField");
+        var field = Field("roomcode", BaseCustomGameViewInvitational.RoomCodeLength, Theme.RoomCodeFieldSize);
         (field.Height, field.Justify, field.Label.Bold) = (CodeFieldHeight, 0.5f, true);
         (field.Placeholder.FontSize, field.Placeholder.Alignment) = (Theme.TitleSize, TextAlignment.Center);
-        codes.InvitationalRoomNameInputField = field;
+        codes.InvitationalRoomNameInputField = field.Named("RoomCodeField");
         var join = ConfirmButton("joingame", codes.JoinInvitationalGameClicked, "play").Named("JoinGameButton");
         codes.JoinGameButtonUtil = join.Util;
 
         var paste = PlainButton("paste", codes.PasteClicked, "paste").Named("PasteButton").Anchored(Anchor.Center);
-        return Section(view, "envelope", "joinagame", Caption("joinagamehint"), [field, paste], join);
+        return Section("envelope", "joinagame", Caption("joinagamehint"), [field, paste], join);
     }
 
-    private static Box Section(
-        VelmCustomGameViewPrivate view, string art, string titleKey, Label hint, Widget[] choices, params PushButton?[] actions) =>
+    private static Box Section(string art, string titleKey, Label hint, Widget[] choices, params PushButton?[] actions) =>
         Panel(new Column(Theme.SmallGap)
         {
-            Art(art, ArtSize).Anchored(Anchor.Center).Hidden().With(view.NarrowScreenObjects.Add),
-            Title(titleKey),
+            ReadingRow().Holding(Art(art, HeaderArtSize), Title(titleKey)),
             hint.Sized(height: 70),
-            new Column(Theme.Gap, justify: 0.5f).Holding(choices).Growing().Margined(Insets.Symmetric(Theme.LargeGap, Theme.SmallGap)),
+            new Column(Theme.Gap, justify: 0.5f).Holding(choices).Growing().Margined(Insets.Symmetric(Theme.LargeGap, 0)),
             ReadingRow().Holding(actions.Select(button => button?.Sized(height: ActionHeight).Growing())),
         });
 }

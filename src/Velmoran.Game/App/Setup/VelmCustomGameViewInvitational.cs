@@ -35,7 +35,8 @@ public sealed partial class VelmCustomGameViewInvitational : BaseCustomGameViewI
             PopupsRef.ShowNotification(TranslateUtil.Translate("noroomcodetopaste"));
     }
 
-    private static string? FindCode(string text) => RoomCode.Match(text) is { Success: true } match ? match.Groups["code"].Value : null;
+    private static string? FindCode(string text) =>
+        RoomCode.Match(text) is { Success: true } match ? match.Groups["code"].Value : null;
 
     // A whole code takes the place of whatever the field holds.
     private string KeepDigits(string typed)

@@ -10,9 +10,6 @@ public sealed class VelmCustomGameViewPrivate : BaseCustomGameViewPrivate, INarr
 
     public Stage GameSettingsStage { get; set; } = null!;
 
-    /// <summary>Illustrations for which only a narrow window has the height.</summary>
-    public List<Widget> NarrowScreenObjects { get; } = [];
-
     public override void Init()
     {
         base.Init();
@@ -26,11 +23,8 @@ public sealed class VelmCustomGameViewPrivate : BaseCustomGameViewPrivate, INarr
         EntryFeeSettingViewRef.Reset();
     }
 
-    public void SetNarrowOrWideScreen(bool isNarrow, float bufferSize)
-    {
+    public void SetNarrowOrWideScreen(bool isNarrow, float bufferSize) =>
         GameSettingsStage.DesignSize = isNarrow ? PrivateGameLayout.NarrowSize : PrivateGameLayout.WideSize;
-        NarrowScreenObjects.ForEach(widget => widget.Active = isNarrow);
-    }
 
     protected override void OnEnabled() => UpdateCoinTextsAndSprites();
 

@@ -32,8 +32,8 @@ public sealed partial class SocialMaster
         SendPrivateGameEvent(PrivateGameEventType.InviteRejected);
     }
 
-    private static BasePreGameData JoinRecord(PrivateSingleGameData invitation) =>
-        JoinRecord(BaseGameData.GamePlayersType.Private, invitation.RoomName, invitation.GameValueIndex, invitation.TurnTimeIndex);
+    private static BasePreGameData JoinRecord(PrivateSingleGameData invitation) => JoinRecord(
+        BaseGameData.GamePlayersType.Private, invitation.RoomName, invitation.GameValueIndex, invitation.TurnTimeIndex);
 
     /// <summary>The position wraps around the ends of the list.</summary>
     private void ShowInvitationAt(int position)

@@ -62,7 +62,8 @@ public sealed partial class SocialMaster
             ID = friend.GetValueOrDefault("id") as string,
         })));
 
-    public void OnlineFriendsRecieved(List<FriendStatus> friends) => PrivateGameInviteFriendsViewRef?.Fill(friends, doSelectAll: false);
+    public void OnlineFriendsRecieved(List<FriendStatus> friends) =>
+        PrivateGameInviteFriendsViewRef?.Fill(friends, doSelectAll: false);
 
     public void PrivateGameInviteSelectedFriends()
     {

@@ -21,7 +21,8 @@ public sealed partial class SocialMaster
 
     public void PrivateGameFoundOnServer(PrivateGamesData privateGamesData)
     {
-        _pendingGameInvitations = [.. privateGamesData.MyGames.Where(game => game.InviterFBID != DatabaseMasterRef.Player.FacebookId)];
+        string ownId = DatabaseMasterRef.Player.FacebookId;
+        _pendingGameInvitations = [.. privateGamesData.MyGames.Where(game => game.InviterFBID != ownId)];
         UpdatePrivateGameInviteNotificationCount();
     }
 

@@ -52,7 +52,8 @@ public sealed partial class SocialMaster
         if (CurrentInvitationalGame is not { } game)
             return;
 
-        var record = JoinRecord(BaseGameData.GamePlayersType.Invitational, game.RoomName, game.GameValueIndex, game.TurnTimeIndex);
+        var record = JoinRecord(
+            BaseGameData.GamePlayersType.Invitational, game.RoomName, game.GameValueIndex, game.TurnTimeIndex);
         EJoinRoom?.Invoke(record, 0, "");
     }
 

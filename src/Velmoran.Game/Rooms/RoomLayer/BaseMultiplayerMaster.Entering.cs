@@ -151,6 +151,13 @@ public abstract partial class BaseMultiplayerMaster
             return;
         }
 
+        // An emptied room lingers for a while. A guest who came too late would be its host, with a code that is dead.
+        if (IsMaster && _roomConnectionType == RoomConnectionType.JoinSpecific && GetRoomGameData() is { Clients.Count: 0 })
+        {
+            RefuseConnection(gameAlreadyStarted: true);
+            return;
+        }
+
         LocalStorageRef.SavedRoomName = room.Name;
         if (IsMaster)
         {
@@ -193,8 +200,10 @@ public abstract partial class BaseMultiplayerMaster
     {
         ShowDebugErrMSg(nameof(OnRealtimeJoinRoomFailed), refusal);
         Log.Info($"{nameof(OnRealtimeJoinRoomFailed)}: {(int)refusal.Error}, message: {refusal.Message}");
+
+        // Whoever follows an invitation to a table that is full or gone must be told, not just put back in the menu.
         if (refusal.Error != RoomError.StillActiveMember)
-            RefuseConnection(gameAlreadyStarted: false);
+            RefuseConnection(gameAlreadyStarted: _roomConnectionType == RoomConnectionType.JoinSpecific);
         else if (Client.Room is { } room)
             JoinedRoomHandler(room);
         else

@@ -61,7 +61,7 @@ internal static class SideMenuLayout
 
     private static Widget Invitations(VelmGameView2D view)
     {
-        var button = new Widget { IconButton("mail", view.FriendsInvitationsButtonClicked, ButtonSize, Theme.PrimaryLook) };
+        var button = new Widget { IconButton("mail", view.FriendsInvitationsButtonClicked, ButtonSize, Theme.PrimaryLook).Named("InvitationsButton") };
         view.SlidingButton = button.Attach(new SlidingButtonView { SlidingButtonCanvasGroup = button, XOffset = 120 });
         return button;
     }

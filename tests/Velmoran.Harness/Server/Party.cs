@@ -1,0 +1,55 @@
+using Velmoran.Game.Backend;
+using Velmoran.Game.Foundation;
+
+namespace Velmoran.Harness;
+
+/// <summary>Several whole apps on one server. Whatever is done in one of them, time passes in all.</summary>
+public sealed class Party : IDisposable
+{
+    private readonly List<Headless> _apps = [];
+    private int _seed;
+
+    public TestServer Server { get; } = new();
+
+    /// <summary>Starts another player's app and takes it to the menu.</summary>
+    /// <param name="name">The player's name.</param>
+    /// <param name="link">The link that the app is opened with.</param>
+    /// <param name="hoursAhead">How far the player's time zone is ahead of the others'.</param>
+    /// <param name="social">A social identity, which is connected.</param>
+    /// <param name="edition">The edition's name.</param>
+    public GameApp Add(
+        string name, string? link = null, int hoursAhead = 0, FacebookMaster? social = null, string edition = Edition.Main)
+    {
+        var zone = TimeZoneInfo.CreateCustomTimeZone("Player", TimeSpan.FromHours(hoursAhead), null, null);
+        var time = hoursAhead == 0 ? null : new SettableClock(Server.Clock.GetUtcNow()) { Zone = zone };
+        var app = new GameApp(edition, Server, seed: ++_seed, time: time, link: link, social: social) { Company = _apps };
+        _apps.Add(app);
+        app.ReachMenu();
+        if (social is not null)
+            Connect(app);
+        app.Flow.DatabaseMasterRef.ModifyPlayerData(name, app.Player.ImageUrl);
+        app.Run(0.5);
+        return app;
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            foreach (var app in _apps.ToArray())
+                app.Dispose();
+        }
+        finally
+        {
+            Server.Dispose();
+        }
+    }
+
+    private static void Connect(GameApp app)
+    {
+        app.Flow.DatabaseMasterRef.Login(
+            LoginMaster.LoginStartSource.Retry, useFacebookIfPossible: true, useAppleIfPossible: false);
+        app.RunUntilPushed(() => !app.Flow.LoginMasterRef.IsBusy && app.Flow.NetworkMessageMasterRef.CanChat);
+        app.ReachMenu();
+    }
+}
