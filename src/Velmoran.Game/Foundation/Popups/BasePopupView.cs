@@ -136,19 +136,19 @@ public abstract partial class BasePopupView : LoginerBase, IAccountPopups, IRTLS
     private void ShowFrontPopup()
     {
         var front = _openPopups.OrderBy(Precedence).LastOrDefault();
-        if (front == _front)
-            return;
+        List<PopupFrame> inView =
+            [.. from entry in _openPopups where entry.PopupNameRef == front?.PopupNameRef select entry.SceneObjectRef];
+        foreach (var covered in _openPopups.Select(entry => entry.SceneObjectRef).Except(inView))
+            covered.Recede();
 
+        bool hasChanged = front != _front;
         _front = front;
-        if (front is null)
+        if (!hasChanged || front is null)
             return;
 
         Input.Current.EditedField?.EndEdit();
-        foreach (var entry in _openPopups.Where(entry => entry.PopupNameRef != front.PopupNameRef))
-            entry.SceneObjectRef.Recede();
         FillFrontPopup();
-        foreach (var entry in _openPopups.FindAll(entry => entry.PopupNameRef == front.PopupNameRef))
-            entry.SceneObjectRef.Present();
+        inView.ForEach(frame => frame.Present());
     }
 
     private void FillFrontPopup()

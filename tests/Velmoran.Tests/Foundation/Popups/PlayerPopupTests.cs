@@ -18,6 +18,7 @@ public class PlayerPopupTests
     {
         using var app = new GameApp(edition).Boot();
         app.RunUntil(() => app.Flow.PopupViewRef.IsPopupOpen(SignUpBonus));
+        Assert.False(app.IsVisible(NameField));
         app.ClickWhenReady("WelcomeButton");
 
         app.Type("A ");
