@@ -1,4 +1,4 @@
 namespace Velmoran.Harness;
 
 /// <summary>Something that a player could not have done, or that never happened.</summary>
-public sealed class HarnessException(string message) : Exception(message);
+public class HarnessException(string message) : Exception(message);

@@ -127,7 +127,7 @@ public partial class Headless : IDisposable
         if (Device.Crashes.TryDequeue(out var crash))
         {
             Device.Crashes.Clear();
-            throw new HarnessException($"The app logged an exception: {crash.Message}");
+            throw new AppCrashedException(crash.Message);
         }
     }
 }

@@ -6,5 +6,6 @@ var root = new RootCommand("Measures the game. Each benchmark prints lines of \"
     RulesBenchmark.Command(),
     RoomsBenchmark.Command(),
     FrameBenchmark.Command(),
+    MonkeyRun.Command(),
 };
 return await root.Parse(args).InvokeAsync();

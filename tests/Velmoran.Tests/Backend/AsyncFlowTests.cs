@@ -64,8 +64,8 @@ public sealed class AsyncFlowTests : IDisposable
     public void MisuseIsRefusedAndLeavesTheFlowWhereItWas()
     {
         Assert.Contains(
-            "not allowed to be entered from the state Idle", Assert.Throws<HarnessException>(() => Choose(Step.Done)).Message);
-        Assert.Contains("not allowed to enter the state Late", Assert.Throws<HarnessException>(() => Choose(Step.Late)).Message);
+            "not allowed to be entered from the state Idle", Assert.Throws<AppCrashedException>(() => Choose(Step.Done)).Message);
+        Assert.Contains("not allowed to enter the state Late", Assert.Throws<AppCrashedException>(() => Choose(Step.Late)).Message);
         Refused("You cant conclude a MultiOption state Idle, with a success boolean", () => _flow.ConcludeState(Step.Idle, true));
         Refused("Unable to conclude state Asking. Current State is: Idle", () => _flow.ConcludeState(Step.Asking, true));
         Choose(Step.Asking);

@@ -93,7 +93,7 @@ public sealed class RuntimeTests : IDisposable
         owner.CallAfter(0, () => throw new InvalidOperationException("broken"));
         Tween.After(owner.Node, 0, () => _calls.Add("went on"));
 
-        string report = Assert.Throws<HarnessException>(() => _app.Step()).Message;
+        string report = Assert.Throws<AppCrashedException>(() => _app.Step()).Message;
         Assert.Contains("broken", report);
         Assert.Contains("Step = dealing", report);
         Assert.Equal(["went on"], _calls);
