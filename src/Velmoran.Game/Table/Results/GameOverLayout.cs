@@ -28,20 +28,20 @@ internal static class GameOverLayout
             rays.Floating(Anchor.Top, new Insets(Top: -560)),
             Popup(view),
         }.Anchored(Anchor.Center, new Insets(Top: EmblemSize / 2)).Carrying(new Arrival { Seconds = 0.4f, FromScale = 0.6f });
-        var popup = new Widget { card, confetti };
+        var popup = new Widget { confetti, card };
 
         view.CelebrationAnimator = popup.Attach(new Animator()).Define("Win", CelebrationSeconds, Celebrate, Curves.Linear);
         view.GameOverPopupAnimator = popup.Attach(new Animator())
             .Define("Minimize", FoldSeconds, share => Unfold(1 - share))
             .Define("Maximize", FoldSeconds, Unfold);
         rays.Alpha = 0;
-        return new Widget { popup, MaximizeButton(view) }.Named("GameOverPopup");
+        return new Widget { popup }.Named("GameOverPopup");
 
         void Celebrate(float share)
         {
             (rays.Rotation, rays.Alpha) = (80 * share, Math.Min(Math.Min(12 * share, 0.75f), 3 * (1 - share)));
             if (share == 0)
-                confetti.Emit(200, overSeconds: 2.2f);
+                confetti.Emit(260, overSeconds: 2.2f);
         }
 
         void Unfold(float shown) => (dimmer.Alpha, popup.Alpha, popup.Scale, popup.Position) =
@@ -100,14 +100,15 @@ internal static class GameOverLayout
         Height = 20,
     }.Floating(Anchor.TopEdge, new Insets(Top: -40));
 
-    private static PushButton MaximizeButton(VelmGameView2D view)
+    /// <summary>The way back to the results. It takes the place of the strip's main button, and so hides no tile.</summary>
+    public static Widget MaximizeButton(VelmGameView2D view)
     {
         var button = view.MaximizeButton = PrimaryButton("showtheresults", view.MaximizeGameOverPopup, "up");
         view.MaximizeButtonAnimator = button.Attach(new Animator())
             .Define("EnterScreen", FoldSeconds, Pose, Curves.Out)
             .Define("ExitScreen", FoldSeconds, share => Pose(1 - share), Curves.Out, view.SetMaximizeButtonInactive);
-        button.MinWidth = 420;
-        return button.Anchored(Anchor.Bottom, new Insets(Bottom: 130)).Hidden();
+        view.TableStage.Placed(button, shape => ControlStripLayout.MainButton(shape).Inset(new Insets(-130, -2, -2, -6)));
+        return new Widget { button.Hidden() }.Hidden();
 
         void Pose(float shown) => button.Scale = new Vector2(shown);
     }

@@ -38,10 +38,9 @@ internal static class ControlStripLayout
     /// <summary>One shape's buttons. Taking a tile stands where confirming does, so a second click on Undo hits nothing.</summary>
     public static Widget Controls(VelmGameView2D view, TableGeometry shape)
     {
-        float height = shape.ControlStrip.Height - 22, top = shape.ControlStrip.Y + 10;
-        var main = new Rect(shape.Stack.X - 310, top, 300, height);
-        var undo = new Rect(main.X - Gap - 230, top, 230, height);
-        var byColor = new Rect(Pot(shape).Right + shape.ControlStrip.X + 40, top, 290, height);
+        var main = MainButton(shape);
+        var undo = main with { X = main.X - Gap - 230, Width = 230 };
+        var byColor = main with { X = shape.ControlStrip.X + Pot(shape).Right + 40, Width = 290 };
         var byValue = byColor.Offset(new Vector2(byColor.Width + Gap, 0));
         return new Widget
         {
@@ -54,6 +53,9 @@ internal static class ControlStripLayout
             Add(view.StackButton, Stack(view), "StackButton", shape.Stack),
         };
     }
+
+    public static Rect MainButton(TableGeometry shape) =>
+        new(shape.Stack.X - 310, shape.ControlStrip.Y + 10, 300, shape.ControlStrip.Height - 22);
 
     private static T Add<T>(List<T> copies, T button, string name, Rect place)
         where T : Button

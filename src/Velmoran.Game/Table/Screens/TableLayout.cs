@@ -23,17 +23,18 @@ internal static class TableLayout
         var resultsDimmer = new Widget { Dimmer().With(dimmer => dimmer.Active = true) }.Hidden();
         var preGame = PlayArea(stage, PreGameLayout.Build(view));
         var gameOver = PlayArea(stage, GameOverLayout.Build(view, resultsDimmer));
+        var backToResults = GameOverLayout.MaximizeButton(view);
         var pause = Pause(view);
         view.GameScreens =
         [
             .. Entries(waitingDimmer, PreGameLayout.Screens), .. Entries(preGame, PreGameLayout.Screens),
             .. Entries(resultsDimmer, GameOverLayout.Screens), .. Entries(gameOver, GameOverLayout.Screens),
-            .. Entries(pause, GamePaused),
+            .. Entries(backToResults, GameOverLayout.Screens), .. Entries(pause, GamePaused),
         ];
 
         stage.Holding(
             ControlStripLayout.Backing(view), wideStrip, narrowStrip, Notice(view), waitingDimmer, resultsDimmer,
-            wideSeats, narrowSeats, preGame, gameOver, chat is null ? null : ChatLayout.Build(chat, stage));
+            wideSeats, narrowSeats, preGame, gameOver, backToResults, chat is null ? null : ChatLayout.Build(chat, stage));
         return new Widget { stage, SideMenuLayout.Build(view), pause }.Hidden();
     }
 

@@ -1,0 +1,133 @@
+using Velmoran.Game.App;
+using Velmoran.Game.Foundation;
+using Velmoran.Game.Table;
+using static Velmoran.Game.Table.BaseGameView2D;
+
+namespace Velmoran.Tests.Table;
+
+public sealed class ControlsTests : IDisposable
+{
+    private static readonly string[] Buttons = ["TakeTileButton", "FinalRoundButton", "UndoButton", "ConfirmButton"];
+
+    private readonly GameApp _app = new GameApp().ReachMenu();
+
+    private string Usable => string.Join(' ', Buttons.Where(_app.CanClick));
+
+    public void Dispose() => _app.Dispose();
+
+    [Fact]
+    public void TwentyFourPointsAreRefusedWithANoticeAndUndoReturnsThem()
+    {
+        _app.StartPractice().SetTable(table => table.Rack(0, "R7 R8 R9 L1"));
+        Assert.Equal("TakeTileButton", Usable);
+        _app.Lay(_app.Rack[..3]);
+        Assert.Equal(("UndoButton ConfirmButton", "1"), (Usable, _app.Read("Seat0/Tiles")));
+
+        _app.Click("ConfirmButton");
+        _app.Run(2);
+        _app.Click("ConfirmButton");
+        _app.Run(2);
+        Assert.True(_app.Shows("30 points"));
+        _app.Run(0.6);
+        Assert.False(_app.Shows("30 points"));
+
+        _app.Click("UndoButton");
+        Assert.Equal(("TakeTileButton", "R7 R8 R9 L1"), (Usable, TestTable.Text(_app.Rack)));
+        int stack = _app.Table.StackCards.Count;
+        _app.Click("StackButton");
+        Assert.Equal(("", $"{stack - 1}"), (Usable, _app.Read("StackCountText")));
+    }
+
+    [Fact]
+    public void TheLastTileOfTheStackAnnouncesTheFinalRoundOnceAndThenOnePasses()
+    {
+        _app.Flow.GameSettingsRef.SinglePlayersNum = 2;
+        _app.StartPractice().SetTable(table => table
+            .Rack(0, "L1 B5")
+            .Rack(1, TestTable.Text(table.Data.StackCards.Skip(1)))
+            .Data.Clients.ForEach(client => ((Game.Model.VelmGameClient)client).FirstMeldPlaced = false));
+        _app.Click("TakeTileButton");
+        _app.Run(0.5);
+        Assert.True(_app.Shows("final round") && _app.IsVisible("FinalRoundButton"));
+        Assert.Equal("", Usable);
+
+        _app.Click("ByNumberButton");
+        Assert.Single(_app.PlayedSounds, "FinalRound");
+    }
+
+    [Fact]
+    public void ATurnIsAnnouncedOnceTicksOutAndLocksTheControls()
+    {
+        (_app.Flow.GameSettingsRef.SingleTurnTimeIndex, _app.Flow.GameSettingsRef.VibrateOn) = (1, true);
+        _app.StartPractice().WaitForMyTurn();
+        _app.Click("ByColorButton");
+        _app.Resize(1024, 768);
+        _app.Click("ByNumberButton");
+        Assert.Equal((1, 1), (_app.Device.AttentionRequests, _app.PlayedSounds.Count(sound => sound == "SwitchTurnPlayer")));
+
+        _app.PlayedSounds.Clear();
+        _app.RunUntil(() => _app.PlayedSounds.Contains("TimerEnded"), within: 20);
+        _app.Step();
+        Assert.Equal((5, "", true), (_app.PlayedSounds.Count(sound => sound == "TimerLastSeconds"), Usable, _app.IsMyTurn));
+    }
+
+    [Fact]
+    public void AChangeOfShapeInAPausedTurnKeepsSeatsTimerAndControls()
+    {
+        _app.Flow.GameSettingsRef.SingleTurnTimeIndex = 3;
+        _app.StartPractice().SetTable(table => table.Rack(0, "R7 R8 R9 L1")).Lay(_app.Rack[..1]);
+        _app.Runtime.SetWindowActive(false);
+        _app.Run(1);
+        Assert.Equal(GameScreenName.GamePaused, _app.GameScreen);
+        string[] wide = [.. _app.VisibleTexts.Order()];
+
+        _app.Resize(1024, 768);
+        _app.Run(3);
+
+        Assert.Equal(wide, _app.VisibleTexts.Order());
+        Assert.True(_app.Find("Seat3").CanvasBounds.Bottom < TableGeometry.Narrow.Board.Y);
+        _app.Click("ResumeButton");
+        Assert.Equal("UndoButton ConfirmButton", Usable);
+    }
+
+    [Fact]
+    public void EscapeAsksAndTakesTheQuestionBackHoweverItWasLastAnswered()
+    {
+        _app.StartPractice().WaitForMyTurn();
+        foreach (var dismiss in (Action[])[() => _app.ClickWhenReady("StayButton"), () => _app.Press(Key.Escape)])
+        {
+            _app.Press(Key.Escape);
+            _app.Run(0.5);
+            Assert.True(_app.CanClick("StayButton"));
+            dismiss();
+            _app.Run(0.5);
+            Assert.False(_app.IsVisible("StayButton"));
+        }
+
+        _app.Press(Key.Escape);
+        _app.ClickWhenReady("LeaveGameYesButton");
+        _app.RunUntil(() => _app.Flow.State == BaseFlowMaster.FlowState.Menu, within: 1);
+    }
+
+    [Theory]
+    [InlineData(Edition.Main)]
+    [InlineData(Edition.Tambrel)]
+    public void TheSideMenuShowsAndChangesTheStoredPreferences(string edition)
+    {
+        using var app = new GameApp(edition).ReachMenu();
+        var settings = app.Get<VelmGameSettings>();
+        settings.MarkLastOn = false;
+        app.StartPractice().WaitForMyTurn().Click("OpenMenuButton");
+        app.Run(0.5);
+
+        foreach (string label in (string[])["SOUND ON", "VIBRATION OFF", "MARK LAST MOVE OFF"])
+            app.Click(label);
+        Assert.Equal((false, true, true), (settings.SoundsOn, settings.VibrateOn, settings.MarkLastOn));
+
+        app.Get<TranslateUtil>().SetCurrentLanguage(TranslateUtil.LanguageName.Hebrew);
+        Assert.True(app.Shows(TranslateUtil.Translate("activatesound")));
+        app.Click("PauseButton");
+        app.Run(0.5);
+        Assert.True(app.CanClick("ResumeButton") && !app.IsVisible("SideMenu"));
+    }
+}

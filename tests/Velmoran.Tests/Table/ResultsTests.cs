@@ -1,0 +1,113 @@
+using Velmoran.Game.App;
+using Velmoran.Game.Foundation;
+using static Velmoran.Game.Foundation.BasePopupView;
+using static Velmoran.Game.Table.BaseGameView2D;
+
+namespace Velmoran.Tests.Table;
+
+public class ResultsTests
+{
+    [Fact]
+    public void AnOnlineWinShowsThePotAndItsRewardsFlyToTheStrip()
+    {
+        using var server = new TestServer();
+        using var app = new GameApp(server: server).ReachMenu();
+        int coins = app.Player.GoldCoins;
+        app.StartPlayNow().WinGame();
+        int stake = app.Flow.GameSettingsRef.GetGameValue(app.Table.GameValueIndex);
+
+        Assert.Equal($"1 Guest {app.Me.EndOfGameScore} 100 {app.Read("GameValueText")}", app.Read("ResultRow0"));
+        Assert.Equal(["LastTile", "Win"], app.PlayedSounds.Intersect(["LastTile", "Win", "Lose"]));
+        app.Click("BackToMenuButton");
+        var strip = app.Flow.ProfileStripRef;
+        Assert.Equal(coins - stake, strip.PlayerDataView.GoldCoinsVal);
+
+        var flight = app.TableScreens.RewardParticlesViewRef.CoinParticles.ParticleSystemRef;
+        app.RunUntil(() => flight.Particles.Length > 0 && strip.GoldCoinsIcon!.CanvasBounds.Contains(flight.ToCanvas(flight.Particles[0].Position)), 4);
+        app.RunUntil(() => strip.PlayerDataView.GoldCoinsVal == coins - stake + (stake * 36 / 10), within: 8);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WhilePlayAgainIsOnItsWayNothingElseActsAndAResetCancelsIt(bool isReset)
+    {
+        using var app = new GameApp().StartPractice().LoseGame();
+        app.Click("PlayAgainButton");
+        app.Press(Key.Escape);
+        Assert.False(app.CanClick("BackToMenuButton") || app.CanClick("PlayAgainButton") || app.Flow.PopupViewRef.FrontPopup is not null);
+
+        int requests = 0;
+        app.TableScreens.EPlayAgainClicked += _ => requests++;
+        if (isReset)
+            app.Flow.ResetFlow(leaveActiveGame: true, deleteLastGameData: true, goToMainMenu: true);
+        app.Run(6);
+
+        Assert.Equal((isReset ? 0 : 1, !isReset), (requests, app.CanClick("StartGameButton")));
+    }
+
+    [Fact]
+    public void TheResultsCanBePutAsideAndComeBack()
+    {
+        using var app = new GameApp().StartPractice().LoseGame();
+        foreach (var bringBack in (Action[])[() => app.Click("MaximizeButton"), () => app.Press(Key.Escape)])
+        {
+            app.Click("MinimizeButton");
+            app.Run(0.5);
+            Assert.False(app.IsVisible("ResultRow0"));
+            bringBack();
+            app.Run(0.5);
+            Assert.True(app.IsVisible("ResultRow0") && !app.IsVisible("MaximizeButton"));
+        }
+    }
+
+    [Theory]
+    [InlineData(true, 0, false, true)]
+    [InlineData(false, 0, false, false)]
+    [InlineData(true, 5, false, false)]
+    [InlineData(true, 0, true, false)]
+    public void OnlyAWinnerWhoseTurnItIsIsAskedForARating(bool wins, int gamesToGo, bool hasRated, bool isAsked)
+    {
+        using var app = new GameApp().StartPractice();
+        var rating = app.Get<RateUsView>();
+        (rating.FinishedGamesNeededUntilRateUs, rating.PlayerRatedGame) = (gamesToGo, hasRated);
+
+        (wins ? app.WinGame() : app.LoseGame()).Click("BackToMenuButton");
+        app.Run(3);
+
+        Assert.Equal(isAsked, app.Flow.PopupViewRef.IsPopupOpen(PopupName.RateUsPrompt));
+        Assert.Equal(isAsked ? app.Flow.GameSettingsRef.GamesPlayedUntilRateUs : gamesToGo, rating.FinishedGamesNeededUntilRateUs);
+    }
+
+    [Fact]
+    public void WithoutEnergyPlayAgainWaitsForTheCountdown()
+    {
+        using var app = new GameApp(Edition.Premium).StartPractice().WaitForMyTurn();
+        while (app.Player.AvailableEnergy > 0)
+            app.Flow.DatabaseMasterRef.ReduceEnergy();
+        app.WinGame();
+        Assert.True(app.Shows("Next game in 00:09:") && !app.CanClick("PlayAgainButton"));
+
+        app.Time.Advance(TimeSpan.FromMinutes(10));
+        app.Run(1.5);
+
+        Assert.True(app.Shows("Games available: 1 / 5") && app.CanClick("PlayAgainButton"));
+    }
+
+    [Fact]
+    public void WhenTheOnlyOpponentLeavesAPremiumGameThereAreNoResultRows()
+    {
+        using var party = new Party();
+        var (ann, bob) = (party.Add("Ann", edition: Edition.Premium), party.Add("Bob", edition: Edition.Premium));
+        bob.JoinByCode(ann.CreateGameByCode());
+        ann.ClickWhenReady("StartGameButton");
+        bob.RunUntil(() => bob.Table.CurrentTurnNum >= 0);
+        bob.Press(Key.Escape);
+        bob.ClickWhenReady("LeaveGameYesButton");
+
+        ann.RunUntil(() => ann.Shows("No opponents left"));
+
+        Assert.Equal((GameScreenName.GameOverNoOpponents, false), (ann.GameScreen, ann.IsVisible("ResultRow0")));
+        Assert.False(ann.TableScreens.PlayAgainButtonUtil.Interactable);
+    }
+}
