@@ -1,4 +1,5 @@
 using Velmoran.Game.Backend;
+using Velmoran.Game.Foundation;
 
 namespace Velmoran.Game.App;
 
@@ -14,7 +15,7 @@ public sealed class VelmProfileStripView : BaseProfileStripView
     private Tween? _delayedCallTween;
 
     /// <summary>Everything that slides.</summary>
-    public Widget Bar { get; set; } = null!;
+    public Box Bar { get; set; } = null!;
 
     public EnergyView? Energy { get; set; }
 
@@ -72,6 +73,9 @@ public sealed class VelmProfileStripView : BaseProfileStripView
         Node.Active = true;
         JumpTo(showing: inMenu);
         Bar.IgnoresPointer = !inMenu;
+
+        // In a game it slides over seats and tiles, which must not show through.
+        Bar.Style = new BoxStyle(inMenu ? Theme.Bar : Theme.Palette.Night);
         InactiveObjectsDuringGame.ForEach(widget => widget.Active = inMenu);
     }
 

@@ -13,6 +13,7 @@ public partial class VelmGameView2D
 {
     private float _gameOverPopupDelay;
     private bool _isWinPopup;
+    private bool _tableAllowsPlayAgain;
     private EndGameEntryView? _ownEntry;
     private Routine? _energyCountdown;
 
@@ -57,11 +58,9 @@ public partial class VelmGameView2D
         BaseGameData previousGameData, BaseGameData currentGameData, BaseGameDataComparer gameDataComparer, string playerID,
         PlayerData playerData, bool energyNeeded)
     {
-        PlayAgainButtonUtil.SetInteractable(
-            !IsExiting
-            && TutorialMasterRef is not { PlayAgainButtonAvailable: false }
-            && (!currentGameData.IsByInvitation || gameDataComparer.PlayAgainAvailable)
-            && (!energyNeeded || !IsEnergyEconomy || playerData.AvailableEnergy > 0));
+        _tableAllowsPlayAgain = TutorialMasterRef is not { PlayAgainButtonAvailable: false }
+            && (!currentGameData.IsByInvitation || gameDataComparer.PlayAgainAvailable);
+        OfferPlayAgain(canPay: !energyNeeded || !IsEnergyEconomy || playerData.AvailableEnergy > 0);
     }
 
     /// <summary>Gives each of the clients a row, the best first, and shows the popup that the rules call for.</summary>
@@ -96,6 +95,8 @@ public partial class VelmGameView2D
         CloseMenu(animate: true);
         ShowScreen(screen, 0);
     }
+
+    private void OfferPlayAgain(bool canPay) => PlayAgainButtonUtil.SetInteractable(canPay && _tableAllowsPlayAgain && !IsExiting);
 
     private float PrepareGameOverPopup(bool hasResults)
     {
@@ -142,5 +143,6 @@ public partial class VelmGameView2D
         }
 
         ShowEnergy(player);
+        OfferPlayAgain(canPay: true);
     }
 }
