@@ -23,14 +23,14 @@ public sealed partial class GameApp
     /// <summary>Goes out with one run, and waits for the results.</summary>
     public GameApp WinGame()
     {
-        SetTable(table => table.Rack(Me.Seat, "R10 R11 R12")).Lay(Rack);
+        SetTable(table => table.Opened().Rack(Me.Seat, "R8 R9 R10")).Lay(Rack);
         return WaitForResults();
     }
 
     /// <summary>Takes a tile, after which the next player goes out, and waits for the results.</summary>
     public GameApp LoseGame()
     {
-        SetTable(table => table.Opened().Rack(Me.Seat, "L1 B5 Y9").Rack((Me.Seat + 1) % Table.Clients.Count, "R10 R11 R12")).PlayGame();
+        SetTable(table => table.Opened().Rack(Me.Seat, "L1 B5 Y9").Rack((Me.Seat + 1) % Table.Clients.Count, "R8 R9 R10")).PlayGame();
         return WaitForResults();
     }
 

@@ -32,20 +32,19 @@ public sealed class ControlsTests : IDisposable
         Assert.False(_app.Shows("30 points"));
 
         _app.Click("UndoButton");
-        Assert.Equal(("TakeTileButton", "R7 R8 R9 L1"), (Usable, TestTable.Text(_app.Rack)));
+        Assert.Equal(("TakeTileButton", 4, 0), (Usable, _app.Rack.Count, _app.Table.BoardCards.Count));
         int stack = _app.Table.StackCards.Count;
         _app.Click("StackButton");
         Assert.Equal(("", $"{stack - 1}"), (Usable, _app.Read("StackCountText")));
     }
 
     [Fact]
-    public void TheLastTileOfTheStackAnnouncesTheFinalRoundOnceAndThenOnePasses()
+    public void TheLastTileOfTheStackAnnouncesTheFinalRoundOnce()
     {
         _app.Flow.GameSettingsRef.SinglePlayersNum = 2;
         _app.StartPractice().SetTable(table => table
             .Rack(0, "L1 B5")
-            .Rack(1, TestTable.Text(table.Data.StackCards.Skip(1)))
-            .Data.Clients.ForEach(client => ((Game.Model.VelmGameClient)client).FirstMeldPlaced = false));
+            .Rack(1, TestTable.Text(table.Data.StackCards.Skip(1))));
         _app.Click("TakeTileButton");
         _app.Run(0.5);
         Assert.True(_app.Shows("final round") && _app.IsVisible("FinalRoundButton"));

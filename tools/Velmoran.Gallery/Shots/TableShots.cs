@@ -42,7 +42,7 @@ internal sealed class TableShots : IShots
     private static void Show(GameApp app, GameScreenName screen) => app.TableScreens.ShowScreen(screen, 250);
 
     private static GameApp MidGame(GameApp app) => app.SetTable(table => table
-        .Rack(app.Me.Seat, "L1 L3 L4 . B5 B10 . . J . R7 R8 R9 . . Y5 Y7")
+        .Rack(app.Me.Seat, "L1 L3 L4 . B8 B10 . . J . R7 R8 R9 . . Y5 Y7")
         .Board(0, ". L7 L8 L9 L10 . . L2 B2 R2")
         .Board(2, "B3 B4 B5 B6", column: 6));
 

@@ -19,6 +19,7 @@ public sealed partial class DatabaseMaster
 
         var previous = Player.Clone();
         Player.TimeLeftToFullEnergySeconds += GameSettingsRef.EnergySingleFillTimeSeconds;
+        StorePlayer();
         EPlayerDataChanged?.Invoke(true, previous, true);
 
         PendingEnergyReduction = true;

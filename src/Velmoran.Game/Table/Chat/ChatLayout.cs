@@ -8,6 +8,7 @@ internal static class ChatLayout
 {
     private const float Width = 1000;
     private const float Height = 500;
+    private const float RoomForBubbles = 140;
     private const float Seconds = 0.2f;
 
     /// <summary>With the results put aside the player is looking at the board, so the panel gives way.</summary>
@@ -28,7 +29,7 @@ internal static class ChatLayout
         }).Padded(Theme.Gap);
         stage.Placed(panel, shape => shape == TableGeometry.Wide
             ? new Rect(shape.SeatBar.Right + 12, shape.ControlStrip.Y - Height - 12, Width, Height)
-            : new Rect(40, shape.SeatBar.Bottom + 12, Width, Height));
+            : new Rect(40, shape.SeatBar.Bottom + RoomForBubbles, Width, Height));
 
         var outside = new Button(chat.CloseChat) { ShowsState = false, Margin = -TableLayout.Bleed };
         var root = new Widget { outside, panel.Named("ChatPanel") }.Hidden();

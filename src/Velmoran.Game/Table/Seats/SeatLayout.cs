@@ -22,11 +22,13 @@ internal static class SeatLayout
         seat.PlayerLevel = new LevelStar(56);
         seat.ImagesToGrayscale = [seat.PlayerImage, seat.PlayerLevel];
         seat.Tiles = Value(size: Theme.CaptionSize, color: Theme.CountInk);
+        seat.TurnIndicator = new Widget { new Box(Theme.TurnSeat).Margined(Insets.Symmetric(14, -4)), new Arrival { FromScale = 0.9f } };
 
         var root = new Widget
         {
-            (seat.TurnIndicator = new Box(Theme.TurnSeat)).Margined(Insets.Symmetric(14, -4)).Carrying(new Arrival { FromScale = 0.9f }),
-            new Box(Theme.Pill) { seat.PlayerImage, Timer(seat) }.At(Portrait),
+            new Box(Theme.Pill).At(Portrait),
+            seat.TurnIndicator,
+            new Widget { seat.PlayerImage, Timer(seat) }.At(Portrait),
             seat.PlayerLevel.At(34, 116, 56, 56),
             new Box(Theme.CountTile) { seat.Tiles }.At(162, 118, 42, 54),
             (seat.PlayerName = new Label(fontSize: Theme.NameSize) { Color = Theme.Text }).At(18, 176, 208, 40),
@@ -36,7 +38,7 @@ internal static class SeatLayout
             Bubble(seat, isInRow),
         };
         if (seat is TambrelGameSeatView)
-            seat.TurnIndicator.Add(PlainRing(seat));
+            seat.TurnIndicator.Add(seat.TimerHighlight = new TimerRing(RingThickness).At(Portrait));
         return root.Named($"Seat{index}").Hidden().Carrying(seat).Carrying(new Arrival());
     }
 
@@ -68,12 +70,6 @@ internal static class SeatLayout
         };
         seat.NoTimeContainer = new TimerRing(RingThickness) { Color = seat.StartColor };
         return new Widget { seat.TimerContainer.Hidden(), seat.NoTimeContainer.Hidden() };
-    }
-
-    private static TimerRing PlainRing(VelmGameSeatView seat)
-    {
-        var inIndicator = Portrait.Offset(new Vector2(-14, 4)).Inset(-RingThickness / 2);
-        return (seat.TimerHighlight = new TimerRing(RingThickness)).At(inIndicator);
     }
 
     private static PushButton ChatControl(VelmGameSeatView seat, int index, bool isInRow, VelmChatView chat)
