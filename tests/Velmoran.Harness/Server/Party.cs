@@ -11,20 +11,25 @@ public sealed class Party : IDisposable
 
     public TestServer Server { get; } = new();
 
-    /// <summary>Starts another player's app and takes it to the menu.</summary>
-    /// <param name="name">The player's name.</param>
+    /// <summary>Starts the app of a player who has never played.</summary>
     /// <param name="link">The link that the app is opened with.</param>
     /// <param name="hoursAhead">How far the player's time zone is ahead of the others'.</param>
-    /// <param name="social">A social identity, which is connected.</param>
+    /// <param name="social">A working social identity.</param>
     /// <param name="edition">The edition's name.</param>
-    public GameApp Add(
-        string name, string? link = null, int hoursAhead = 0, FacebookMaster? social = null, string edition = Edition.Main)
+    public GameApp Launch(string? link = null, int hoursAhead = 0, FacebookMaster? social = null, string edition = Edition.Main)
     {
         var zone = TimeZoneInfo.CreateCustomTimeZone("Player", TimeSpan.FromHours(hoursAhead), null, null);
         var time = hoursAhead == 0 ? null : new SettableClock(Server.Clock.GetUtcNow()) { Zone = zone };
         var app = new GameApp(edition, Server, seed: ++_seed, time: time, link: link, social: social) { Company = _apps };
         _apps.Add(app);
-        app.ReachMenu();
+        return app;
+    }
+
+    /// <summary>Launches an app, takes it to the menu, connects its social identity and names its player.</summary>
+    public GameApp Add(
+        string name, string? link = null, int hoursAhead = 0, FacebookMaster? social = null, string edition = Edition.Main)
+    {
+        var app = Launch(link, hoursAhead, social, edition).ReachMenu();
         if (social is not null)
             Connect(app);
         app.Flow.DatabaseMasterRef.ModifyPlayerData(name, app.Player.ImageUrl);

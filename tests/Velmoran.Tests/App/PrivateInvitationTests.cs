@@ -72,12 +72,16 @@ public sealed class PrivateInvitationTests : IDisposable
     [InlineData("confirmed", true)]
     [InlineData("escape", false)]
     [InlineData("game ends", false)]
+    [InlineData("table is lost", false)]
     public void AnInvitationAcceptedAtATableIsFollowedOnlyIfLeavingIsConfirmed(string prompt, bool follows)
     {
         var ben = Player("Ben");
         var anna = Host("Anna", "Ben");
         ben.RunUntilPushed(() => ben.Flow.SocialMasterRef.HasPendingInvitations);
-        ben.StartPractice().SetTable(table => table.Rack(ben.Me.Seat, "R11 R12 R13"));
+        ben.Flow.GameSettingsRef.SinglePlayersNum = 2;
+        ben.StartPractice().SetTable(table => table.Opened().Rack(0, "L1 B5 Y9").Rack(1, "R10 R11 R12"));
+        if (prompt == "game ends")
+            ben.Click("TakeTileButton");
         ben.Click("InvitationsButton");
         ben.ClickWhenReady("AcceptButton");
 
@@ -88,6 +92,12 @@ public sealed class PrivateInvitationTests : IDisposable
             ben.Press(Key.Escape);
         }
         else if (prompt == "game ends")
+        {
+            ben.ClickWhenReady("CloseButton");
+            ben.ClickWhenReady("BackToMenuButton");
+            ben.RunUntil(() => ben.IsInMenu);
+        }
+        else if (prompt == "table is lost")
         {
             ben.Flow.ResetFlow(leaveActiveGame: true, deleteLastGameData: true, goToMainMenu: true);
         }

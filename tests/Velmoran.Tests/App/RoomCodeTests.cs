@@ -3,6 +3,7 @@ using Velmoran.Game.App;
 using Velmoran.Game.Backend;
 using Velmoran.Game.Foundation;
 using Velmoran.Game.Rooms;
+using Velmoran.Game.Tutorial;
 using static Velmoran.Game.App.BaseMenuView;
 using static Velmoran.Game.Foundation.BasePopupView;
 using static Velmoran.Game.Model.BaseGameData;
@@ -166,6 +167,20 @@ public sealed class RoomCodeTests : IDisposable
         ben.RunUntil(() => ben.Shows("Anna invited you"));
         ben.ClickWhenReady("CloseButton");
         Assert.Equal((null, MenuScreenName.PrivateGame), (ben.FrontPopup, ben.Flow.MenuViewRef.CurrentScreen));
+    }
+
+    [Fact]
+    public void ANewcomersLinkWaitsUntilTheGreetingAndTheTutorialAreOver()
+    {
+        var anna = _party.Add("Anna");
+        anna.CreateGameByCode();
+        var ben = _party.Launch(SharedLink(anna)).StartTutorial();
+
+        ben.FollowTutorialTo(VelmTutorialMain.StepTypes.EachPlayerGets14Tiles).ClickWhenReady("InGameSkipTutorialButton");
+        ben.ClickWhenReady("PopupTemplateLeftButton");
+        ben.AcceptInvitation();
+
+        Assert.Equal(["Anna", "Alex"], ben.Table.Clients.Select(client => client.PlayersName));
     }
 
     [Fact]

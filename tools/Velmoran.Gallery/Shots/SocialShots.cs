@@ -9,7 +9,7 @@ namespace Velmoran.Gallery.Shots;
 internal sealed class SocialShots : IShots
 {
     private static readonly string[] Friends =
-        ["Maya", "Jonas", "Aiko Tanaka", "נועה לוי", "Wilhelmina Vandersloot", "Omar", "Léa", "Piotr", "Sofía", "Emre", "민준", "Ben", "Zoe"];
+        ["Maya", "Jonas", "Aiko Tanaka", "נועה לוי", "Wilhelmina Vandersloot", "Omar", "Léa", "Piotr", "Sofía", "Emre", "민준", "Ben"];
 
     public IEnumerable<Shot> All =>
     [
@@ -35,7 +35,8 @@ internal sealed class SocialShots : IShots
         app.Click("FriendsButton");
         app.Fill("RoomCodeField", "4081562");
         app.Run(1);
-        app.Get<SocialMaster>().PrivateGameFoundOnServer(new() { MyGames = [new() { RoomName = "sample", InviterFBID = "maya" }] });
+        PrivateSingleGameData invitation = new() { RoomName = "sample", InviterFBID = "maya" };
+        app.Get<SocialMaster>().PrivateGameFoundOnServer(new() { MyGames = [invitation] });
     }
 
     private static void FoundByCode(GameApp app)
@@ -47,7 +48,7 @@ internal sealed class SocialShots : IShots
 
     private static void Pending(GameApp app)
     {
-        BaseUserData inviter = new() { PlayerName = "Wilhelmina Vanderslo", PlayerImageURL = "avatar:m05", XP = 900, Score = 900 };
+        BaseUserData inviter = new() { PlayerName = "Wilhelmina Vanderslo", PlayerImageURL = "avatar:m05", XP = 900 };
         app.Get<BasePopupView>().ShowPopup(PopupName.PendingPrivateGames);
         app.Get<BasePendingPrivateGamesPopupView>().SetGameData(new() { Players = [inviter], TurnTimeIndex = 2 }, 1, 3);
     }

@@ -192,7 +192,9 @@ public abstract partial class BaseFlowMaster
     {
         // The login leaves its first state only in its first step.
         yield return null;
-        yield return Wait.Until(() => State == FlowState.Menu && !LoginMasterRef.IsBusy);
+
+        // A newcomer is greeted first: the name popup starts the tutorial, which must not happen at a friend's table.
+        yield return Wait.Until(() => State == FlowState.Menu && !LoginMasterRef.IsBusy && PopupViewRef.FrontPopup is null);
         BackendAsyncOperationsLayerRef.OnDynamicLink(link);
     }
 }

@@ -27,6 +27,8 @@ public class AppInviteFriendsView : LoginerBase
     /// <summary>The rows that hold a friend, from the top down.</summary>
     protected IReadOnlyList<FriendsEntryView> FullEntries => _fullEntries;
 
+    protected static string SelectedWord => TranslateUtil.Translate("selected");
+
     protected int SelectedCount => _fullEntries.Count(entry => entry.IsSelected);
 
     public virtual void Init()
@@ -93,8 +95,7 @@ public class AppInviteFriendsView : LoginerBase
         SelectionChanged();
     }
 
-    public virtual void SetSelectedCounterText(int count) =>
-        SelectedCounterText.Text = TranslateUtil.Translate("selected", before: $"{Grouped(count)} ");
+    public virtual void SetSelectedCounterText(int count) => SelectedCounterText.Text = $"{Grouped(count)} {SelectedWord}";
 
     protected static string Grouped(int count) => count.ToString("#,##0", CultureInfo.InvariantCulture);
 
@@ -127,7 +128,8 @@ public class AppInviteFriendsView : LoginerBase
 
     private void ShowOnly(Widget shown)
     {
-        foreach (var box in new[] { FriendsToInviteContainer, NoFriendsToInviteContainer, LoadingFriendsContainer, FailedContainer })
+        Widget[] boxes = [FriendsToInviteContainer, NoFriendsToInviteContainer, LoadingFriendsContainer, FailedContainer];
+        foreach (var box in boxes)
             box.Active = box == shown;
     }
 }

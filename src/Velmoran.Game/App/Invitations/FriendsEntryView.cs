@@ -42,6 +42,7 @@ public class FriendsEntryView : Component
     protected virtual void FillLocal(SocialMaster.FriendStatus friend)
     {
         FriendNameTextComponent.Text = RTLHelper.GetPlayerText(friend.Name);
-        OnlineStatus.Style = new BoxStyle(BaseGameSettings.Instance.GetOnlineIndicatorColorByStatus(friend.Status), BoxStyle.Round);
+        var color = BaseGameSettings.Instance.GetOnlineIndicatorColorByStatus(friend.Status);
+        OnlineStatus.Style = new BoxStyle(color, BoxStyle.Round);
     }
 }

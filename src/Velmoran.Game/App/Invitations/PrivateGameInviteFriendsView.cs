@@ -17,7 +17,7 @@ public class PrivateGameInviteFriendsView : AppInviteFriendsView
     }
 
     public override void SetSelectedCounterText(int count) =>
-        SelectedCounterText.Text = TranslateUtil.Translate("selected", before: $"{Grouped(count)}/{MostFriends} ");
+        SelectedCounterText.Text = $"{Grouped(count)}/{MostFriends} {SelectedWord}";
 
     protected override void OnEnabled() => SelectNone();
 

@@ -3,7 +3,7 @@ using Velmoran.Game.Model;
 
 namespace Velmoran.Game.App;
 
-/// <summary>Creates a game that others join by its room code, or joins one. It shares its choices with the private game.</summary>
+/// <summary>Creates a game that others join by its room code, or joins one. Its choices are the private game's.</summary>
 public abstract class BaseCustomGameViewInvitational : BaseCustomGameView
 {
     public const int RoomCodeLength = 7;

@@ -7,6 +7,7 @@ namespace Velmoran.Game.App;
 internal static class PrivateGameLayout
 {
     private const float ActionHeight = 96;
+    private const float HintHeight = 70;
     private const float CodeFieldHeight = 140;
     private const float ArtSize = 150;
     private const float HeaderArtSize = 104;
@@ -80,7 +81,7 @@ internal static class PrivateGameLayout
         Panel(new Column(Theme.SmallGap)
         {
             ReadingRow().Holding(Art(art, HeaderArtSize), Title(titleKey)),
-            hint.Sized(height: 70),
+            hint.Sized(height: HintHeight).With(label => label.BalancesLines = true),
             new Column(Theme.Gap, justify: 0.5f).Holding(choices).Growing().Margined(Insets.Symmetric(Theme.LargeGap, 0)),
             ReadingRow().Holding(actions.Select(button => button?.Sized(height: ActionHeight).Growing())),
         });
