@@ -14,7 +14,7 @@ public sealed partial class GameApp
         Run(0.5);
     }
 
-    /// <summary>Enters the running phase on the second level without the fee and the table, and reports a game for each score.</summary>
+    /// <summary>Enters the running phase on the second level without paying, and reports a game for each score.</summary>
     public void EnterTournament<TController>(params int[] scores)
         where TController : VelmPhasedCompetitionController
     {

@@ -30,5 +30,6 @@ public static class Rivals
             }
         }).GetAwaiter().GetResult();
 
-    private static Dictionary<string, BackendValue> Map(params (string Key, BackendValue Value)[] fields) => fields.ToDictionary();
+    private static Dictionary<string, BackendValue> Map(params (string Key, BackendValue Value)[] fields) =>
+        fields.ToDictionary();
 }

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Velmoran.Game.Competitions;
 using Velmoran.Game.Model;
 using static Velmoran.Game.Foundation.BaseAnalyticsMaster;
@@ -47,14 +48,15 @@ public sealed class CompetitionMasterTests : TournamentTest
     [Fact]
     public void Listings_are_read_as_far_as_they_make_sense()
     {
-        const string details = """
-            { \"PhaseNum\": 1, \"TimeToEndOfPhaseMS\": 9000000, \"EntryFeesByMatchmakingLevel\": [0], \"PrizesByMatchmakingLevel\": [{ \"Prizes\": [5] }] }
-            """;
+        string details = JsonSerializer.Serialize("""
+            { "PhaseNum": 1, "TimeToEndOfPhaseMS": 9000000,
+              "EntryFeesByMatchmakingLevel": [0], "PrizesByMatchmakingLevel": [{ "Prizes": [5] }] }
+            """);
         var app = NewPlayer();
         Line(app).Answers["GetCompetitionListings"] = $$"""
             { "competitions": [
                 { "CompetitionName": "BestOf5Competition", "CompetitionDetails": "{ \"PhaseNum\": 1 }" },
-                { "CompetitionName": "ScoreRush", "CompetitionDetails": "{{details}}" },
+                { "CompetitionName": "ScoreRush", "CompetitionDetails": {{details}} },
                 7] }
             """;
 

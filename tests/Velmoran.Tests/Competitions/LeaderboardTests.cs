@@ -45,7 +45,8 @@ public sealed class LeaderboardTests : TournamentTest
         Assert.Equal((false, true), (app.IsVisible("FailureNotice"), app.Shows("Rival")));
     }
 
-    private static (bool Top, bool Bottom) Pinned(GameApp app) => (app.IsVisible("TopPinnedRow"), app.IsVisible("BottomPinnedRow"));
+    private static (bool Top, bool Bottom) Pinned(GameApp app) =>
+        (app.IsVisible("TopPinnedRow"), app.IsVisible("BottomPinnedRow"));
 
     private static void OpenLeaderboard(GameApp app)
     {

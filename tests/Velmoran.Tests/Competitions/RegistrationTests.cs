@@ -12,7 +12,8 @@ public sealed class RegistrationTests : TournamentTest
         var app = NewPlayer();
         app.OpenTournament();
 
-        foreach (var (coins, shown) in new[] { (2000, "FREE 2K"), (2001, "500 10K"), (200_000, "2.5K 50K"), (200_001, "10K 200K") })
+        (int, string)[] levels = [(2000, "FREE 2K"), (2001, "500 10K"), (200_000, "2.5K 50K"), (200_001, "10K 200K")];
+        foreach (var (coins, shown) in levels)
         {
             SetCoins(app, coins);
             Assert.Equal(shown, $"{app.Read("EntryFeeText")} {app.Read("MaxPrizeText")}");

@@ -9,7 +9,7 @@ namespace Velmoran.Gallery.Shots;
 internal sealed class CompetitionShots : IShots
 {
     private static readonly string[] Names =
-        ["Marguerite", "Kenji", "נועה", "Oluwaseun", "<b>Max</b>", "지민", "Wolfgang Amadeus Moz", "Zoë", "Çağla", "Piotr"];
+        ["Marguerite", "Kenji", "נועה", "Seun", "<b>Max</b>", "지민", "Maximiliana Theresia", "Zoë", "Çağla", "Jan"];
 
     public IEnumerable<Shot> All =>
     [
@@ -73,9 +73,11 @@ internal sealed class CompetitionShots : IShots
         }),
     ];
 
-    private static Shot Online(string name, Action<GameApp> stage) => new(name, stage) { Editions = [Edition.Main], Online = true };
+    private static Shot Online(string name, Action<GameApp> stage) =>
+        new(name, stage) { Editions = [Edition.Main], Online = true };
 
-    private static void ShowSelection(GameApp app) => app.Get<BaseMenuView>().SetCurrentScreen(BaseMenuView.MenuScreenName.Tournament);
+    private static void ShowSelection(GameApp app) =>
+        app.Get<BaseMenuView>().SetCurrentScreen(BaseMenuView.MenuScreenName.Tournament);
 
     private static void Press(GameApp app, string button)
     {

@@ -83,7 +83,8 @@ internal static class HighScorePopupLayout
             entry.Highlighted,
             ReadingRow().Padded(Insets.Symmetric(Theme.Gap, 0)).Holding(
                 entry.PlayerRankText,
-                new Box(Theme.Highlight, BoxStyle.Round) { entry.PlayerImage }.Sized(PictureSize, PictureSize).Anchored(Anchor.Center),
+                new Box(Theme.Highlight, BoxStyle.Round) { entry.PlayerImage }
+                    .Sized(PictureSize, PictureSize).Anchored(Anchor.Center),
                 entry.PlayerNameText,
                 wins.Aligned(TextAlignment.Left).Sized(220),
                 points.Aligned(TextAlignment.Left).Sized(260)),

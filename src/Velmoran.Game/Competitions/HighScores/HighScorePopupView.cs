@@ -3,7 +3,7 @@ using EntryView = Velmoran.Game.Competitions.VelmBestOf5CompetitionHighScoreEntr
 
 namespace Velmoran.Game.Competitions;
 
-/// <summary>The leaderboard of one phase and level. The player's own row is kept in sight, wherever the list is scrolled.</summary>
+/// <summary>The leaderboard of one phase and level. The player's own row stays in sight as the list scrolls.</summary>
 public sealed class HighScorePopupView : Component
 {
     private readonly List<EntryView> _entries = [];
@@ -118,7 +118,7 @@ public sealed class HighScorePopupView : Component
     private void ShowLoading(bool isLoading) =>
         (HighScoresLoadingContainer.Active, HighScoresFinishedLoadingContainer.Active) = (isLoading, !isLoading);
 
-    /// <summary>Pins a copy of the player's row over the edge beyond which the row lies, or under the list if it has none.</summary>
+    /// <summary>Pins a copy of the player's row over the edge that the row lies beyond, or under a list without it.</summary>
     private void PlacePlayerRow()
     {
         var row = _playerHighScoreEntryRef?.RectTransform;

@@ -13,7 +13,8 @@ public partial class BaseCompetitionMaster : ITableCompetitions
 
     public bool IsCompetitionClearedForPlay(BasePreGameData? preGameData)
     {
-        if (preGameData is null || Listed(preGameData.CompetitionListing).All(each => each.IsCompetitionClearedForPlay(preGameData)))
+        if (preGameData is null
+            || Listed(preGameData.CompetitionListing).All(controller => controller.IsCompetitionClearedForPlay(preGameData)))
             return true;
 
         ECompetitionNotClearedForPlay?.Invoke();

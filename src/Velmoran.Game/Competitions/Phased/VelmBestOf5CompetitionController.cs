@@ -20,7 +20,7 @@ public sealed class VelmBestOf5CompetitionController : VelmPhasedCompetitionCont
 
     public override void ActivateCompetition()
     {
-        if (HasStatus)
+        if (IsStatusUsable)
             TournamentSelectionScreenViewRef.ActivateBestOf5Tournament();
         else
             DeactivateCompetition();

@@ -33,8 +33,10 @@ public abstract partial class VelmPhasedCompetitionController
 
         int level = StandingLevel;
         int fee = CalculateAndSetEntryFee(level);
-        if (CheckCanPay(fee))
-            PopupViewRef.ShowPopup(PopupName.CompetitionRegistration, () => JoinPressed(fee, level), RegistrationTexts(fee, level));
+        if (!CheckCanPay(fee))
+            return;
+
+        PopupViewRef.ShowPopup(PopupName.CompetitionRegistration, () => JoinPressed(fee, level), RegistrationTexts(fee, level));
     }
 
     /// <summary>Registers at the level whose fee was shown; charges and plays only once the server has agreed.</summary>
@@ -117,7 +119,6 @@ public abstract partial class VelmPhasedCompetitionController
         PopupViewRef.ShowPopup(PopupName.NetworkErrorInMenu);
 
         // The server may know of an entry on another level, which the next attempt has to use.
-        if (HasStatus)
-            RequestRecord();
+        RequestRecord();
     }
 }

@@ -33,7 +33,7 @@ public abstract partial class VelmPhasedCompetitionController
         var table = CompetitionBackendManagerRef.HighScoreUsers;
         if (!isPrevious)
             CompetitionViewRef.GotHighscoresCurrent(table, OwnRow(userHighScoreWins, userHighScorePoints), Player.DatabaseID);
-        else if (table is not null && HasStatus)
+        else if (table is not null)
             Settle(phaseNum, table);
     }
 

@@ -19,10 +19,12 @@ public abstract partial class VelmPhasedCompetitionController : BaseSingleCompet
     public VelmPhasedCompetitionBackendManager CompetitionBackendManagerRef { get; set; } = null!;
     public VelmTournamentSelectionView TournamentSelectionScreenViewRef { get; set; } = null!;
 
-    /// <summary>Whether a usable status has arrived.</summary>
-    protected bool HasStatus => _status is not null;
+    /// <summary>Whether the last status could be read.</summary>
+    protected bool IsStatusUsable { get; private set; }
 
     protected PhasedCompetitionUserModel Record => CompetitionBackendManagerRef.PhasedCompetitionUserData;
+
+    private bool HasStatus => _status is not null;
 
     private PhasedCompetitionStatus Status => _status ?? throw new InvalidOperationException("No status has arrived yet.");
 
@@ -60,12 +62,12 @@ public abstract partial class VelmPhasedCompetitionController : BaseSingleCompet
         if (BackendJson.Parse<PhasedCompetitionStatus>(compStatus.RawCompetitionJSON) is not { IsWellFormed: true } status)
         {
             Log.Warning($"The status of {CompetitionListingName} is unusable.");
-            _status = null;
+            IsStatusUsable = false;
             return TimeSpan.MillisecondsPerHour;
         }
 
         long timeLeftMS = addedTimeBufferMS + status.TimeToEndOfPhaseMS;
-        (_status, _statusArrival) = (status, Clock.UtcNow);
+        (_status, _statusArrival, IsStatusUsable) = (status, Clock.UtcNow, true);
         status.DateTimeOfPhaseEnd = _statusArrival.AddMilliseconds(timeLeftMS);
         CompetitionViewRef.InitHighScores(status.PrizesByMatchmakingLevel[0].Prizes.Length);
 

@@ -18,7 +18,7 @@ public sealed class VelmScoreRushCompetitionController : VelmPhasedCompetitionCo
 
     public override void ActivateCompetition()
     {
-        if (HasStatus)
+        if (IsStatusUsable)
             TournamentSelectionScreenViewRef.ActivateScoreRushTournament();
         else
             DeactivateCompetition();

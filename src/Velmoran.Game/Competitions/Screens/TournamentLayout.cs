@@ -14,21 +14,23 @@ internal static class TournamentLayout
     public static Widget BestOf5(VelmBestOf5CompetitionView view, Action back) =>
         Build(view, back, "best-of-5", "bestof5info", view.GamesPlayedText = Standing());
 
-    public static Widget ScoreRush(VelmScoreRushCompetitionView view, Action back) => Build(view, back, "stopwatch", "scorerushinfo");
+    public static Widget ScoreRush(VelmScoreRushCompetitionView view, Action back) =>
+        Build(view, back, "stopwatch", "scorerushinfo");
 
     private static Widget Build(VelmPhasedCompetitionView view, Action back, string art, string infoKey, Label? games = null)
     {
         var background = new Picture("backgrounds/spotlights") { Fit = PictureFit.Cover };
         view.BackgroundNarrowScreenRef = new(background);
+        var lower = Insets.Symmetric(0, Theme.Gap);
         return new Widget
         {
             background,
             SubScreen(Heading(view.TitleKey), back, new Column(Theme.LargeGap)
             {
                 ReadingRow(Theme.LargeGap).Growing().Holding(
-                    Card(view, "tournamentfee", Art("coins-2", 170), Fee(view)).Margined(Insets.Symmetric(0, Theme.Gap)).Growing(),
+                    Card(view, "tournamentfee", Art("coins-2", 170), Fee(view)).Margined(lower).Growing(),
                     Card(view, "topprize", Glowing(art), Prize(view)).Growing(1.2f),
-                    Card(view, "timeleft", Art("hourglass", 150), Timer(view)).Margined(Insets.Symmetric(0, Theme.Gap)).Growing()),
+                    Card(view, "timeleft", Art("hourglass", 150), Timer(view)).Margined(lower).Growing()),
                 InfoPanel(view, infoKey, games),
                 Buttons(view),
             }.With(content => content.MaxHeight = TallestContent)),

@@ -18,7 +18,8 @@ internal static class TournamentSelectionLayout
     {
         Action retry = view.Init + askAgain;
         view.BestOf5Tile = Tile(menu, MenuScreenName.BestOf5, "best-of-5", "bestof5", "bestof5info", GamesPlayed(view), retry);
-        view.ScoreRushTile = Tile(menu, MenuScreenName.ScoreRush, "stopwatch", "scorerushonerow", "scorerushinfo", Week(view), retry);
+        view.ScoreRushTile =
+            Tile(menu, MenuScreenName.ScoreRush, "stopwatch", "scorerushonerow", "scorerushinfo", Week(view), retry);
         return SubScreen(Heading("tournaments"), menu.BackButtonClicked, new Column(Theme.LargeGap, justify: 0.5f)
         {
             ReadingRow(Theme.ScreenMargin).Holding(view.BestOf5Tile.Node, view.ScoreRushTile.Node),
@@ -43,7 +44,8 @@ internal static class TournamentSelectionLayout
         var face = Card(Art(art, 230), titleKey, tile.InfoText, tile.ProgressContainer, tile.LoadingContainer);
         tile.ActiveContainer = Pressable(face, () => menu.SetCurrentScreen(screen)).Named($"{screen}Button");
 
-        var root = new Widget($"{screen}Tile") { tile.ActiveContainer, tile.InactiveContainer, tile }.Sized(CardWidth, CardHeight);
+        var root = new Widget($"{screen}Tile") { tile.ActiveContainer, tile.InactiveContainer, tile }
+            .Sized(CardWidth, CardHeight);
         tile.Badge = AddBadge(root, new NotificationIconView { OriginalScale = new(1.1f), LargeScale = new(1.35f) });
         return tile;
     }

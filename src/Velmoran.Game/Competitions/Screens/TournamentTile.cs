@@ -14,7 +14,8 @@ public sealed class TournamentTile : Component
     /// <summary>Counts the prizes and losses that wait on the tournament's screen.</summary>
     public NotificationIconView Badge { get; set; } = null!;
 
-    public void SetAvailable(bool isAvailable) => (ActiveContainer.Active, InactiveContainer.Active) = (isAvailable, !isAvailable);
+    public void SetAvailable(bool isAvailable) =>
+        (ActiveContainer.Active, InactiveContainer.Active) = (isAvailable, !isAvailable);
 
     public void SetLoading(bool isLoading)
     {

@@ -29,7 +29,8 @@ public class VelmCompetitionView : Component, ICompetitionView, INarrowScreenVie
     {
     }
 
-    public virtual void SetNarrowOrWideScreen(bool isNarrow, float bufferSize) => BackgroundNarrowScreenRef.FitBackground(isNarrow);
+    public virtual void SetNarrowOrWideScreen(bool isNarrow, float bufferSize) =>
+        BackgroundNarrowScreenRef.FitBackground(isNarrow);
 
     public virtual void SetLoading()
     {
@@ -65,7 +66,8 @@ public class VelmCompetitionView : Component, ICompetitionView, INarrowScreenVie
         translation.SetKey("freecapitalized");
     }
 
-    private static string Amount(int coins) => string.Join(Theme.AmountSuffixTag, BaseGameSettings.CoinAmountToShortString(coins));
+    private static string Amount(int coins) =>
+        string.Join(Theme.AmountSuffixTag, BaseGameSettings.CoinAmountToShortString(coins));
 
     private void ShowLoading(bool isLoading)
     {

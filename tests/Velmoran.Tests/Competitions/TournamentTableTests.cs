@@ -1,0 +1,109 @@
+using Velmoran.Game.App;
+using Velmoran.Game.Competitions;
+using Velmoran.Game.Model;
+using Velmoran.Game.Rooms;
+using static Velmoran.Game.Foundation.BasePopupView;
+
+namespace Velmoran.Tests.Competitions;
+
+/// <summary>Four people at a table of Best of 5. Ann comes first, and so hosts it.</summary>
+public sealed class TournamentTableTests : IDisposable
+{
+    private readonly Party _party = new();
+    private readonly GameApp[] _players;
+
+    public TournamentTableTests()
+    {
+        _players = [_party.Add("Ann"), _party.Add("Bob"), _party.Add("Cem"), _party.Add("Dee")];
+        foreach (var player in _players)
+        {
+            player.Flow.DatabaseMasterRef.ModifyXPScoreAndCoins(0, 0, 5000 - player.Player.GoldCoins);
+            player.OpenTournament();
+        }
+    }
+
+    private GameApp Ann => _players[0];
+
+    public void Dispose() => _party.Dispose();
+
+    [Fact]
+    public void Four_people_pay_once_for_five_games_and_are_ranked()
+    {
+        Array.ForEach(_players[..3], Join);
+        Ann.Run(10);
+        Assert.Equal(3, Ann.Table.Clients.Count);
+        Assert.True(Ann.Shows("no computer players"));
+
+        Join(_players[3]);
+        AnnWins();
+        Assert.All(_players, player => Assert.Equal(4500, player.Player.GoldCoins));
+        Array.ForEach(_players, BackToTournament);
+        Ann.Click("LeaderboardButton");
+        Ann.Run(0.5);
+        var listed = Ann.Read("HighScoresContainer").Split(' ').Intersect(["Ann", "Bob", "Cem", "Dee"]).ToList();
+        Assert.Equal((4, "Ann"), (listed.Count, listed[0]));
+        Ann.Press(Key.Escape);
+
+        foreach (var player in _players)
+        {
+            for (int game = 2; game <= 4; game++)
+                player.ReportGame("BestOf5Competition", -10);
+            player.Click("PlayButton");
+            player.RunUntil(() => player.KnownTable is not null);
+        }
+
+        AnnWins();
+        BackToTournament(Ann);
+        Assert.Equal(("Games: 5 of 5", "Wins: 2"), (Ann.Read("GamesPlayedText"), Ann.Read("CurrentWinText")));
+        Ann.Click("PlayButton");
+        _players[1].ClickWhenReady("PlayAgainButton");
+        Ann.Run(1);
+        Assert.All(_players[..2], player => Assert.Equal(
+            (BaseFlowMaster.FlowState.Menu, true, 4500),
+            (player.Flow.State, player.Flow.PopupViewRef.IsPopupOpen(PopupName.CompetitionRegistration), player.Player.GoldCoins)));
+    }
+
+    [Fact]
+    public void What_the_host_publishes_as_a_players_listing_changes_neither_stake_nor_reports()
+    {
+        Array.ForEach(_players[..3], Join);
+        var seated = Ann.Get<BaseMasterClient>().GameData.Clients;
+        seated[1].CompetitionListing = null;
+        seated[2].CompetitionListing = ["BestOf5Competition", "BestOf5Competition", "PvPCompetition"];
+        Join(_players[3]);
+
+        AnnWins();
+
+        Assert.All(_players, player =>
+        {
+            var record = player.Get<VelmBestOf5CompetitionBackendManager>().PhasedCompetitionUserData;
+            Assert.Equal((4500, 1, true), (player.Player.GoldCoins, record.GamesPlayed, record.HighScoreCombination > 0));
+        });
+    }
+
+    private static void Join(GameApp player)
+    {
+        player.Click("PlayButton");
+        player.ClickWhenReady("PopupTemplateLeftButton");
+        player.RunUntil(() => player.KnownTable is not null);
+    }
+
+    private static void BackToTournament(GameApp player)
+    {
+        player.ClickWhenReady("BackToMenuButton");
+        player.RunUntil(() => player.Flow.State == BaseFlowMaster.FlowState.Menu);
+        player.Run(0.5);
+    }
+
+    private void AnnWins()
+    {
+        Ann.RunUntil(() => _players.All(player => player.KnownTable?.State == BaseGameData.GameState.Ongoing));
+        while (!Ann.IsMyTurn)
+        {
+            Array.Find(_players[1..], player => player.IsMyTurn)?.ClickWhenReady("TakeTileButton");
+            Ann.Run(0.2);
+        }
+
+        Ann.WinGame();
+    }
+}
