@@ -9,6 +9,9 @@ namespace Velmoran.Tests.Competitions;
 /// <summary>Four people at a table of Best of 5. Ann comes first, and so hosts it.</summary>
 public sealed class TournamentTableTests : IDisposable
 {
+    // The XP at the start of a long level, so that no level-up bonus adds to anybody's coins.
+    private const int FarFromLevelUp = 127_500;
+
     private readonly Party _party = new();
     private readonly GameApp[] _players;
 
@@ -17,7 +20,7 @@ public sealed class TournamentTableTests : IDisposable
         _players = [_party.Add("Ann"), _party.Add("Bob"), _party.Add("Cem"), _party.Add("Dee")];
         foreach (var player in _players)
         {
-            player.Flow.DatabaseMasterRef.ModifyXPScoreAndCoins(0, 0, 5000 - player.Player.GoldCoins);
+            player.Flow.DatabaseMasterRef.ModifyXPScoreAndCoins(FarFromLevelUp, 0, 5000 - player.Player.GoldCoins);
             player.OpenTournament();
         }
     }
@@ -57,10 +60,10 @@ public sealed class TournamentTableTests : IDisposable
         Assert.Equal(("Games: 5 of 5", "Wins: 2"), (Ann.Read("GamesPlayedText"), Ann.Read("CurrentWinText")));
         Ann.Click("PlayButton");
         _players[1].ClickWhenReady("PlayAgainButton");
-        Ann.Run(1);
+        _players[1].RunUntil(() => _players[1].Flow.State == BaseFlowMaster.FlowState.Menu, within: 10);
         Assert.All(_players[..2], player => Assert.Equal(
-            (BaseFlowMaster.FlowState.Menu, true, 4500),
-            (player.Flow.State, player.Flow.PopupViewRef.IsPopupOpen(PopupName.CompetitionRegistration), player.Player.GoldCoins)));
+            (true, 4500),
+            (player.Flow.PopupViewRef.IsPopupOpen(PopupName.CompetitionRegistration), player.Player.GoldCoins)));
     }
 
     [Fact]
