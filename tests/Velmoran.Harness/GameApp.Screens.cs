@@ -30,7 +30,8 @@ public sealed partial class GameApp
     /// <summary>Takes a tile, after which the next player goes out, and waits for the results.</summary>
     public GameApp LoseGame()
     {
-        SetTable(table => table.Opened().Rack(Me.Seat, "L1 B5 Y9").Rack((Me.Seat + 1) % Table.Clients.Count, "R8 R9 R10")).PlayGame();
+        SetTable(table => table.Opened().Rack(Me.Seat, "L1 B5 Y9").Rack((Me.Seat + 1) % Table.Clients.Count, "R8 R9 R10"))
+            .PlayGame();
         return WaitForResults();
     }
 

@@ -66,7 +66,7 @@ public sealed class ControlsTests : IDisposable
 
         _app.PlayedSounds.Clear();
         _app.RunUntil(() => _app.PlayedSounds.Contains("TimerEnded"), within: 20);
-        _app.Step();
+        _app.Run(0.2);
         Assert.Equal((5, "", true), (_app.PlayedSounds.Count(sound => sound == "TimerLastSeconds"), Usable, _app.IsMyTurn));
     }
 

@@ -23,7 +23,8 @@ public class ResultsTests
         Assert.Equal(coins - stake, strip.PlayerDataView.GoldCoinsVal);
 
         var flight = app.TableScreens.RewardParticlesViewRef.CoinParticles.ParticleSystemRef;
-        app.RunUntil(() => flight.Particles.Length > 0 && strip.GoldCoinsIcon!.CanvasBounds.Contains(flight.ToCanvas(flight.Particles[0].Position)), 4);
+        var icon = strip.GoldCoinsIcon!;
+        app.RunUntil(() => flight.Particles is [var first, ..] && icon.CanvasBounds.Contains(flight.ToCanvas(first.Position)), 4);
         app.RunUntil(() => strip.PlayerDataView.GoldCoinsVal == coins - stake + (stake * 36 / 10), within: 8);
     }
 
@@ -35,7 +36,8 @@ public class ResultsTests
         using var app = new GameApp().StartPractice().LoseGame();
         app.Click("PlayAgainButton");
         app.Press(Key.Escape);
-        Assert.False(app.CanClick("BackToMenuButton") || app.CanClick("PlayAgainButton") || app.Flow.PopupViewRef.FrontPopup is not null);
+        Assert.False(app.CanClick("BackToMenuButton") || app.CanClick("PlayAgainButton"));
+        Assert.Null(app.FrontPopup);
 
         int requests = 0;
         app.TableScreens.EPlayAgainClicked += _ => requests++;
@@ -76,7 +78,8 @@ public class ResultsTests
         app.Run(3);
 
         Assert.Equal(isAsked, app.Flow.PopupViewRef.IsPopupOpen(PopupName.RateUsPrompt));
-        Assert.Equal(isAsked ? app.Flow.GameSettingsRef.GamesPlayedUntilRateUs : gamesToGo, rating.FinishedGamesNeededUntilRateUs);
+        Assert.Equal(
+            isAsked ? app.Flow.GameSettingsRef.GamesPlayedUntilRateUs : gamesToGo, rating.FinishedGamesNeededUntilRateUs);
     }
 
     [Fact]

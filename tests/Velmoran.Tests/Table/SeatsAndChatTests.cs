@@ -24,7 +24,8 @@ public sealed class SeatsAndChatTests : IDisposable
     public void OnlyTheHostMayStartAndEverybodySitsFirstAtTheirOwnTable()
     {
         _ann.Run(1);
-        Assert.Equal((GameScreenName.MasterWaitingForPlayersWithoutStartInvitational, false), (_ann.GameScreen, _ann.CanClick("StartGameButton")));
+        Assert.Equal((GameScreenName.MasterWaitingForPlayersWithoutStartInvitational, false),
+            (_ann.GameScreen, _ann.CanClick("StartGameButton")));
         _ann.Click("CopyRoomCodeButton");
         Assert.True(_ann.Device.Clipboard == _code && _ann.Shows("00:29:5"));
 

@@ -18,7 +18,8 @@ public class WholeGameTests
 
         var ranking = app.Table.Clients.OrderBy(client => client.EndOfGameRank).ToList();
         Assert.Equal(
-            ranking.Select(client => $"{client.EndOfGameRank + 1} {(client == app.Me ? "Guest" : client.PlayersName)} {client.EndOfGameXP}").Order(),
+            ranking.Select(client =>
+                $"{client.EndOfGameRank + 1} {(client == app.Me ? "Guest" : client.PlayersName)} {client.EndOfGameXP}").Order(),
             Enumerable.Range(0, 4).Select(row => app.Read($"ResultRow{row}")).Order());
         Assert.StartsWith("1 ", app.Read("ResultRow0"));
         int earned = app.Me.EndOfGameXP;

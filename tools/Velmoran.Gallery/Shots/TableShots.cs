@@ -16,6 +16,7 @@ internal sealed class TableShots : IShots
     [
         new("table-start", StartScreen) { Editions = RegularRules },
         new("table-turn", app => MidGame(app.StartPractice())),
+        new("table-timed", Timed),
         new("table-refused", app => Lay(MidGame(app.StartPractice())).Click("ConfirmButton")) { Editions = RegularRules },
         new("table-final-round", FinalRound) { Editions = RegularRules },
         new("table-menu", app => MidGame(app.StartPractice()).Click("OpenMenuButton")),
@@ -23,7 +24,8 @@ internal sealed class TableShots : IShots
         new("table-won", app => app.StartPractice().WinGame()) { Settle = 0.6 },
         new("table-lost", app => app.StartPractice().LoseGame()),
         new("table-minimised", app => app.StartPractice().WinGame().Click("MinimizeButton")),
-        new("table-no-opponents", app => Show(app.StartPractice().WaitForMyTurn(), GameOverNoOpponents)) { Editions = [Edition.Premium] },
+        new("table-no-opponents", app => Show(app.StartPractice().WaitForMyTurn(), GameOverNoOpponents))
+        { Editions = [Edition.Premium] },
         Online("table-online", app => Lay(MidGame(app.StartPlayNow())).Run(app.TableScreens.TimeRemainingSec - 9)),
         Online("table-chat", Chat),
         Online("table-online-won", app => app.StartPlayNow().WinGame()),
@@ -31,7 +33,8 @@ internal sealed class TableShots : IShots
         Online("table-loading", app => Show(Waiting(app), InitializingGame)),
         Online("table-resuming", app => Show(Waiting(app), ResumingGame)),
         Online("table-waiting", app => Waiting(app)),
-        Online("table-waiting-competition", app => Waiting(app).TableScreens.CompetitionNoteText.Active = true) with { Settle = 0.3 },
+        Online("table-waiting-competition", app => Waiting(app).TableScreens.CompetitionNoteText.Active = true)
+            with { Settle = 0.3 },
         Online("table-waiting-for-host", app => Show(Waiting(app), WaitingForInvitationalGame)),
         Online("table-hosting", app => Show(Waiting(app), MasterWaitingForPlayersWithoutStart)),
         Online("table-room-code", RoomCode),
@@ -64,6 +67,12 @@ internal sealed class TableShots : IShots
         app.ClickWhenReady("PracticeButton");
         app.ClickWhenReady("StartButton");
         app.RunUntil(() => app.GameScreen == SinglePlayerGame);
+    }
+
+    private static void Timed(GameApp app)
+    {
+        app.Flow.GameSettingsRef.SingleTurnTimeIndex = 1;
+        MidGame(app.StartPractice()).Run(app.TableScreens.TimeRemainingSec - 5);
     }
 
     private static void FinalRound(GameApp app) => app.StartPractice().SetTable(table =>

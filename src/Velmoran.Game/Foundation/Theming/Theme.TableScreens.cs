@@ -16,7 +16,8 @@ public static partial class Theme
     public static BoxStyle StackEdge => new(TileEdge, 9);
 
     /// <summary>Behind the seat whose turn it is.</summary>
-    public static BoxStyle TurnSeat => new(Green.WithAlpha(0.13f), PanelRadius) { RimColor = Green.WithAlpha(0.4f), RimWidth = RimWidth };
+    public static BoxStyle TurnSeat =>
+        new(Green.WithAlpha(0.13f), PanelRadius) { RimColor = Green.WithAlpha(0.4f), RimWidth = RimWidth };
 
     public static BoxStyle SecondsPill => new(Palette.Night, BoxStyle.Round) { RimColor = Rim, RimWidth = RimWidth };
 

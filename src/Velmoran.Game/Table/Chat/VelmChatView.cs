@@ -28,7 +28,8 @@ public sealed class VelmChatView : BaseChatView
     public VelmChatView() => ChatMessagesByKey =
     [
         .. Phrases.Select(key => new ChatMessageByKey(key, key)),
-        .. ChatSoundsByMessageKey.Select(row => new ChatMessageByKey(row.MessageKey, "", Sprite.Load(row.MessageKey.Replace('_', '/')))),
+        .. ChatSoundsByMessageKey.Select(row =>
+            new ChatMessageByKey(row.MessageKey, "", Sprite.Load(row.MessageKey.Replace('_', '/')))),
     ];
 
     public BaseGameView2D GameView2DRef { get; set; } = null!;

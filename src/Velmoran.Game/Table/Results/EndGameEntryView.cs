@@ -35,7 +35,8 @@ public sealed class EndGameEntryView : Component
         ShowCell(XPPointsEarnedText, isCoinEconomy, Number(client.EndOfGameXP));
 
         // The other rows keep the winner's cell, empty, so that the columns line up.
-        ShowCell(CoinsEarnedText, showCoins && isCoinEconomy, string.Concat(BaseGameSettings.CoinAmountToShortString(client.EndOfGameCoins)));
+        string coins = string.Concat(BaseGameSettings.CoinAmountToShortString(client.EndOfGameCoins));
+        ShowCell(CoinsEarnedText, showCoins && isCoinEconomy, coins);
         CoinIcon.Active = CoinsEarnedText.Active = isWinner;
 
         foreach (var text in (Label[])[RankText, PlayerNameText, GamePointsEarnedText, XPPointsEarnedText, CoinsEarnedText])

@@ -103,7 +103,8 @@ internal static class GameOverLayout
     /// <summary>The way back to the results. It takes the place of the strip's main button, and so hides no tile.</summary>
     public static Widget MaximizeButton(VelmGameView2D view)
     {
-        var button = view.MaximizeButton = PrimaryButton("showtheresults", view.MaximizeGameOverPopup, "up").Named("MaximizeButton");
+        var button = view.MaximizeButton =
+            PrimaryButton("showtheresults", view.MaximizeGameOverPopup, "up").Named("MaximizeButton");
         view.MaximizeButtonAnimator = button.Attach(new Animator())
             .Define("EnterScreen", FoldSeconds, Pose, Curves.Out)
             .Define("ExitScreen", FoldSeconds, share => Pose(1 - share), Curves.Out, view.SetMaximizeButtonInactive);

@@ -67,7 +67,8 @@ public partial class VelmGameView2D
     protected void ShowResults(BaseGameData gameData, string playerID, IEnumerable<BaseGameClient> clients, bool showCoins)
     {
         // By rank first: where the rules give no points, the scores don't tell the winner.
-        BaseGameClient[] ranking = [.. clients.OrderBy(client => client.EndOfGameRank).ThenByDescending(client => client.EndOfGameScore)];
+        BaseGameClient[] ranking =
+            [.. clients.OrderBy(client => client.EndOfGameRank).ThenByDescending(client => client.EndOfGameScore)];
         bool showPoints = !gameData.IsSinglePlay || Settings.SinglePlayerAffectsScore;
         foreach (var (index, entry) in EndGameEntries.Index())
         {
@@ -77,10 +78,12 @@ public partial class VelmGameView2D
         }
 
         _ownEntry = EndGameEntries.ElementAtOrDefault(Array.FindIndex(ranking, client => client.ID == playerID));
-        WinnerText.SetKey("0winsthegame", TranslateUtil.GetPlayerReplacer(ranking.Select(PlayerPortrait.NameOf).FirstOrDefault()));
+        string? winner = ranking.Select(PlayerPortrait.NameOf).FirstOrDefault();
+        WinnerText.SetKey("0winsthegame", TranslateUtil.GetPlayerReplacer(winner));
         GameOverSinglePlayerText.Active = gameData.IsSinglePlay && IsCoinEconomy;
 
-        bool isRanked = VelmGameRulesProxy.Instance.GetVelmRules(gameData.RulesPresetIndex).GameOverType == VelmRulesSet.GameOverTypes.Ranked;
+        var rules = VelmGameRulesProxy.Instance.GetVelmRules(gameData.RulesPresetIndex);
+        bool isRanked = rules.GameOverType == VelmRulesSet.GameOverTypes.Ranked;
         var screen = isRanked ? GameScreenName.GameOverRanked : GameScreenName.GameOverWinLose;
         ShowGameOver(screen, GameOverPopupDelayAfterGameEnd, gameData.FindClient(playerID));
     }
@@ -96,7 +99,8 @@ public partial class VelmGameView2D
         ShowScreen(screen, 0);
     }
 
-    private void OfferPlayAgain(bool canPay) => PlayAgainButtonUtil.SetInteractable(canPay && _tableAllowsPlayAgain && !IsExiting);
+    private void OfferPlayAgain(bool canPay) =>
+        PlayAgainButtonUtil.SetInteractable(canPay && _tableAllowsPlayAgain && !IsExiting);
 
     private float PrepareGameOverPopup(bool hasResults)
     {

@@ -18,7 +18,8 @@ internal static class ControlStripLayout
         view.BlurredControlsSpritesByName =
         [
             .. Enum.GetValues<BlurredControlsImageName>().Select(name =>
-                new BlurredControlsSpriteByName(name, Background(name, TableGeometry.Wide), Background(name, TableGeometry.Narrow))),
+                new BlurredControlsSpriteByName(
+                    name, Background(name, TableGeometry.Wide), Background(name, TableGeometry.Narrow))),
         ];
         view.GameValueText = Value(size: Theme.FigureSize, color: Theme.Gold);
         view.BetAmountAndIconContainer = new Row(Theme.SmallGap) { Art("coin", 48), view.GameValueText }.Hidden();
@@ -35,17 +36,18 @@ internal static class ControlStripLayout
         };
     }
 
-    /// <summary>One shape's buttons. Taking a tile stands where confirming does, so a second click on Undo hits nothing.</summary>
+    /// <summary>One shape's buttons. Take stands where Confirm does, so a second click on Undo hits nothing.</summary>
     public static Widget Controls(VelmGameView2D view, TableGeometry shape)
     {
         var main = MainButton(shape);
         var undo = main with { X = main.X - Gap - 230, Width = 230 };
-        var byColor = main with { X = shape.ControlStrip.X + Pot(shape).Right + 40, Width = 290 };
-        var byValue = byColor.Offset(new Vector2(byColor.Width + Gap, 0));
+        var firstSort = main with { X = shape.ControlStrip.X + Pot(shape).Right + 40, Width = 290 };
+        var byColor = PlainButton("sortbycolour", view.ArrangeByColorHandle, "sort-colour");
+        var byValue = PlainButton("sortbynumber", view.ArrangeByValueHandle, "sort-number");
         return new Widget
         {
-            Add(view.ArrangeColorButt, PlainButton("sortbycolour", view.ArrangeByColorHandle, "sort-colour"), "ByColorButton", byColor),
-            Add(view.ArrangeValueButt, PlainButton("sortbynumber", view.ArrangeByValueHandle, "sort-number"), "ByNumberButton", byValue),
+            Add(view.ArrangeColorButt, byColor, "ByColorButton", firstSort),
+            Add(view.ArrangeValueButt, byValue, "ByNumberButton", firstSort with { X = firstSort.Right + Gap }),
             Add(view.UndoButton, PlainButton("undomove", view.UndoHandle, "undo"), "UndoButton", undo),
             Add(view.ConfirmButton, ConfirmButton("confirm", view.ConfirmHandle, "check"), "ConfirmButton", main),
             Add(view.TakeTileButton, TakeButton(view), "TakeTileButton", main),
@@ -70,8 +72,10 @@ internal static class ControlStripLayout
         var button = PrimaryButton("takeatile", view.TakeHandle, "plus");
         var shine = AddShine(button.Face);
         view.TakeTileAnimators.Add(button.Attach(new Animator()).Define(
-            "YourTurnShine", 0.5f, share => button.Scale = new Vector2(1 + (0.08f * share)), Curves.ThereAndBack, () => shine.DoShine(0)));
+            "YourTurnShine", 0.5f, Swell, Curves.ThereAndBack, finished: () => shine.DoShine(0)));
         return button;
+
+        void Swell(float share) => button.Scale = new Vector2(1 + (0.08f * share));
     }
 
     private static Button Stack(VelmGameView2D view)

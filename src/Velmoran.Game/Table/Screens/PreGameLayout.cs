@@ -60,7 +60,8 @@ internal static class PreGameLayout
     }
 
     private static Box Illustration(string art) =>
-        new Box(Theme.Highlight, BoxStyle.Round) { Art(art, 180).Anchored(Anchor.Center) }.Sized(230, 230).Anchored(Anchor.Center);
+        new Box(Theme.Highlight, BoxStyle.Round) { Art(art, 180).Anchored(Anchor.Center) }
+            .Sized(230, 230).Anchored(Anchor.Center);
 
     private static Box Fact(string key, Picture icon, Label value) =>
         Well(ReadingRow(Theme.SmallGap).Holding(Text(key, color: Theme.MutedText), icon, value)).Sized(height: 76);
@@ -73,7 +74,8 @@ internal static class PreGameLayout
         view.InviteFriendsToInvitationalGameButton = PlainButton("sharetheinvitation", view.SendInvitationalGameInvite, "share");
         return new Column(Theme.SmallGap)
         {
-            Well(new Widget { view.RoomCodeText, view.InvitationalRoomCodeLoadingSpinner, view.CopyRoomCodeButton }).Sized(height: 130),
+            Well(new Widget { view.RoomCodeText, view.InvitationalRoomCodeLoadingSpinner, view.CopyRoomCodeButton })
+                .Sized(height: 130),
             view.InviteFriendsToInvitationalGameButton,
         };
     }
@@ -83,6 +85,7 @@ internal static class PreGameLayout
         var time = Value().Sized(150);
         view.InvitationalGameTimerViewRef = time.Attach(new BasicTimerView { TextRef = time });
         return view.InvitationalGameTimerContainer =
-            ReadingRow(Theme.SmallGap).Holding(Icon("clock", 32, Theme.MutedText), Text("codeisvalidfor", color: Theme.MutedText), time);
+            ReadingRow(Theme.SmallGap).Holding(
+                Icon("clock", 32, Theme.MutedText), Text("codeisvalidfor", color: Theme.MutedText), time);
     }
 }

@@ -30,7 +30,8 @@ internal static class SideMenuLayout
         view.MenuAnimator = menu.Attach(new Animator())
             .Define("openMenu", SlideSeconds, Pose, Curves.Out)
             .Define("closeMenu", SlideSeconds, share => Pose(1 - share), Curves.Out, () => menu.Active = false);
-        return new Widget { view.BackgroundCloseMenuButton, menu.Anchored(Anchor.BottomRight, new Insets(Right: Theme.Gap, Bottom: 130)) };
+        menu.Anchored(Anchor.BottomRight, new Insets(Right: Theme.Gap, Bottom: 130));
+        return new Widget { view.BackgroundCloseMenuButton, menu };
 
         void Pose(float shown) => (menu.Alpha, menu.Position) = (shown, new Vector2(Width * (1 - shown) / 2, 0));
     }
@@ -41,9 +42,10 @@ internal static class SideMenuLayout
     private static Box Menu(VelmGameView2D view) => Panel(new Column(Theme.SmallGap)
     {
         SwitchRow("sound", view.SoundButtonTranslatableText = SwitchLabel(), view.SoundSwitch = new(), view.SoundPressed),
-        (view.VibrateButtonCont =
-            SwitchRow("vibration", view.VibrateButtonTranslatableText = SwitchLabel(), view.VibrateSwitch = new(), view.VibratePressed)),
-        SwitchRow("eye", view.MarkLastButtonTranslatableText = SwitchLabel(), view.MarkLastSwitch = new(), view.MarkLastButtonPressed),
+        (view.VibrateButtonCont = SwitchRow(
+            "vibration", view.VibrateButtonTranslatableText = SwitchLabel(), view.VibrateSwitch = new(), view.VibratePressed)),
+        SwitchRow(
+            "eye", view.MarkLastButtonTranslatableText = SwitchLabel(), view.MarkLastSwitch = new(), view.MarkLastButtonPressed),
         Divider().Margined(Insets.Symmetric(0, Theme.SmallGap)),
         (view.PauseButtonCont = PlainButton("pausegame", view.PauseHandle, "pause").Named("PauseButton").Hidden()),
         DangerButton("leavetable", view.LeaveHandle, "leave").Named("LeaveButton"),
@@ -61,7 +63,8 @@ internal static class SideMenuLayout
 
     private static Widget Invitations(VelmGameView2D view)
     {
-        var button = new Widget { IconButton("mail", view.FriendsInvitationsButtonClicked, ButtonSize, Theme.PrimaryLook).Named("InvitationsButton") };
+        var mail = IconButton("mail", view.FriendsInvitationsButtonClicked, ButtonSize, Theme.PrimaryLook);
+        var button = new Widget { mail.Named("InvitationsButton") };
         view.SlidingButton = button.Attach(new SlidingButtonView { SlidingButtonCanvasGroup = button, XOffset = 120 });
         return button;
     }

@@ -5,7 +5,7 @@ using static Velmoran.Game.Table.BaseGameView2D.GameScreenName;
 
 namespace Velmoran.Game.Table;
 
-/// <summary>Everything over the tiles, from the back: bars and controls, the dimmer, seats, popups, chat, menu and pause.</summary>
+/// <summary>All that lies over the tiles. From the back: controls, dimmer, seats, popups, chat, menu and pause.</summary>
 internal static class TableLayout
 {
     /// <summary>How far what lies along the stage's edge goes on beyond it, to reach the edge of any window.</summary>
@@ -16,11 +16,12 @@ internal static class TableLayout
         var stage = view.TableStage = new TableStage();
         var (wideStrip, wideSeats) = Shape(view, TableGeometry.Wide, chat);
         var (narrowStrip, narrowSeats) = Shape(view, TableGeometry.Narrow, chat);
-        (view.WideScreenControls, view.WideSeats) = ([wideStrip, wideSeats], [.. wideSeats.ComponentsBelow<VelmGameSeatView>()]);
-        (view.NarrowScreenControls, view.NarrowSeats) = ([narrowStrip, narrowSeats], [.. narrowSeats.ComponentsBelow<VelmGameSeatView>()]);
+        (view.WideScreenControls, view.NarrowScreenControls) = ([wideStrip, wideSeats], [narrowStrip, narrowSeats]);
+        view.WideSeats = [.. wideSeats.ComponentsBelow<VelmGameSeatView>()];
+        view.NarrowSeats = [.. narrowSeats.ComponentsBelow<VelmGameSeatView>()];
 
-        var waitingDimmer = Dimmer();
-        var resultsDimmer = new Widget { Dimmer().With(dimmer => dimmer.Active = true) }.Hidden();
+        var waitingDimmer = Dimmer().Hidden();
+        var resultsDimmer = new Widget { Dimmer() }.Hidden();
         var preGame = PlayArea(stage, PreGameLayout.Build(view));
         var gameOver = PlayArea(stage, GameOverLayout.Build(view, resultsDimmer));
         var backToResults = GameOverLayout.MaximizeButton(view);
@@ -52,12 +53,13 @@ internal static class TableLayout
     }
 
     private static Box Dimmer() =>
-        new Box(Theme.Dimmer) { BlocksPointer = true, Margin = -Bleed }.Hidden().Carrying(new Arrival { FromScale = 1 });
+        new Box(Theme.Dimmer) { BlocksPointer = true, Margin = -Bleed }.Carrying(new Arrival { FromScale = 1 });
 
     /// <summary>The part of the table that the seats leave free.</summary>
     private static Widget PlayArea(TableStage stage, Widget content) => stage.Placed(
         new Widget { content }.Hidden(),
-        shape => Rect.Between(shape == TableGeometry.Wide ? new(shape.SeatBar.Right, 0) : new(0, shape.SeatBar.Bottom), shape.Size));
+        shape => Rect.Between(
+            shape == TableGeometry.Wide ? new(shape.SeatBar.Right, 0) : new(0, shape.SeatBar.Bottom), shape.Size));
 
     private static Widget Notice(VelmGameView2D view)
     {
@@ -67,12 +69,13 @@ internal static class TableLayout
             ReadingRow().Holding(Icon("warning", 48, Theme.DangerText), view.IllegalMoveNotificationTranslateText),
         }.Padded(Insets.Symmetric(Theme.LargeGap, 18)).Anchored(Anchor.Bottom).Hidden().Carrying(new Arrival());
         return view.TableStage.Placed(
-            new Widget { IgnoresPointer = true }.Holding(view.NotificationContainer), shape => shape.Board.Inset(new Insets(200, 0, 200, -24)));
+            new Widget { IgnoresPointer = true }.Holding(view.NotificationContainer),
+            shape => shape.Board.Inset(new Insets(200, 0, 200, -24)));
     }
 
     private static Widget Pause(VelmGameView2D view) => new Widget
     {
-        Dimmer().With(dimmer => dimmer.Active = true),
+        Dimmer(),
         Dialog(
             640,
             close: null,

@@ -100,10 +100,8 @@ public partial class VelmGameView2D
     private void ClearControls()
     {
         (_lastKnownStackCount, _shined) = (0, false);
-        Present(
-            [.. TakeTileButton, .. FinalRoundButton, .. UndoButton, .. ConfirmButton, .. ArrangeColorButt, .. ArrangeValueButt, .. StackButton],
-            shown: false,
-            interactable: false);
+        Button[] turnButtons = [.. TakeTileButton, .. FinalRoundButton, .. UndoButton, .. ConfirmButton];
+        Present([.. turnButtons, .. ArrangeColorButt, .. ArrangeValueButt, .. StackButton], shown: false, interactable: false);
         ShowControlsBackground(confirms: false, hasStack: true);
     }
 

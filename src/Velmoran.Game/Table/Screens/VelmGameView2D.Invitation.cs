@@ -19,7 +19,8 @@ public partial class VelmGameView2D
     /// <summary>In UTC. It is stored, so that it outlives a restart.</summary>
     public DateTime InvitationalGameEndDateTime
     {
-        get => new(Math.Clamp(LocalStorageRef.GetSetting(INVITATIONAL_GAME_END_DATE_TIME_KEY, 0L), 0, DateTime.MaxValue.Ticks), DateTimeKind.Utc);
+        get => new(Math.Clamp(LocalStorageRef.GetSetting(INVITATIONAL_GAME_END_DATE_TIME_KEY, 0L), 0, DateTime.MaxValue.Ticks),
+            DateTimeKind.Utc);
         private set => LocalStorageRef.SetSetting(INVITATIONAL_GAME_END_DATE_TIME_KEY, value.Ticks);
     }
 

@@ -33,7 +33,8 @@ public partial class VelmGameView2D
         int seated = isRematch ? receivedGameData.PlayAgainPlayersCount : receivedGameData.ActiveGameClients.Count;
         int expected = isRematch ? receivedGameData.Clients.Count : receivedGameData.TargetPlayersNum;
         SeatedPlayersText.Text = string.Create(CultureInfo.InvariantCulture, $"{seated} / {expected}");
-        CompetitionNoteText.Active = receivedGameData.FindClient(BaseMultiplayerMaster.PlayerInGameID)?.CompetitionListing is not null;
+        var me = receivedGameData.FindClient(BaseMultiplayerMaster.PlayerInGameID);
+        CompetitionNoteText.Active = me?.CompetitionListing is not null;
         return base.SetPreGameScreen(receivedGameData, gameDataComparer);
     }
 
@@ -54,13 +55,16 @@ public partial class VelmGameView2D
 
     private void PreparePreGamePopup(GameScreenName screen, int fee)
     {
-        bool canStart = screen is SinglePlayerGame or MasterWaitingForPlayersWithStart or MasterWaitingForPlayersWithStartInvitational;
+        bool canStart =
+            screen is SinglePlayerGame or MasterWaitingForPlayersWithStart or MasterWaitingForPlayersWithStartInvitational;
         ParticipationFeeText.Text = ShortCoins(fee);
-        PopupTitleText.SetKey(screen switch { ResumingGame => "resumingthegame", InitializingGame => "loading", _ => "startingthegame" });
+        PopupTitleText.SetKey(
+            screen switch { ResumingGame => "resumingthegame", InitializingGame => "loading", _ => "startingthegame" });
         PopupTitleEllipsisAnimation.Enabled = !canStart;
         StartTheGameButton.SetInteractable(canStart);
 
-        ShowOnly(ObjectsByGameScreen, entry => entry.GameScreenNameRef == screen && (entry.TutorialOverrideActiveState || !IsTutorialRunning));
+        ShowOnly(ObjectsByGameScreen, entry =>
+            entry.GameScreenNameRef == screen && (entry.TutorialOverrideActiveState || !IsTutorialRunning));
         foreach (var widget in CoinRelevantObjects)
             widget.Active &= fee > 0 && IsCoinEconomy;
         _screenHasInvitationalTimer = InvitationalGameTimerContainer.Active;

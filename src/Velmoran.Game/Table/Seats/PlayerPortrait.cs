@@ -3,7 +3,7 @@ using Velmoran.Game.Model;
 
 namespace Velmoran.Game.Table;
 
-/// <summary>A player's round picture. One who has never reached the server has none, nor a name, and is shown as a guest.</summary>
+/// <summary>A player's round picture. One who has never reached the server has none, and is shown as a guest.</summary>
 public sealed class PlayerPortrait : Box
 {
     private readonly Picture _picture;

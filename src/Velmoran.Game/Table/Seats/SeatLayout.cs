@@ -22,7 +22,8 @@ internal static class SeatLayout
         seat.PlayerLevel = new LevelStar(56);
         seat.ImagesToGrayscale = [seat.PlayerImage, seat.PlayerLevel];
         seat.Tiles = Value(size: Theme.CaptionSize, color: Theme.CountInk);
-        seat.TurnIndicator = new Widget { new Box(Theme.TurnSeat).Margined(Insets.Symmetric(14, -4)), new Arrival { FromScale = 0.9f } };
+        seat.TurnIndicator =
+            new Widget { new Box(Theme.TurnSeat).Margined(Insets.Symmetric(14, -4)), new Arrival { FromScale = 0.9f } };
 
         var root = new Widget
         {

@@ -4,7 +4,7 @@ using Velmoran.Game.Model;
 
 namespace Velmoran.Game.Table;
 
-/// <summary>A seat with the player's picture, name, level and tile count, and a ring that a light draws as the turn goes by.</summary>
+/// <summary>A seat with the player's picture, name, level and tile count, and a ring that grows as the turn goes by.</summary>
 public class VelmGameSeatView : BaseGameSeatView
 {
     /// <summary>Where the ring begins, as a share of the circle. The seconds stand in the gap.</summary>
