@@ -40,16 +40,16 @@ public sealed class VelmPendingPrivateGamesPopupView : BasePendingPrivateGamesPo
     private void Show(PlayerData? inviter, int gameValueIndex, int turnTimeIndex)
     {
         PlayerImage.Active = PlayerLevel.Active = inviter is not null;
-        if (inviter is null)
-        {
-            HasInvitedYouText.SetKey("youareinvitedtoagame");
-        }
-        else
+        if (inviter is not null)
         {
             ImageURLLoader.LoadImage(inviter.ImageUrl, PlayerImage);
             PlayerLevel.Level = inviter.PlayerLevel;
-            HasInvitedYouText.SetKey("0invitedyoutoagame", TranslateUtil.GetPlayerReplacer(inviter.FullName));
         }
+
+        if (string.IsNullOrEmpty(inviter?.FullName))
+            HasInvitedYouText.SetKey("youareinvitedtoagame");
+        else
+            HasInvitedYouText.SetKey("0invitedyoutoagame", TranslateUtil.GetPlayerReplacer(inviter.FullName));
 
         CoinsActiveObjects.ForEach(widget => widget.Active = GameSettingsRef.TypeOfEconomy == BaseGameSettings.EconomyType.Coin);
         GameEntryFeeText.Text = string.Concat(BaseGameSettings.GameValueToShortString(gameValueIndex));
