@@ -13,6 +13,7 @@ public sealed partial class DesktopApp : IDisposable
     public DesktopApp(Options options)
     {
         _options = options;
+        NativeHeap.ReturnLargeBlocks();
         try
         {
             var profile = Own(Profile.Open(options.DataFolder, options.Edition, options.Profile));

@@ -11,6 +11,7 @@ internal sealed unsafe class GlRenderer : IRenderer
     private const int StencilBits = 8;
     private const int ChannelBits = 8;
     private const uint WindowFramebuffer = 0;
+    private const int TextureBudgetInWindows = 4;
 
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _gl;
@@ -67,6 +68,9 @@ internal sealed unsafe class GlRenderer : IRenderer
             var framebuffer = new GRGlFramebufferInfo(WindowFramebuffer, SKColorType.Rgba8888.ToGlSizedFormat());
             _target = new GRBackendRenderTarget(pixels.Width, pixels.Height, sampleCount: 0, StencilBits, framebuffer);
             _surface = SKSurface.Create(_context, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+
+            // Left to itself, Skia keeps 256 MB of textures that no screen shows any more.
+            _context.SetResourceCacheLimit(TextureBudgetInWindows * 4L * pixels.Width * pixels.Height);
         }
 
         return _surface?.Canvas;

@@ -5,7 +5,9 @@ namespace Velmoran.Engine;
 /// <summary>Keeps what is costly to draw as ready images, and lets go of the longest unused ones when over its budget.</summary>
 internal sealed class RasterCache : IDisposable
 {
-    private const long BudgetBytes = 48 * 1024 * 1024;
+    // What a screen needs grows with the window, so the budget is counted in windows.
+    private const int BudgetInWindows = 3;
+    private const long SmallestBudget = 16 * 1024 * 1024;
 
     private readonly Dictionary<Key, Entry> _entries = [];
     private long _bytes;
@@ -39,10 +41,11 @@ internal sealed class RasterCache : IDisposable
     }
 
     /// <summary>Called between two drawings of the screen; what the last one used is never evicted.</summary>
-    public void NextPass()
+    public void NextPass(Vector2 windowPixels)
     {
-        if (_bytes > BudgetBytes)
-            Evict(usedBefore: _pass, downTo: BudgetBytes * 3 / 4);
+        long budget = Math.Max(SmallestBudget, BudgetInWindows * 4L * (long)(windowPixels.X * windowPixels.Y));
+        if (_bytes > budget)
+            Evict(usedBefore: _pass, downTo: budget * 3 / 4);
         _pass++;
     }
 

@@ -59,7 +59,7 @@ public sealed class Screen : Widget, IDisposable
     public void Draw(SKCanvas canvas)
     {
         Owner?.MakeCurrent();
-        _rasters.NextPass();
+        _rasters.NextPass(Pixels);
         canvas.Clear(SKColors.Black);
         _painter.Begin(canvas);
         using (_painter.Save())
