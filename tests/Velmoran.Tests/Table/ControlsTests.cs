@@ -89,6 +89,19 @@ public sealed class ControlsTests : IDisposable
         Assert.Equal("UndoButton ConfirmButton", Usable);
     }
 
+    [Theory]
+    [InlineData(Edition.Offline)]
+    [InlineData(Edition.Tambrel)]
+    public void InANarrowWindowNoControlCoversTheRack(string edition)
+    {
+        using var app = new GameApp(edition).StartPractice().SetTable(table => table.Rack(0, "R1 . . . . . . . . . . . R2 R3 R4"));
+
+        app.Resize(1024, 768);
+        app.WaitForTiles();
+
+        Assert.All(app.Rack, tile => Assert.True(app.BoundsOf(tile).Bottom < app.Find("TakeTileButton").CanvasBounds.Y));
+    }
+
     [Fact]
     public void EscapeAsksAndTakesTheQuestionBackHoweverItWasLastAnswered()
     {

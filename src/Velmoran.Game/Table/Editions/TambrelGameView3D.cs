@@ -17,12 +17,16 @@ public partial class TambrelGameView3D : VelmGameView3D
     public IReadOnlyList<RackColorByName> RackColorsByName { get; } =
         [.. Enum.GetValues<TambrelRackColorName>().Select(name => new RackColorByName(Theme.RackPaints[(int)name], name))];
 
+    /// <summary>This edition has the wide table in every window, as its seats and controls have.</summary>
+    public override void SetNarrowOrWideScreen(bool isNarrow, float bufferSize) =>
+        base.SetNarrowOrWideScreen(isNarrow: false, bufferSize);
+
     public override void SetTableColorAndImage(int gameValue, BaseGameData.GamePlayersType gameType)
     {
         var background = TableBackgroundsByName.First(entry => entry.NameRef == TambrelGameSettingsRef.TambrelTableBackground);
         var rack = RackColorsByName.First(entry => entry.NameRef == TambrelGameSettingsRef.TambrelRackColor);
         Cloth.Surface = new TableSurface.Illustration(background.ScreenObjectRef);
-        WideScreenContainer.RackImage.Look = NarrowScreenContainer.RackImage.Look = Theme.PaintedRack(rack.ColorRef);
+        WideScreenContainer.RackImage.Look = Theme.PaintedRack(rack.ColorRef);
     }
 
     /// <summary>One of the pictures that the table can lie on.</summary>

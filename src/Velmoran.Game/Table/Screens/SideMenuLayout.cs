@@ -3,14 +3,15 @@ using static Velmoran.Game.Foundation.Kit;
 
 namespace Velmoran.Game.Table;
 
-/// <summary>The button beside the rack, and the menu that it opens at the window's right edge.</summary>
+/// <summary>The button beside the rack, and the menu that it opens.</summary>
 internal static class SideMenuLayout
 {
     private const float Width = 640;
     private const float ButtonSize = 76;
     private const float SlideSeconds = 0.22f;
 
-    public static Widget Build(VelmGameView2D view)
+    /// <returns>The menu, where it hangs from the window's top edge and so cannot stand on the stage.</returns>
+    public static Widget? Build(VelmGameView2D view)
     {
         var menu = view.TopRightMenu = Menu(view).Sized(Width).Hidden();
         var open = IconButton("menu", view.OpenMenu, ButtonSize).Named("OpenMenuButton");
@@ -30,8 +31,9 @@ internal static class SideMenuLayout
         view.MenuAnimator = menu.Attach(new Animator())
             .Define("openMenu", SlideSeconds, Pose, Curves.Out)
             .Define("closeMenu", SlideSeconds, share => Pose(1 - share), Curves.Out, () => menu.Active = false);
-        menu.Anchored(Anchor.BottomRight, new Insets(Right: Theme.Gap, Bottom: 130));
-        return new Widget { view.BackgroundCloseMenuButton, menu };
+        menu.Anchored(Anchor.BottomRight, new Insets(Right: Theme.SmallGap, Bottom: 130));
+        view.TableStage.Holding(view.BackgroundCloseMenuButton.Margined(-TableLayout.Bleed), menu);
+        return null;
 
         void Pose(float shown) => (menu.Alpha, menu.Position) = (shown, new Vector2(Width * (1 - shown) / 2, 0));
     }

@@ -30,7 +30,7 @@ public partial class VelmGameView3D
     public TableAreas Areas => NarrowScreenContainer.Active ? NarrowScreenContainer : WideScreenContainer;
 
     // The stage keeps its shape in any window, so nothing moves in the world unless the layout itself changes.
-    public void SetNarrowOrWideScreen(bool isNarrow, float bufferSize)
+    public virtual void SetNarrowOrWideScreen(bool isNarrow, float bufferSize)
     {
         if (isNarrow != NarrowScreenContainer.Active)
             SwitchLayout(isNarrow);
