@@ -9,10 +9,14 @@ internal sealed class CoinLedger(HeadlessDevice device)
     private readonly string _journal = Path.Combine(device.DataFolder, AnalyticsJournal.FileName);
     private readonly HashSet<(string Room, string Cause)> _settled = [];
     private int? _balance;
+    private bool _wasBeingDeleted;
 
     /// <summary>Books what has been reported since the last call, and compares the result with the player's coins.</summary>
     public void Check(GameApp app)
     {
+        if (app.Flow.GameSettingsRef.TypeOfEconomy != BaseGameSettings.EconomyType.Coin)
+            return;
+
         foreach (var (cause, amount) in TakeEntries())
         {
             _balance += amount;
@@ -23,6 +27,11 @@ internal sealed class CoinLedger(HeadlessDevice device)
         // A daily prize that the server refused is taken back without an event, but with a popup.
         if (app.Flow.PopupViewRef.IsPopupOpen(BasePopupView.PopupName.DailyBonusFailedPopup))
             _balance = null;
+
+        // Nothing is kept of an account that is being deleted.
+        if (_wasBeingDeleted)
+            _balance = null;
+        _wasBeingDeleted = app.Player.IsFlaggedForDeletion;
         if ((_balance ??= app.Player.GoldCoins) != app.Player.GoldCoins)
             throw new HarnessException($"The player has {app.Player.GoldCoins} coins, but there is cause for {_balance}.");
     }

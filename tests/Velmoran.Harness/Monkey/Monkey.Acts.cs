@@ -1,4 +1,5 @@
 using Velmoran.Game.Model;
+using Velmoran.Game.Tutorial;
 
 namespace Velmoran.Harness;
 
@@ -10,13 +11,14 @@ public sealed partial class Monkey
     private TimeSpan _timeAway;
     private bool _isServerUp = true;
 
-    /// <summary>What it does, and how often. At a table it mostly plays, or no game would ever come to its end.</summary>
+    /// <summary>What it does, and how often. Now and then it plays in earnest, or no game would come to its end.</summary>
     private (int Weight, Action Do)[] Habits =>
     [
-        (IsInGame ? 60 : 400, ClickAControl),
+        (IsInGame && !_app.IsGameOver ? 100 : 400, ClickAControl),
         (40, ClickAnywhere),
         (IsInGame ? 100 : 20, DragSomething),
-        (IsInGame ? 500 : 0, PlayOn),
+        (IsInGame ? 100 : 0, PlayOn),
+        (IsInGame ? 15 : 0, PlayToTheEnd),
         (IsInGame ? 8 : 50, PressEscape),
         (20, Type),
         (100, Wait),
@@ -60,22 +62,36 @@ public sealed partial class Monkey
         _app.Drag(tiles.Count > 0 ? _app.PointOf(Pick(tiles)) : AnyPoint(), AnyPoint(), hold: _random.Next(3) * 0.35);
     }
 
-    private void PlayOn()
+    private void PlayOn() => Try(() =>
     {
-        if (!_app.IsMyTurn || _app.Flow.PopupViewRef.FrontPopup is not null)
-        {
+        if (_app.IsMyTurn && _app.Flow.PopupViewRef.FrontPopup is null)
+            _app.PlayTurn();
+        else
             _app.Run(1);
-            return;
-        }
+    });
 
+    private void PlayToTheEnd() => Try(() =>
+    {
+        if (_app.IsGameOver || _app.Table.IsPaused || _app.Flow.PopupViewRef.FrontPopup is not null)
+            return;
+        if (_app.Flow.TutorialMasterRef is VelmTutorialMaster { MainTutorialActive: true })
+            _app.FollowTutorialTo(VelmTutorialMain.StepTypes.GameEnded);
+        else if (_app.Flow.MultiplayerMasterRef.IsMaster && _app.Table.RulesPresetIndex == 0 && _random.Next(4) > 0)
+            _app.WinGame();
+        else
+            _app.PlayGame();
+    });
+
+    private void Try(Action plan)
+    {
         try
         {
-            _app.PlayTurn();
+            plan();
         }
         catch (HarnessException stuck) when (stuck is not AppCrashedException)
         {
             // A menu, the tutorial or the clock got in the way. The search for a way home tells whether that is for good.
-            Remember("gave up the turn");
+            Remember("gave up");
         }
     }
 
@@ -108,6 +124,7 @@ public sealed partial class Monkey
         StayAway();
         _app.Runtime.SetSuspended(true);
         _app.Runtime.SetSuspended(false);
+        _app.Step(seconds: 11);
     }
 
     private void Restart()

@@ -52,6 +52,8 @@ public sealed partial class Monkey : IDisposable
                 if (++Acts % ActsBetweenWaysHome == 0)
                     FindWayHome();
             }
+
+            FindWayHome();
         }
         catch (Exception error)
         {

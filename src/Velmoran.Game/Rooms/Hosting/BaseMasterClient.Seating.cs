@@ -42,12 +42,14 @@ public abstract partial class BaseMasterClient
             client.PlayersName = NonHumanPlayerInfoGeneratorRef.GetAIName(gender);
             client.PlayersImageURL = NonHumanPlayerInfoGeneratorRef.GetRandomAvatar(gender);
         }
-        while (GameData.Clients.Exists(other =>
-            other != client && (other.PlayersName == client.PlayersName || other.PlayersImageURL == client.PlayersImageURL)));
+        while (GameData.Clients.Exists(other => other != client && LookAlike(other, client)));
 
         client.PlayersLevel = Rng.Pick(BaseGameSettings.GetPlayerLevelsFromMatchMakingLevel(matchmakingLevel));
         client.CompetitionListing = null;
     }
+
+    private static bool LookAlike(BaseGameClient a, BaseGameClient b) =>
+        a.PlayersImageURL == b.PlayersImageURL || string.Equals(a.PlayersName, b.PlayersName, StringComparison.OrdinalIgnoreCase);
 
     private void CreateNewGame(BasePreGameData preGameData)
     {
