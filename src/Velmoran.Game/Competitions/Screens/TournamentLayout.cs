@@ -77,11 +77,13 @@ internal static class TournamentLayout
     private static Row Timer(VelmPhasedCompetitionView view)
     {
         var (days, clock, unit) = (Value(size: Theme.CountdownSize), Value(size: Theme.CountdownSize), Caption(""));
-        var daysBox = new Column(justify: 0.5f) { days, Text("days", Theme.CaptionSize, Theme.MutedText) }.Sized(110);
+        var daysUnit = Text("days", Theme.CaptionSize, Theme.MutedText);
+        var daysBox = new Column(justify: 0.5f) { days, daysUnit }.Sized(110);
         view.TimeLeftTimer = new TimerViewWithDays
         {
             DaysTextContainer = daysBox,
             DaysTextRef = days,
+            DaysHelperText = daysUnit.Translation(),
             HoursTextRef = clock,
             HoursHelperTextRef = unit.Translation(),
         };
