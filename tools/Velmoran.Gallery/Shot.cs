@@ -17,6 +17,9 @@ internal sealed record Shot(string Name, Action<GameApp> Stage)
     /// <summary>Whether the game has a social network to connect to.</summary>
     public bool Social { get; init; }
 
+    /// <summary>Whether the game has its debug overlay.</summary>
+    public bool Debug { get; init; }
+
     /// <summary>The seconds that animations get to settle before the picture is taken.</summary>
     public double Settle { get; init; } = 1.2;
 }

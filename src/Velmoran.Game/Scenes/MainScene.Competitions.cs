@@ -50,7 +50,7 @@ internal sealed partial class MainScene
         scoreRush.PendingPrizeNotificationIconViewsRef.Add(selection.ScoreRushTile.Badge);
         if (menu.TournamentButton is { } card)
         {
-            var badge = Kit.AddBadge(card, new NotificationIconView());
+            var badge = card.AddShiningBadge();
             bestOf5.PendingPrizeNotificationIconViewsRef.Add(badge);
             scoreRush.PendingPrizeNotificationIconViewsRef.Add(badge);
         }

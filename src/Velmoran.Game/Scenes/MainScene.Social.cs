@@ -33,8 +33,10 @@ internal sealed partial class MainScene
             MenuScreenName.PrivateGame,
             View(screen, _ => PrivateGameLayout.Build(screen, codes, invitations, Explain, Menu.BackButtonClicked)));
 
-        foreach (var button in new Widget?[] { invitations, Find<VelmMenuView>().FriendsButton }.OfType<Widget>())
-            social.PrivateGameNotifications.Add(Kit.AddBadge(button, new NotificationIconView()));
+        if (invitations is not null)
+            social.PrivateGameNotifications.Add(Kit.AddBadge(invitations, new NotificationIconView()));
+        if (Find<VelmMenuView>().FriendsButton is { } card)
+            social.PrivateGameNotifications.Add(card.AddShiningBadge());
         Popup(
             PopupLayout.Notice("friends", "playwithfriends", "playwithfriendsexplained", popups.ClosePrivateGameExplanationPopup),
             PrivateGameInfo);

@@ -72,6 +72,38 @@ public class DebugOverlayTests
         Assert.False(app.IsVisible("Apply"));
     }
 
+    [Fact]
+    public void AtATableTheTestTilesAreDealtAndASeatsPictureShowsItsTilesOrMakesTheMove()
+    {
+        using var app = OpenConsole(out _);
+        app.Click("Test tiles");
+        app.Click("Debug");
+        app.Click("Debug");
+        app.StartPractice().WaitForMyTurn();
+        Assert.Equal(["11 L", "12 L", "13 L"], app.Rack.Select(tile => $"{tile}"));
+
+        var hidden = app.Table.CardsByPlayerID[app.Table.ClientBySeat(app.Me.Seat + 1).ID];
+        app.Click(app.TableScreens.WideSeats[1].PlayerImage);
+        app.WaitForTiles();
+        Assert.Equal(hidden.Count, hidden.DistinctBy(app.PointOf).Count());
+
+        app.Click(app.TableScreens.WideSeats[0].PlayerImage);
+        app.RunUntil(() => app.IsGameOver);
+        Assert.Empty(app.Rack);
+    }
+
+    [Fact]
+    public void ATimeKeyWorksOnlyWithShiftHeld()
+    {
+        using var app = OpenConsole(out _);
+        app.Press(Key.E);
+        Assert.Equal(1, Clock.TimeScale);
+
+        app.Runtime.Input.KeyDown(Key.LeftShift, KeyModifiers.Shift);
+        app.Press(Key.E, KeyModifiers.Shift);
+        Assert.Equal(10, Clock.TimeScale);
+    }
+
     private static GameApp OpenConsole(out DebugAndTest overlay)
     {
         var app = new GameApp(Edition.Offline, debug: true);

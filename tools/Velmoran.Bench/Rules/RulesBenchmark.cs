@@ -43,6 +43,10 @@ internal static class RulesBenchmark
         using var runtime = new Runtime(device, TimeProvider.System, seed);
         var game = new TimedGame(difficulty: index % 2, players: 2 + index % 3);
         game.PlayToEnd();
+
+        // A board that the computer found but could not break into steps never reaches the referee; it only leaves a warning.
+        game.Rejections.AddRange(from entry in device.Log where entry.Level == LogLevel.Warning select entry.Message);
+        game.Rejections.ForEach(reason => Console.Error.WriteLine($"seed {seed}: {reason}"));
         return game;
     }
 }

@@ -45,6 +45,9 @@ public sealed class MainMenuButton : Button
         Tween.Value(this, 1, 1.06f, HighlightSeconds, scale => Scale = new Vector2(scale)).Ease(Curves.ThereAndBack);
     }
 
+    /// <summary>Hangs a counter on the card, which lets the light sweep over it with every pulse.</summary>
+    public NotificationIconView AddShiningBadge() => AddBadge(this, new NotificationIconWithShineView { ShineViewRef = _shine });
+
     private void RiseTo(float target)
     {
         _rising?.Cancel();

@@ -50,7 +50,7 @@ internal static class DebugLayout
             Value("Test hands", Theme.TitleSize),
             .. view.PlayerCards.Select(Hand),
             new Row(Theme.Gap) { view.NumberOfPlayersDropDown, Command("Apply", view.OnApplyButtonClicked) },
-        ])).Hidden();
+        ])).Carrying(new Modal(view.Close)).Hidden();
     }
 
     public static Box Face(Label label) =>

@@ -30,6 +30,10 @@ public static partial class Kit
 
     public static Label PopupTitle(string key) => Heading(key);
 
+    /// <summary>Lets a headline's letters jump for joy, one after another, each time it appears.</summary>
+    public static Label Cheering(this Label headline) =>
+        headline.Carrying(new WaveyText { AnimationDelay = 0.3f, TotalAnimationLength = 2.4f, MaxYMove = 18 });
+
     public static Label PopupText(string key) =>
         Text(key, Theme.PopupTextSize).Wrapping().With(label => (label.LineSpacing, label.BalancesLines) = (1.1f, true));
 

@@ -10,7 +10,7 @@ public sealed class EllipsisAnimation : Component
     private float _cycleStart;
 
     /// <summary>A dot is added every fifth of this many seconds.</summary>
-    public float LoadingPointsAnimationTime { get; set; } = 3;
+    public float loadingPointsAnimationTime { get; set; } = 3;
 
     public string VisibleText
     {
@@ -33,7 +33,7 @@ public sealed class EllipsisAnimation : Component
         if (VisibleText != _written)
             _text = VisibleText;
 
-        int shown = (int)((Clock.RealTime - _cycleStart) / (LoadingPointsAnimationTime / 5));
+        int shown = (int)((Clock.RealTime - _cycleStart) / (loadingPointsAnimationTime / 5));
         if (shown > Dots)
             (_cycleStart, shown) = (Clock.RealTime, 0);
 

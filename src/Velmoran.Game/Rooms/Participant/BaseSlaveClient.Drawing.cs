@@ -1,3 +1,4 @@
+using Velmoran.Game.Foundation;
 using Velmoran.Game.Model;
 using static Velmoran.Game.Model.BaseGameData;
 using static Velmoran.Game.Table.BaseGameView2D;
@@ -30,6 +31,8 @@ public abstract partial class BaseSlaveClient
             StartRoutine(GameView3DRef.ArrangeFromGameData(held, received, changes, PlayerID));
         }
 
+        if (changes.TurnNumberUpdated && DebugAndTest.IsDebug)
+            DebugAndTest.SaveGameDataAtEndOfTurn(received);
         GameView2DRef.SetGameValue(BaseGameRulesProxyRef.GetGameWinningSum(received));
         return startsAtOnce;
     }

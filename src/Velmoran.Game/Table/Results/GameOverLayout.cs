@@ -51,7 +51,7 @@ internal static class GameOverLayout
     private static Box Popup(VelmGameView2D view)
     {
         view.EndGameEntries = [.. TableGeometry.Wide.Seats.Select((_, index) => ResultRowLayout.Build(index))];
-        view.PlayerWonContainer = Verdict("trophy", Text("youwonthegame", Theme.VerdictSize, Theme.Gold, bold: true));
+        view.PlayerWonContainer = Verdict("trophy", Text("youwonthegame", Theme.VerdictSize, Theme.Gold, bold: true).Cheering());
         view.PlayerLostContainer = Verdict(view is TambrelGameView2D ? "mascot" : "star", view.WinnerText = Heading(""));
         view.GameOverRankedContainer = new Column(Theme.Gap)
         {

@@ -51,7 +51,7 @@ internal static partial class PopupLayout
         return Celebrating(PopupCard(
             star,
             close: null,
-            PopupTitle("leveluptitle").Colored(Theme.Gold),
+            PopupTitle("leveluptitle").Colored(Theme.Gold).Cheering(),
             PopupText("levelupcontent"),
             withCoins ? CoinLine(view.YouEarnedBonusCoinsText = GoldText()) : null,
             Buttons(view, view.LevelUpButton = PrimaryButton(""), doubler),
