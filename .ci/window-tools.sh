@@ -107,6 +107,16 @@ click() {
   xdotool click 1
 }
 
+# drag X Y X Y
+drag() {
+  point_at "$1" "$2"
+  xdotool mousedown 1
+  point_at $((($1 + $3) / 2)) $((($2 + $4) / 2))
+  sleep 0.2
+  point_at "$3" "$4"
+  xdotool mouseup 1
+}
+
 resize() {
   width=$1 height=$2
   xdotool windowsize --sync "$window" "$width" "$height"
@@ -126,6 +136,13 @@ is_drawn() { snap "$1" && (($(identify -format %k "$pictures/$1.png") > 500)); }
 is_still() { is_drawn "$1.earlier" && sleep 1.5 && snap "$1" && (($(percent_changed "$1.earlier" "$1") == 0)); }
 
 has_changed() { snap "$2" && (($(percent_changed "$1" "$2") >= $3)); }
+
+# shows_tile NAME X Y: the window is ivory there, which at the table only a tile is.
+shows_tile() {
+  snap "$1"
+  local pixel="p{$(($2 * width / 1920)),$(($3 * height / 1080))}"
+  (($(convert "$pictures/$1.png" -format "%[fx:$pixel.r > 0.9 && $pixel.b > 0.75]" info:)))
+}
 
 # expect_screen NAME: the window comes to rest on a real picture, which is kept under that name.
 expect_screen() {

@@ -102,7 +102,9 @@ public sealed partial class GameApp
         return sequence.IsValid;
     }
 
-    /// <summary>The first cell of the window with the most free cells from its left neighbour on, up to what a set needs.</summary>
+    /// <summary>
+    /// The first cell of the window with the most free cells from its left neighbour on, up to what a set needs.
+    /// </summary>
     private (int X, int Y) FindRoom(int length)
     {
         var table = Table;
@@ -110,6 +112,7 @@ public sealed partial class GameApp
         var cells = from y in Enumerable.Range(table.BoardSizeY, table.BoardSizeHeight)
                     from x in Enumerable.Range(table.BoardSizeX, table.BoardSizeWidth - length + 1)
                     select (X: x, Y: y);
-        return cells.MaxBy(cell => Enumerable.Range(cell.X - 1, length + 2).TakeWhile(x => Referee.GetGridCard(x, cell.Y) is null).Count());
+        return cells.MaxBy(cell =>
+            Enumerable.Range(cell.X - 1, length + 2).TakeWhile(x => Referee.GetGridCard(x, cell.Y) is null).Count());
     }
 }

@@ -97,7 +97,9 @@ public sealed class TestTable
         return this;
     }
 
-    /// <summary>Gathers all tiles and has them laid out anew. Racks that stay empty are filled, and all are fitted to their tiles.</summary>
+    /// <summary>
+    /// Gathers all tiles and has them laid out anew. Racks that stay empty are filled, and all are fitted to their tiles.
+    /// </summary>
     public void Relay(Action<TestTable> lay)
     {
         Array.ForEach(Data.Cards, card => Place(card, CardLocation.Stack, 0, 0, ""));
@@ -110,7 +112,8 @@ public sealed class TestTable
             if (RackTiles(client.Seat).Count == 0)
                 Rack(client.Seat, Text(Data.StackCards.Take(Rules.CARDS_TO_DEAL)));
             int slots = RackTiles(client.Seat).Select(card => card.PositionX + 1).DefaultIfEmpty().Max();
-            client.RackWidth = Math.Max(Referee.BaseGameSettingsRef.MinRackWidth, (slots + client.RackHeight - 1) / client.RackHeight);
+            int columns = (slots + client.RackHeight - 1) / client.RackHeight;
+            client.RackWidth = Math.Max(Referee.BaseGameSettingsRef.MinRackWidth, columns);
         }
     }
 

@@ -83,7 +83,8 @@ public sealed class TileMotionTests : IDisposable
         AssertNear(new Vector3(15, 15, 0), _tile.Position);
     }
 
-    private static void AssertNear(Vector3 expected, Vector3 actual) => Assert.InRange(Vector3.Distance(expected, actual), 0, 0.001);
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.InRange(Vector3.Distance(expected, actual), 0, 0.001);
 
     private TileContainer OnBoard(MovmentType movement)
     {

@@ -70,7 +70,7 @@ public class TileTableTests
         {
             var nearCorner = app.BoundsOf(tile).Inset(6).TopLeft;
             app.PointerDown(nearCorner);
-            Assert.True(app.TileTable.SelectedTiles is [var held] && held.CardData.CardID == tile.CardID, $"{tile} at {nearCorner}");
+            Assert.Equal(tile.CardID, Assert.Single(app.TileTable.SelectedTiles).CardData.CardID);
             app.Runtime.Input.CancelPress();
             app.WaitForTiles();
         }
@@ -103,6 +103,30 @@ public class TileTableTests
         Assert.NotEqual(0, laid);
 
         void AssertSeenAt(Vector2 point, Card tile) => Assert.InRange(Vector2.Distance(point, app.BoundsOf(tile).Center), 0, 0.5);
+    }
+
+    [Fact]
+    public void InDebugAnOpponentsTilesCanBeTurnedUpAndDownAgain()
+    {
+        using var app = new GameApp("offline", debug: true).StartPractice().WaitForMyTurn();
+        int shown = Visible(app).Count();
+        int hidden = app.Table.CardsByPlayerID[app.Table.ClientBySeat(1).ID].Count;
+
+        foreach (int expected in new[] { shown + hidden, shown })
+        {
+            app.TileTable.ShowSeatCards(1);
+            app.Run(2);
+            Assert.Equal(expected, Visible(app).Count());
+        }
+    }
+
+    [Fact]
+    public void TheFeltChosenSinceTheLastGameDressesTheTable()
+    {
+        using var app = new GameApp("premium").ReachMenu();
+        app.Get<PremiumGameSettings>().FeltBackground = PremiumGameSettings.FeltBackgroundType.Wood;
+
+        Assert.IsType<TableSurface.Wood>(app.StartPractice().TileTable.Cloth.Surface);
     }
 
     [Fact]

@@ -5,7 +5,9 @@ using Velmoran.Game.Foundation;
 
 namespace Velmoran.Bench;
 
-/// <summary>The least that a table can cost in this window: one background image and an image for each tile, with no game.</summary>
+/// <summary>
+/// The least that a table can cost in this window: one background image and an image for each tile, with no game.
+/// </summary>
 internal sealed class BareLoop : IDisposable
 {
     private readonly Window _window;
@@ -34,7 +36,11 @@ internal sealed class BareLoop : IDisposable
         canvas.DrawImage(_background, 0, 0, SKSamplingOptions.Default);
         int shift = _frame++ % 40;
         for (int i = 0; i < _places.Length; i++)
-            canvas.DrawImage(_faces[i % _faces.Length], (int)_places[i].X + shift, (int)_places[i].Y + shift, SKSamplingOptions.Default);
+        {
+            var corner = Vector2.Round(_places[i].TopLeft) + new Vector2(shift);
+            canvas.DrawImage(_faces[i % _faces.Length], corner.X, corner.Y, SKSamplingOptions.Default);
+        }
+
         _window.Renderer.Present();
     }
 

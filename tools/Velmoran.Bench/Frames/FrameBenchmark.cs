@@ -16,7 +16,7 @@ internal static class FrameBenchmark
     public static Command Command()
     {
         var frames = new Option<int>("--frames") { Description = "How many frames to time.", DefaultValueFactory = _ => 600 };
-        var command = new Command("frame", "The table in a 1920x1080 window, against a bare loop. It needs a display.") { frames };
+        var command = new Command("frame", "The table in a real 1920x1080 window, against a bare loop.") { frames };
         command.SetAction(parsed => Run(parsed.GetValue(frames)));
         return command;
     }

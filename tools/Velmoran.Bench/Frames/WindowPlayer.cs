@@ -37,7 +37,8 @@ internal sealed class WindowPlayer(DesktopApp app)
             ClickAnyOf(WayToTheTable);
             return participant.GameData is { IsTurnRunning: true };
         });
-        WaitUntil(() => participant.GameData?.CurrentSeatClient?.ID == BaseMultiplayerMaster.PlayerInGameID && !table.AnyTweensRunning);
+        WaitUntil(() => participant.GameData?.CurrentSeatClient?.ID == BaseMultiplayerMaster.PlayerInGameID
+            && !table.AnyTweensRunning);
         Wait(Settling);
     }
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Velmoran.Game.Foundation;
-using Velmoran.Game.Table;
+using static Velmoran.Game.Table.TambrelGameView3D;
 
 namespace Velmoran.Gallery.Shots;
 
@@ -12,12 +12,12 @@ internal sealed class TileShots : IShots
     public IEnumerable<Shot> All =>
     [
         new("tiles-deal", app => app.StartPractice()) { Settle = 2.2 },
-        new("tiles-drag", app => Carry(MidGame(app), "L11", column: 11, row: 4, GameApp.WholeSetHold)) { Editions = RegularRules },
+        new("tiles-drag", app => Carry(MidGame(app), "L11", 11, 4, GameApp.WholeSetHold)) { Editions = RegularRules },
         new("tiles-gap", app => Carry(MidGame(app), "B5", column: 12, row: 1, hold: 0)) { Editions = RegularRules },
         new("tiles-last-move", LastMove) { Editions = RegularRules },
         new("tiles-crowded", Crowded) { Editions = RegularRules },
         .. Enum.GetValues<PremiumGameSettings.FeltBackgroundType>().Select(Felt),
-        .. Enum.GetValues<TambrelGameView3D.TambrelTableBackgroundName>().Select(Background),
+        .. Enum.GetValues<TambrelTableBackgroundName>().Select(Background),
     ];
 
     private static GameApp MidGame(GameApp app) => app.StartPractice().SetTable(table => table
@@ -57,11 +57,11 @@ internal sealed class TileShots : IShots
     })
     { Editions = [Edition.Premium, Edition.Offline] };
 
-    private static Shot Background(TambrelGameView3D.TambrelTableBackgroundName name) => new($"tiles-{name}".ToLowerInvariant(), app =>
+    private static Shot Background(TambrelTableBackgroundName name) => new($"tiles-{name}".ToLowerInvariant(), app =>
     {
         var settings = app.Get<TambrelGameSettings>();
         settings.TambrelTableBackground = name;
-        settings.TambrelRackColor = (TambrelGameView3D.TambrelRackColorName)((int)name % Theme.RackPaints.Count);
+        settings.TambrelRackColor = (TambrelRackColorName)((int)name % Theme.RackPaints.Count);
         app.StartPractice().SetTable(table => table
             .Rack(0, "L1 L3 . B5 B10 . J . . . . Y5 Y7")
             .Board(0, "R7 R8 R9 R10", column: 1)

@@ -51,11 +51,14 @@ public static partial class Theme
         [Color.Hex("#3fb868"), Color.Hex("#3f8ff0"), Color.Hex("#f5b92e"), Color.Hex("#ea5a52")];
 
     public static RackLook PaintedRack(Color paint) =>
-        Rack(Color.Lerp(paint, Color.Black, 0.28f), Color.Lerp(paint, Color.Black, 0.08f), Color.Lerp(paint, Color.White, 0.3f), 36);
+        Rack(Darker(paint, 0.28f), Darker(paint, 0.08f), Lighter(paint, 0.3f), radius: 36);
 
     /// <summary>A table top of a colour, lit from above its middle.</summary>
-    public static Brush Lamplit(Color color) =>
-        Brush.Radial(color, Color.Lerp(color, Color.Black, 0.33f), Color.Lerp(color, Color.Black, 0.66f));
+    public static Brush Lamplit(Color color) => Brush.Radial(color, Darker(color, 0.33f), Darker(color, 0.66f));
+
+    private static Color Darker(Color color, float share) => Color.Lerp(color, Color.Black, share);
+
+    private static Color Lighter(Color color, float share) => Color.Lerp(color, Color.White, share);
 
     private static RackLook Rack(Color top, Color bottom, Color ledge, float radius) => new(
         Back: new BoxStyle(Brush.Vertical(top, bottom), radius)
@@ -64,7 +67,7 @@ public static partial class Theme
             RimWidth = 2,
             Shadow = new Shadow(Color.Black.WithAlpha(0.4f), Blur: 16, Drop: 8),
         },
-        Ledge: new BoxStyle(Brush.Vertical(Color.Lerp(ledge, Color.White, 0.12f), Color.Lerp(ledge, bottom, 0.6f)), BoxStyle.Round)
+        Ledge: new BoxStyle(Brush.Vertical(Lighter(ledge, 0.12f), Color.Lerp(ledge, bottom, 0.6f)), BoxStyle.Round)
         {
             Shadow = new Shadow(Color.Black.WithAlpha(0.4f), Blur: 6, Drop: 4),
         });

@@ -1,6 +1,8 @@
 namespace Velmoran.Game.Table;
 
-/// <summary>The rectangles of one <see cref="TableGeometry"/> that the tile world is fitted to, and the rack that goes with them.</summary>
+/// <summary>
+/// The rectangles of one <see cref="TableGeometry"/> that the tile world is fitted to, and the rack that goes with them.
+/// </summary>
 public sealed class TableAreas : Widget
 {
     // From the top ledge to the top of the rack's back: a tile at full size, and a little air.

@@ -1,12 +1,14 @@
 namespace Velmoran.Game.Table;
 
-/// <summary>Where everything lies at the table, in the units of a <see cref="Stage"/> that keeps its shape in any window.</summary>
+/// <summary>
+/// Where everything lies at the table, in the units of a <see cref="Stage"/> that keeps its shape in any window.
+/// </summary>
 /// <remarks>Both shapes give the board the same ratio, because the other players are told of it only once.</remarks>
 /// <param name="Size">The stage's design size.</param>
 /// <param name="SeatBar">The band that holds the seats.</param>
 /// <param name="Seats">By visual seat, the player's own first. An opponent's tiles come from the middle of theirs.</param>
 /// <param name="Board">The area that the board's tiles are fitted into.</param>
-/// <param name="Ledges">The rack's rows, the top one first. Tiles stand on their top edge; beside them there is room for a button.</param>
+/// <param name="Ledges">The rack's rows, the top one first. Tiles stand on their top edge.</param>
 /// <param name="ControlStrip">The band that holds the move controls.</param>
 /// <param name="Stack">The take button, from whose middle tiles are dealt.</param>
 public sealed record TableGeometry(

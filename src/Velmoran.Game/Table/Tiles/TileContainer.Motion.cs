@@ -25,7 +25,9 @@ public sealed partial class TileContainer
         (CurrentTargetPosition, IsFaceUp) = (stack, false);
     }
 
-    /// <summary>Flies in face down. The player's tile turns over on the way; an opponent's shrinks and vanishes at their seat.</summary>
+    /// <summary>
+    /// Flies in face down. The player's tile turns over on the way; an opponent's shrinks and vanishes at their seat.
+    /// </summary>
     public void DealCard(Vector3 targetPosition, bool isFaceUp, float delay)
     {
         if (RestsAt(targetPosition))

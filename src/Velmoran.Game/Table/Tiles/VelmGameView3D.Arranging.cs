@@ -143,9 +143,10 @@ public partial class VelmGameView3D
         var card = tile.CardData;
 
         // A record says "dealt" until the tile is next moved, but only the way from the stack is a deal.
+        bool isDealt = card is { Location: CardLocation.Player, MoveType: MovmentType.Deal } && tile.RestsAt(StackWorldLocation);
         if (IsRevealed(card))
             tile.SetPosition(RevealedPlaceOf(card), isFaceUp: true, skipAnimation, isShowEnemyTiles: true);
-        else if (!skipAnimation && card is { Location: CardLocation.Player, MoveType: MovmentType.Deal } && tile.RestsAt(StackWorldLocation))
+        else if (isDealt && !skipAnimation)
             tile.DealCard(PlaceOf(card), IsFaceUp(card), delay: 0);
         else
             tile.SetPosition(PlaceOf(card), IsFaceUp(card), skipAnimation);

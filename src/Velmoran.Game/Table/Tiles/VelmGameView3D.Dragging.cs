@@ -80,7 +80,9 @@ public partial class VelmGameView3D
 
     private PositionLocation? FindDropPoint() => GetMouseGridPositionAndLocation(_selectedTiles[0], checkBoard: true);
 
-    /// <summary>Hangs the selected tiles in a row under the pointer, with the first one kept over the rack or the board.</summary>
+    /// <summary>
+    /// Hangs the selected tiles in a row under the pointer, with the first one kept over the rack or the board.
+    /// </summary>
     private void CarrySelection()
     {
         if (GetMouseGridPositionAndLocation(refTile: null, checkBoard: true) is not { } pointer)

@@ -50,7 +50,8 @@ public partial class VelmGameView3D
         GetRackWorldPosition(slot % _rackSize.Width, Math.Min(slot / _rackSize.Width, _rackLeft.Length - 1));
 
     /// <summary>The place that lies so many cells right of and below the top left cell of the board's window.</summary>
-    public Vector3 GetBoardWorldPosition(int posX, int posY) => _boardTopLeft + new Vector3(posX * TileSize.X, -posY * TileSize.Y, 0);
+    public Vector3 GetBoardWorldPosition(int posX, int posY) =>
+        _boardTopLeft + new Vector3(posX * TileSize.X, -posY * TileSize.Y, 0);
 
     /// <summary>The place of a cell of the board's grid.</summary>
     public Vector3 GetBoardCellPosition(int x, int y) => GetBoardWorldPosition(x - _boardWindow.X, y - _boardWindow.Y);
@@ -65,8 +66,10 @@ public partial class VelmGameView3D
         var span = new Vector2((rackWidth - 1) * TileSize.X, 0);
         _bottomRackRow = NearestFit(rows[^1], inset, span);
         float depth = _bottomRackRow.Middle.Z;
-        _rackLeft = [.. rows.Select((row, index) => SlotZero(Project(row, depth + ((rows.Count - 1 - index) * DepthIterationStep))))];
+        _rackLeft = [.. rows.Select((row, index) => SlotZero(Project(row, DepthOfRow(index))))];
         Areas.RackImage.Width = (rackWidth + RackSpareWidth) * TileSize.X * GameCamera.ScaleAt(depth);
+
+        float DepthOfRow(int row) => depth + ((rows.Count - 1 - row) * DepthIterationStep);
 
         Vector3 SlotZero(WorldUIPosition row) => new(row.Middle.X - (span.X / 2), row.TopLeft.Y + (TileSize.Y / 2), row.Middle.Z);
     }
@@ -114,5 +117,6 @@ public partial class VelmGameView3D
         }
     }
 
-    private WorldUIPosition Project(Widget area, float depth) => UIToWorldPosition(GameCamera, area, depth, transformChanged: true);
+    private WorldUIPosition Project(Widget area, float depth) =>
+        UIToWorldPosition(GameCamera, area, depth, transformChanged: true);
 }

@@ -8,7 +8,9 @@ public partial class VelmGameView3D
     /// <summary>How many cells beyond the board's window can be aimed at.</summary>
     private const int BoardScanPadding = 1;
 
-    /// <summary>The rack slot under the pointer; failing that the board cell nearest to a tile, or without one to the pointer.</summary>
+    /// <summary>
+    /// The rack slot under the pointer; failing that the board cell nearest to a tile, or without one to the pointer.
+    /// </summary>
     public PositionLocation? GetMouseGridPositionAndLocation(TileContainer? refTile, bool checkBoard) =>
         FindRackSlot() ?? (checkBoard ? FindBoardCell(refTile?.TileObject.Position ?? PointerAt(_boardTopLeft.Z)) : null);
 

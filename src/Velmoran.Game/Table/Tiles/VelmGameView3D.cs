@@ -4,7 +4,9 @@ using Velmoran.Game.Rooms;
 
 namespace Velmoran.Game.Table;
 
-/// <summary>The tile table: it fits rack and board into the window, shows each state's tiles, and turns drags into moves.</summary>
+/// <summary>
+/// The tile table: it fits rack and board into the window, shows each state's tiles, and turns drags into moves.
+/// </summary>
 /// <remarks>Tiles keep their size in the world. Rack and board are pushed away from the viewer until they fit.</remarks>
 public partial class VelmGameView3D : BaseGameView3D, IGameView3D, INarrowScreenView
 {

@@ -23,7 +23,7 @@ public sealed class RackPicture(IReadOnlyList<Rect> ledges) : Widget
         painter.Sprite(painted.Sprite, LocalBounds.Inset(-ShadowRoom));
     }
 
-    private Sprite Picture(Rect back, RackLook look) => Sprite.Painted(nameof(RackPicture), back.Inset(-ShadowRoom).Size, painter =>
+    private Sprite Picture(Rect back, RackLook look) => Sprite.Painted("rack", back.Inset(-ShadowRoom).Size, painter =>
     {
         painter.Translate(new Vector2(ShadowRoom));
         using (painter.Save())

@@ -22,7 +22,7 @@ public sealed class TableCloth : Widget
         painter.Sprite(painted.Sprite, LocalBounds);
     }
 
-    private static Sprite Picture(Vector2 size, Rect board, TableSurface surface) => Sprite.Painted(nameof(TableCloth), size, painter =>
+    private static Sprite Picture(Vector2 size, Rect board, TableSurface surface) => Sprite.Painted("cloth", size, painter =>
     {
         surface.Paint(painter, size);
         painter.Box(board.Inset(new Insets(-BoardRim / 3, -BoardRim, -BoardRim / 3, -BoardRim)), surface.BoardWell);

@@ -24,6 +24,7 @@ public abstract record TableSurface
     {
         private const float PlankHeight = 180;
         private const int GrainLines = 16;
+        private const float GrainSpacing = PlankHeight / GrainLines;
         private const float GrainStep = 40;
 
         public override void Paint(Painter painter, Vector2 size)
@@ -34,7 +35,7 @@ public abstract record TableSurface
                 float top = plank * PlankHeight;
                 painter.Fill(new Rect(0, top, size.X, PlankHeight), Theme.WoodGrain.WithAlpha(0.035f * (plank * 2 % 3)));
                 for (int line = 0; line < GrainLines; line++)
-                    PaintGrain(painter, top + (PlankHeight * (line + 0.5f) / GrainLines), size.X, phase: (plank * 2.1f) + (line * 0.3f));
+                    PaintGrain(painter, top + ((line + 0.5f) * GrainSpacing), size.X, phase: (plank * 2.1f) + (line * 0.3f));
                 painter.Fill(new Rect(0, top - 1.5f, size.X, 3), Theme.WoodJoint);
                 painter.Fill(new Rect(0, top + 1.5f, size.X, 1.5f), Theme.Highlight);
             }

@@ -70,7 +70,9 @@ public sealed class TileLayer(Camera camera, Vector2 tileSize) : Widget
         }
     }
 
-    /// <summary>Draws a picture, made to the scale of <see cref="TileArt"/>, where the tile is and turned as the tile is.</summary>
+    /// <summary>
+    /// Draws a picture, made to the scale of <see cref="TileArt"/>, where the tile is and turned as the tile is.
+    /// </summary>
     private void PaintOn(Painter painter, TileObject tile, Sprite picture, Color shade)
     {
         var worldSize = tileSize * picture.Size / TileArt.Size;
@@ -92,6 +94,7 @@ public sealed class TileLayer(Camera camera, Vector2 tileSize) : Widget
         using var scope = painter.Save();
         painter.Translate(center);
         painter.Rotate(float.RadiansToDegrees(MathF.Atan2(up.X, up.Y)));
-        painter.Sprite(picture, Rect.Around(Vector2.Zero, size * new Vector2(width, 1 + (TurningSwell * edgeOn))), tint, restingSize);
+        painter.Scale(new Vector2(width, 1 + (TurningSwell * edgeOn)));
+        painter.Sprite(picture, Rect.Around(Vector2.Zero, size), tint, restingSize);
     }
 }

@@ -2,7 +2,9 @@ using Velmoran.Game.Foundation;
 
 namespace Velmoran.Game.Table;
 
-/// <summary>A tile as it stands in the world at this moment: what the tweens change and a <see cref="TileLayer"/> draws.</summary>
+/// <summary>
+/// A tile as it stands in the world at this moment: what the tweens change and a <see cref="TileLayer"/> draws.
+/// </summary>
 /// <param name="layer">The widget that is drawn again whenever the tile changes.</param>
 public sealed class TileObject(Widget layer)
 {

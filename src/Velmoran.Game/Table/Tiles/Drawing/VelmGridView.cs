@@ -4,7 +4,9 @@ using static Velmoran.Game.Table.VelmGameView3D;
 
 namespace Velmoran.Game.Table;
 
-/// <summary>Shows the board's cells during a drag, the cell that the tiles would land on, and the board's ends as they come near.</summary>
+/// <summary>
+/// Shows the board's cells during a drag, the cell that the tiles would land on, and the board's ends as they come near.
+/// </summary>
 /// <remarks>It fills the camera's viewport. The cells are painted, not kept, so a window of any size has them all.</remarks>
 public sealed class VelmGridView(Camera camera, Vector2 tileSize) : Widget
 {
@@ -21,7 +23,9 @@ public sealed class VelmGridView(Camera camera, Vector2 tileSize) : Widget
     private Vector3 _middle;
     private Vector3 _dropPoint;
 
-    /// <summary>The highlighted cell, counted from the window's top left; null while the drop cell lies outside the window.</summary>
+    /// <summary>
+    /// The highlighted cell, counted from the window's top left; null while the drop cell lies outside the window.
+    /// </summary>
     public (int Column, int Row)? ActiveCell { get; private set => SetLook(ref field, value); }
 
     public float LeftBorderAlpha => BorderAlpha(_dropPoint.X - (_middle.X - HalfWidth));

@@ -81,6 +81,7 @@ public sealed partial class VelmoTweener
 
         public override void Finish() => tile.Rotation = _original ?? tile.Rotation;
 
-        private Quaternion Swung(float angle) => _original.GetValueOrDefault() * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle);
+        private Quaternion Swung(float angle) =>
+            _original.GetValueOrDefault() * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle);
     }
 }

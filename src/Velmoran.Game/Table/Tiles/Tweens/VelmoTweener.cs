@@ -1,6 +1,8 @@
 namespace Velmoran.Game.Table;
 
-/// <summary>Moves, turns, scales and fades tiles. Its tweens are plain records in one list, found again by their tile's id.</summary>
+/// <summary>
+/// Moves, turns, scales and fades tiles. Its tweens are plain records in one list, found again by their tile's id.
+/// </summary>
 public sealed partial class VelmoTweener : Component
 {
     // Sorted by end time, the latest first, and always walked backwards: of several tweens the last to end has the last word.
