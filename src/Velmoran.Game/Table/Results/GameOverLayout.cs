@@ -51,8 +51,9 @@ internal static class GameOverLayout
     private static Box Popup(VelmGameView2D view)
     {
         view.EndGameEntries = [.. TableGeometry.Wide.Seats.Select((_, index) => ResultRowLayout.Build(index))];
-        view.PlayerWonContainer = Verdict("trophy", Text("youwonthegame", Theme.VerdictSize, Theme.Gold, bold: true).Cheering());
-        view.PlayerLostContainer = Verdict(view is TambrelGameView2D ? "mascot" : "star", view.WinnerText = Heading(""));
+        view.PlayerWonContainer =
+            Verdict(Art("trophy", EmblemSize), Text("youwonthegame", Theme.VerdictSize, Theme.Gold, bold: true).Cheering());
+        view.PlayerLostContainer = Verdict(Winner(view), view.WinnerText = Heading(""));
         view.GameOverRankedContainer = new Column(Theme.Gap)
         {
             view.PlayerWonContainer,
@@ -63,7 +64,7 @@ internal static class GameOverLayout
         };
         view.GameOverNoOpponentsLeftContainer = new Column(Theme.Gap)
         {
-            Verdict("friends", Heading("noopponentsleft")),
+            Verdict(Art("friends", EmblemSize), Heading("noopponentsleft")),
             Body("everyoneelseleftthegame"),
         };
         view.BackToMenuButtonUtil = PlainButton("backtomenu", view.BackToMenu, "back").Named("BackToMenuButton");
@@ -80,10 +81,20 @@ internal static class GameOverLayout
             .Holding(IconButton("eye", view.MinimizeGameOverPopup, 72).Named("MinimizeButton").Floating(Anchor.TopRight, 20));
     }
 
-    /// <summary>A headline under an emblem that stands on the popup's top edge.</summary>
-    private static Widget Verdict(string art, Label headline) => new()
+    private static Widget Winner(VelmGameView2D view)
     {
-        Art(art, EmblemSize).Floating(Anchor.Top, new Insets(Top: 34 - EmblemSize))
+        view.WinnerImage = new PlayerPortrait(156).Anchored(Anchor.Center);
+        return new Widget
+        {
+            new Box(Theme.GoldFill, BoxStyle.Round) { view.WinnerImage }.Sized(172, 172).Anchored(Anchor.Bottom),
+            Icon("crown", 84, Theme.Gold).Floating(Anchor.Top, new Insets(Top: -14)),
+        }.Sized(EmblemSize, EmblemSize);
+    }
+
+    /// <summary>A headline under an emblem that stands on the popup's top edge.</summary>
+    private static Widget Verdict(Widget emblem, Label headline) => new()
+    {
+        emblem.Floating(Anchor.Top, new Insets(Top: 34 - EmblemSize))
             .Carrying(new Arrival { Delay = 0.15f, Seconds = 0.5f, FromScale = 0.1f, FromOffset = new Vector2(0, 70) }),
         headline.Margined(new Insets(40, 40, 40)),
     };

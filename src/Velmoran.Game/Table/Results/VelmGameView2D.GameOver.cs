@@ -28,6 +28,7 @@ public partial class VelmGameView2D
 
     /// <summary>Names the winner to the other players.</summary>
     public Label WinnerText { get; set; } = null!;
+    public PlayerPortrait WinnerImage { get; set; } = null!;
     public Label GameOverSinglePlayerText { get; set; } = null!;
     public Label GameOverGamesAvailableText { get; set; } = null!;
     public PushButton PlayAgainButtonUtil { get; set; } = null!;
@@ -78,8 +79,12 @@ public partial class VelmGameView2D
         }
 
         _ownEntry = EndGameEntries.ElementAtOrDefault(Array.FindIndex(ranking, client => client.ID == playerID));
-        string? winner = ranking.Select(PlayerPortrait.NameOf).FirstOrDefault();
-        WinnerText.SetKey("0winsthegame", TranslateUtil.GetPlayerReplacer(winner));
+        if (ranking is [var winner, ..])
+        {
+            WinnerText.SetKey("0winsthegame", TranslateUtil.GetPlayerReplacer(PlayerPortrait.NameOf(winner)));
+            WinnerImage.Show(winner);
+        }
+
         GameOverSinglePlayerText.Active = gameData.IsSinglePlay && IsCoinEconomy;
 
         var rules = VelmGameRulesProxy.Instance.GetVelmRules(gameData.RulesPresetIndex);
