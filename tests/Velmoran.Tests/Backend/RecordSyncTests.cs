@@ -126,6 +126,21 @@ public sealed class RecordSyncTests : IDisposable
     }
 
     [Fact]
+    public void ProgressSurvivesTwoServersThatTakeTurnsAtOneAddress()
+    {
+        using (var first = Start())
+            first.Earn(100);
+        _server.Stop();
+        using (var other = new TestServer(options => options with { Address = _server.Address }))
+        using (var meanwhile = new AccountApp(other, _device).Settle())
+            meanwhile.Earn(600);
+        _server.Start();
+
+        using var back = Start();
+        Assert.Equal(3200, back.OnServer("GoldCoins").AsInt);
+    }
+
+    [Fact]
     public void ADeletionIsUploadedUntilConfirmedAndThePurgedAccountStartsAfresh()
     {
         using var app = Start();

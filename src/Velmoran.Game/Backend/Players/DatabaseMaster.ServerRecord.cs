@@ -76,7 +76,9 @@ public sealed partial class DatabaseMaster
         if (Player.DatabaseID.Length == 0 || (Player.DatabaseID == candidate.DatabaseID && !isNewDBUser))
             return Kinship.Same;
 
-        var serverChanged = isNewDBUser || Player.ServerAddress != candidate.ServerAddress;
+        var serverChanged = isNewDBUser
+            || Player.ServerAddress != candidate.ServerAddress
+            || Player.FormerDatabaseIDs.Contains(candidate.DatabaseID);
         return serverChanged && !Player.IsFlaggedForDeletion ? Kinship.OtherServer : Kinship.OtherAccount;
     }
 
@@ -85,6 +87,7 @@ public sealed partial class DatabaseMaster
     {
         DatabaseID = server.objectId,
         ServerAddress = BackendManagerRef.ServerAddress,
+        FormerDatabaseIDs = Player.FormerDatabaseIDs,
         FullName = server.PlayerName,
         ImageUrl = server.PlayerImageURL.Length > 0 ? server.PlayerImageURL : RandomAvatar(),
         Score = server.Score,
@@ -93,7 +96,9 @@ public sealed partial class DatabaseMaster
         TotalGamesPlayed = server.TotalGamesPlayed,
         TotalSingleGamesPlayed = server.TotalSingleGamesPlayed,
         IsFlaggedForDeletion = server.IsFlaggedForDeletion,
-        FacebookId = server.PlayerFaceBookId,
+
+        // The server binds a social id by itself and never forgets it, so only the device knows of a disconnection.
+        FacebookId = server.objectId == Player.DatabaseID ? Player.FacebookId : server.PlayerFaceBookId,
         FullEnergyTimeTicks = Player.FullEnergyTimeTicks,
         FreePlayPeriodTicks = Player.FreePlayPeriodTicks,
     };
@@ -113,6 +118,7 @@ public sealed partial class DatabaseMaster
     private void KeepLocalValues(PlayerData onServer)
     {
         Player = Player.Clone();
+        Player.FormerDatabaseIDs = [.. Player.FormerDatabaseIDs.Append(Player.DatabaseID).Except(["", onServer.DatabaseID])];
         Player.DatabaseID = onServer.DatabaseID;
         Player.ServerAddress = onServer.ServerAddress;
         Player.FacebookId = onServer.FacebookId;

@@ -9,6 +9,9 @@ public sealed partial class PlayerData
     /// <summary>The server that issued <see cref="DatabaseID"/>; the id means nothing to any other.</summary>
     public string ServerAddress { get; set; } = "";
 
+    /// <summary>The player's records on servers visited before, which tell apart two that take turns at one address.</summary>
+    public string[] FormerDatabaseIDs { get; set; } = [];
+
     public string FullName { get; set; } = "";
     public string ImageUrl { get; set; } = "";
     public int XP { get; set; }
