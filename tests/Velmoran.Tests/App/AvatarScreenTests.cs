@@ -72,6 +72,19 @@ public sealed class AvatarScreenTests
     }
 
     [Fact]
+    public void LeavingByTheStripKeepsWhatWasChosen()
+    {
+        using var app = new GameApp().ReachMenu();
+        app.Click("AvatarButton");
+        app.Click("avatar:f07");
+        app.Fill("UsernameInput", "Zofia");
+
+        app.Click("ShopButton");
+
+        Assert.Equal(("Zofia", "avatar:f07"), (app.Player.FullName, app.Player.ImageUrl));
+    }
+
+    [Fact]
     public void TheSocialPictureAsksForALoginAndCanThenBeChosen()
     {
         using var server = new TestServer();

@@ -53,6 +53,8 @@ public sealed class RulesAndStatisticsTests
         Assert.Equal("3 33.33% 01:02:05 1.01:01:00", Figures());
         app.Click("MultiplayerFilter");
         Assert.Equal("2 50% 01:02:05 1.01:00:00", Figures());
+        database.AddGameEndedStat(isMultiplayer: true, isWin: false, score: -25, xp: 0, gameTime: 0);
+        Assert.Equal("-1", app.Read("ScoreValue"));
         app.Click("SingleplayerFilter");
         Assert.False(app.IsVisible("ScoreValue") || app.IsVisible("HighestScoreValue"));
 

@@ -44,7 +44,7 @@ public sealed class SettingsScreenTests
 
     [Theory]
     [InlineData("premium", "players", "3 4 2")]
-    [InlineData("premium", "secondsperturn", "20 40 60 90 0")]
+    [InlineData("premium", "secondsperturn", "20 40 60 90")]
     [InlineData("offline", "difficulty", "Pro Easy")]
     [InlineData("offline", "tablefelt", "Red Wood Blue Green")]
     [InlineData("tambrel", "tablebackground", "Forest Desert Music Snow Space")]
@@ -57,6 +57,13 @@ public sealed class SettingsScreenTests
             app.Click($"{row} choice");
             Assert.Equal(choice, app.Read($"{row} choice"));
         }
+    }
+
+    [Fact]
+    public void UntimedTurnsAreNotShownAsZeroSeconds()
+    {
+        using var app = InSettings(new GameApp("tambrel"));
+        Assert.Equal(SingleSettingView.Untimed, app.Get<SettingsView>().SingleTurnTimeButtonText?.Text);
     }
 
     [Theory]
@@ -153,6 +160,25 @@ public sealed class SettingsScreenTests
         app.Run(0.5);
         app.Click(confirmations == 2 ? "Confirm" : "Cancel");
         Assert.Equal(confirmations == 2, app.Player.IsFlaggedForDeletion);
+    }
+
+    [Fact]
+    public void DisconnectingTheSocialIdentityDropsItsIdAndPictureForGood()
+    {
+        using var server = new TestServer();
+        using var app = InSettings(new GameApp(server: server, social: new TestSocialNetwork("77")));
+        app.Click("FacebookConnect");
+        app.ClickWhenReady("FacebookDisconnect");
+        Assert.Contains("/77/picture", app.Player.ImageUrl);
+
+        app.ClickWhenReady("PopupTemplateLeftButton");
+        app.RunUntil(() => app.CanClick("FacebookConnect"));
+        app.Run(1);
+        app.Flow.DatabaseMasterRef.RetryLogin();
+        app.Run(2);
+
+        Assert.StartsWith("avatar:", app.Player.ImageUrl);
+        Assert.Equal(("", true), (app.Player.FacebookId, app.CanClick("FacebookConnect")));
     }
 
     private static GameApp InSettings(GameApp app)

@@ -118,6 +118,24 @@ public sealed class AccountScreensTests : IDisposable
         app.RunUntil(() => app.Player is { FullName: "Alex", GoldCoins: 2500 });
     }
 
+    [Fact]
+    public void AChoiceThatComesUpAtATableWaitsForTheMenuAndShowsTheGamesReward()
+    {
+        new GameApp(server: _server, device: _device).ReachMenu().Dispose();
+        _server.Stop();
+        using var reinstalled = new HeadlessDevice { Secret = _device.Secret };
+        using var app = new GameApp(server: _server, device: reinstalled).ReachMenu().StartPractice();
+        _server.Start();
+        app.RunUntil(() => app.Flow.LoginMasterRef.LoginPublicState == LoginMaster.LoginPublicStates.LoggedIn);
+
+        app.WinGame().Click("BackToMenuButton");
+        app.RunUntil(() => IsOpen(app, PopupName.SyncAccountMandatoryPopup));
+
+        var chooser = app.Get<SyncAccountView>();
+        Assert.NotEqual(0, app.Player.XP);
+        Assert.Equal((app.Player.XP, 0), (chooser.TopPlayerDataView.XPVal, chooser.BottomPlayerDataView.XPVal));
+    }
+
     [Theory]
     [InlineData("1.0.0", false)]
     [InlineData("1.0.10", true)]

@@ -23,6 +23,11 @@ public sealed class FirstGameTests
             app.FollowTutorialTo(EachPlayerGets14Tiles).Press(Key.Escape);
             app.ClickWhenReady("LeaveGameYesButton");
         },
+        ["a tile that is missing"] = app =>
+        {
+            app.FollowTutorialTo(ArrangeByColor).WaitForMyTurn().SetTable(table => table.Rack(0, "R3 B4 Y9"));
+            app.ClickWhenReady("ByColorButton");
+        },
         ["a reset before the deal"] = app => app.Flow.ResetFlow(true, true, true),
         ["Escape at the results"] = app =>
         {

@@ -17,7 +17,6 @@ public sealed class RateUsView : Component, IRateUsCountdown
     private const int BestRatingForFeedback = 3;
     private const float FillSeconds = 1;
 
-    private int _rating = NoStar;
     private Tween? _fill;
 
     public BaseGameSettings GameSettingsRef { get; set; } = null!;
@@ -40,6 +39,18 @@ public sealed class RateUsView : Component, IRateUsCountdown
         set => LocalStorageRef.SetSetting(FINISHED_GAMES_NEEDED_UNTIL_RATE_US_KEY, value);
     }
 
+    /// <summary>The chosen star, counted from 0. Each has a sound of its own.</summary>
+    public int Rating
+    {
+        get;
+        private set
+        {
+            if (value != field && value != NoStar)
+                PlaySound(SoundName.RateOneStars + value);
+            field = value;
+        }
+    } = NoStar;
+
     private string RateBaseURL => GameSettingsRef.SiteURL + ServerRoutes.Feedback;
 
     public void ChooseRating(int index)
@@ -54,11 +65,11 @@ public sealed class RateUsView : Component, IRateUsCountdown
             button.Children[0].Active = star <= index;
     }
 
-    public void MouseExit() => HoverHandler(_rating);
+    public void MouseExit() => HoverHandler(Rating);
 
     public void RateButton()
     {
-        int rating = _rating + 1;
+        int rating = Rating + 1;
         if (rating <= 0)
             return;
 
@@ -80,13 +91,7 @@ public sealed class RateUsView : Component, IRateUsCountdown
 
     protected override void OnDisabled() => _fill?.Cancel();
 
-    private void ShowRating(int index)
-    {
-        if (index != _rating && index != NoStar)
-            PlaySound(SoundName.RateOneStars + index);
-        _rating = index;
-        HoverHandler(index);
-    }
+    private void ShowRating(int index) => HoverHandler(Rating = index);
 
     private string GetRateBody(int rating)
     {

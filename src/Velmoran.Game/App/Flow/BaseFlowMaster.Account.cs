@@ -36,8 +36,14 @@ public abstract partial class BaseFlowMaster
         PopupViewRef.SyncCodePopupViewRef?.ESyncAccountPressed += SyncAccountPressed;
     }
 
-    private void UpdatePlayerDatainDisplay(bool updateEnergy, PlayerData previousPlayerData, bool isPlayerAction) =>
+    private void UpdatePlayerDatainDisplay(bool updateEnergy, PlayerData previousPlayerData, bool isPlayerAction)
+    {
         MenuViewRef.UpdatePlayerData(Player, previousPlayerData, updateEnergy, hardSet: !isPlayerAction);
+
+        // A choice of account that came up at a table waits for the menu, and by then the game has paid its rewards.
+        if (DatabaseMasterRef.DynamicParamsSyncedWithDB == DatabaseMaster.AttributeSyncState.DirtyUnsynced)
+            PopupViewRef.SyncAccountViewRef?.FillOptionalSyncLocalUserData(Player);
+    }
 
     private void DatabaseConnected()
     {

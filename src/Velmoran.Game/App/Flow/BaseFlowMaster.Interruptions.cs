@@ -7,6 +7,9 @@ namespace Velmoran.Game.App;
 // Lost connections, re-entry, pause, sleep and quitting.
 public abstract partial class BaseFlowMaster
 {
+    /// <summary>Where a player goes whom a friend's table has turned away.</summary>
+    public void UnableToConnectToRoomLocal() => GoToCustomPrivate();
+
     protected override void OnQuit() => QuitHandler();
 
     // Only a game against the computer can wait. Online games go on, so that two windows can play each other.
@@ -20,7 +23,7 @@ public abstract partial class BaseFlowMaster
     {
         if (isPrivate)
         {
-            GoToCustomPrivate();
+            UnableToConnectToRoomLocal();
             PopupViewRef.ShowPopup(PopupName.GameAlreadyStarted);
         }
 

@@ -126,7 +126,6 @@ public abstract partial class BaseFlowMaster
         Step("avatarView", AvatarViewRef.Init);
         Step("aboutView", AboutViewRef.Init);
         Step("gameRulesView", GameRulesViewRef.Init);
-        //
         Step("backgroundBlockerView", BackgroundBlockerViewRef.Init);
         OptionalStep("dailyBonusPopupView", DailyBonusPopupViewRef, view => view.Init());
         if (GameSettingsRef.AllowPlatformConnectivity)
@@ -135,7 +134,6 @@ public abstract partial class BaseFlowMaster
             Step("socialMaster", SocialMasterRef.Init);
         OptionalStep("privateGameInviteFriendsView", PrivateGameInviteFriendsViewRef, view => view.Init());
         Step("settingsView", SettingsViewRef.Init);
-        //
         PopupViewRef.ShowPopup(PopupName.SyncAccountPopupDisplayEnabler);
     }
 

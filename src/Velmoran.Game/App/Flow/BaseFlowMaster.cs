@@ -59,7 +59,6 @@ public abstract partial class BaseFlowMaster : Component
     public BaseChatView? ChatViewRef { get; set; }
     public BaseProfileStripView ProfileStripRef { get; set; } = null!;
     public BasePracticeGameSetupView? PracticeGameSetupViewRef { get; set; }
-    //
     public AvatarView AvatarViewRef { get; set; } = null!;
     public SettingsView SettingsViewRef { get; set; } = null!;
     public AboutView AboutViewRef { get; set; } = null!;

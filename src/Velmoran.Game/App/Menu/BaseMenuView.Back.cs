@@ -7,10 +7,6 @@ public abstract partial class BaseMenuView
 {
     public virtual void BackButtonClicked()
     {
-        // The strip already shows what was chosen, so leaving must keep it.
-        if (CurrentScreen == MenuScreenName.Avatar)
-            AvatarViewRef.ApplyButton();
-
         if (CurrentScreen == MenuScreenName.MainMenu)
             PopupViewRef.ShowPopup(PopupName.QuitGame, Device.Current.Quit);
         else if (CurrentScreen != MenuScreenName.Splash)

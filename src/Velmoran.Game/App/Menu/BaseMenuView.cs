@@ -65,6 +65,10 @@ public abstract partial class BaseMenuView : BaseView, IBackButtonResponder
     public virtual void SetCurrentScreen(
         MenuScreenName screenName, MenuScreenName backgroundScreen = MenuScreenName.None, bool goingBack = false)
     {
+        // The strip already shows what was chosen, so every way out must keep it.
+        if (CurrentScreen == MenuScreenName.Avatar && screenName != MenuScreenName.Avatar)
+            AvatarViewRef.ApplyButton();
+
         ShowOnly(screenName, backgroundScreen);
         SetCurrentScreenLocal(screenName, backgroundScreen);
         ProfileStripRef.ShopButtonCanBeDisplayed = GameSettingsRef.TypeOfEconomy switch
@@ -77,6 +81,13 @@ public abstract partial class BaseMenuView : BaseView, IBackButtonResponder
             SendPageView(page, ScreenClass.Menu);
         ExtendPath(screenName);
         CurrentScreen = screenName;
+    }
+
+    /// <summary>Opens the screen that a widget belongs to.</summary>
+    public void SetCurrentScreen(Widget screenInst)
+    {
+        foreach (var entry in _menuScreens.Where(entry => entry.ScreenInst == screenInst))
+            SetCurrentScreen(entry.MenuScreenNameRef);
     }
 
     /// <summary>Whether a link may open this screen: never one that the edition lacks.</summary>

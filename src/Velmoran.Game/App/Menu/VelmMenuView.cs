@@ -50,6 +50,6 @@ public sealed partial class VelmMenuView : BaseMenuView
     {
         var deciding = screenName == MenuScreenName.Settings ? backgroundScreen : screenName;
         ProfileStripRef.Node.Active = !ScreensWithoutStrip.Contains(deciding);
-        (ProfileStripRef as VelmProfileStripView)?.SetEditAvatarContainerActive(screenName == MenuScreenName.GameStats);
+        (ProfileStripRef as VelmProfileStripView)?.SetCurrentMenuScreen(screenName);
     }
 }

@@ -27,5 +27,5 @@ internal static class GamePopupsLayout
         PopupTitle("notenoughenergy"),
         PopupText("waitforenergyorplayfreely"),
         view.NextGameAvailableText = Text("", Theme.TitleSize, Theme.Gold, bold: true).Hidden(),
-        PopupButtons(PrimaryButton("getunlimitedplay", popups.GotoStore).Named("StoreButton")));
+        PopupButtons(PlainButton("shop", popups.GotoStore, "cart").Named("StoreButton")));
 }

@@ -11,8 +11,10 @@ public partial class AvatarView : LoginerBase, IPlayerInfoView
     private string _chosenURL = "";
     private string? _facebookButtURL;
 
-    /// <summary>Carries the name and the picture's address; an empty one keeps the current.</summary>
-    public event Action<string, string>? EPlayerInfoChanged;
+    /// <summary>The player's new name and picture; an empty one keeps the current.</summary>
+    public delegate void PlayerInfoChangedDel(string fullName, string imageURL);
+
+    public event PlayerInfoChangedDel? EPlayerInfoChanged;
 
     public LoginMaster LoginMasterRef { get; set; } = null!;
     public IPopups PopupsRef { get; set; } = null!;

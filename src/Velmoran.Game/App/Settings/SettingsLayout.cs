@@ -27,7 +27,7 @@ internal static partial class SettingsLayout
             Foot(view, openAbout, hasSite: true));
 
         var screen = Dimmed(card);
-        view.SettingsAnimator = screen.Attach(new Animator()
+        view.SettingsAnimatorRef = screen.Attach(new Animator()
             .Define(VelmSettingsView.OpenSettings, AnimationSeconds, Pose, Curves.Out)
             .Define(VelmSettingsView.CloseSettings, AnimationSeconds, Close, Curves.In, view.CloseSettingsAnimationFinished));
         return screen;

@@ -50,7 +50,9 @@ public partial class SettingsView
         () => PopupsRef.ShowPopup(PopupName.DeleteAccountConfirmation, EDeleteAccountConfirmed),
         ["deleteaccount", "deleteaccountconfirmationmessage", "confirm", "cancel"]);
 
-    public void SupportButtonClicked() =>
+    public void SupportButtonClicked() => SendSupportRequest();
+
+    public void SendSupportRequest() =>
         OpenPage($"{ServerRoutes.Contact}?{SupportData.Of(DatabaseMasterRef, "Support Request").ToQuery()}");
 
     public void LoadTermsClicked()

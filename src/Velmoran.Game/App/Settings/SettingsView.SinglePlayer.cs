@@ -37,7 +37,9 @@ public partial class SettingsView
         var settings = BaseGameSettingsRef;
         string levelKey = settings.DifficultyLevel switch { 0 => "easy", 1 => "pro", _ => "" };
         SinglePlayersNumButtonText?.Text = $"{settings.SinglePlayersNum}";
-        SingleTurnTimeButtonText?.Text = $"{settings.GameTimesLowToHigh[settings.SingleTurnTimeIndex]}";
+        SingleTurnTimeButtonText?.Text = settings.SingleTurnTimeIndex == 0
+            ? SingleSettingView.Untimed
+            : $"{settings.GetGameTimeSec(settings.SingleTurnTimeIndex)}";
         LevelText?.Text = TranslateUtil.Translate(levelKey, TranslateUtil.TextStyleName.Title);
     }
 }

@@ -12,7 +12,7 @@ public class VelmSettingsView : SettingsView
 
     public VelmGameSettings VelmGameSettingsRef { get; set; } = null!;
 
-    public Animator? SettingsAnimator { get; set; }
+    public Animator? SettingsAnimatorRef { get; set; }
     public ToggleView? SoundToggle { get; set; }
     public ToggleView? VibrateToggle { get; set; }
     public ToggleView? MarkLastToggle { get; set; }
@@ -37,8 +37,8 @@ public class VelmSettingsView : SettingsView
     public override void CloseSettingsPressed()
     {
         // A second press would start the card from fully open again.
-        if (SettingsAnimator is not { Current: CloseSettings, IsPlaying: true })
-            SettingsAnimator?.Play(CloseSettings);
+        if (SettingsAnimatorRef is not { Current: CloseSettings, IsPlaying: true })
+            SettingsAnimatorRef?.Play(CloseSettings);
     }
 
     public void CloseSettingsAnimationFinished() => MenuViewRef.SettingsClosed();
@@ -46,7 +46,7 @@ public class VelmSettingsView : SettingsView
     protected override void OnEnabled()
     {
         base.OnEnabled();
-        SettingsAnimator?.Play(OpenSettings);
+        SettingsAnimatorRef?.Play(OpenSettings);
     }
 
     protected override void UpdateTranslations()

@@ -21,8 +21,10 @@ public abstract class BasePracticeGameSetupView : Component
         preGameData.TurnTimeIndex = GameSettingsRef.SingleTurnTimeIndex;
         preGameData.TargetPlayersNum = GameSettingsRef.SinglePlayersNum;
         SetupPracticeGameLocal(preGameData);
-        EStartPracticeGame?.Invoke(preGameData);
+        FirePlayEvent(preGameData);
     }
+
+    public void FirePlayEvent(BasePreGameData preGameData) => EStartPracticeGame?.Invoke(preGameData);
 
     protected abstract void SetupPracticeGameLocal(BasePreGameData pgd);
 }

@@ -10,6 +10,9 @@ public abstract partial class SingleSettingView(SingleSettingView.SingleSettingT
     public const string MoveUp = "MoveUp";
     public const string MoveDown = "MoveDown";
 
+    /// <summary>What stands in place of the seconds when turns have no limit.</summary>
+    public const string Untimed = "<sprite=endless>";
+
     private const int MaxSettingPressed = 5;
 
     private int _rollDirection;
@@ -67,9 +70,22 @@ public abstract partial class SingleSettingView(SingleSettingView.SingleSettingT
     public void SetTextsToCurrentSetting()
     {
         AnimationRunning = false;
-        SetPlusMinusButtonsActive(StoredValue, wraps: false);
+        SetPlusMinusButtonsActiveBySettingType();
         SetTextsByIndexes(StoredValue, StoredValue);
     }
+
+    public void SetTextsByIndexes(int prevIndex, int currentIndex) =>
+        SetCurrentAndNextStrings(GetText(prevIndex), GetText(currentIndex));
+
+    public void SetCurrentAndNextStrings(string currentTextString, string nextTextString)
+    {
+        CurrentSettingText.Text = CurrentSettingTextWithBlur.Text = currentTextString;
+        NextSettingText.Text = NextSettingTextWithBlur.Text = nextTextString;
+    }
+
+    public void SetAnimationTriggers(bool up) => ToggleAnimator.Play(up ? MoveUp : MoveDown);
+
+    public void SetPlusMinusButtonsActiveBySettingType() => SetPlusMinusButtonsActive(StoredValue, wraps: false);
 
     /// <summary>A number in full size, and its unit smaller and paler.</summary>
     public static string WithUnit(object number, string unit) => $"{number}<size=100><color=#a7b0cd>{unit}";
@@ -86,7 +102,7 @@ public abstract partial class SingleSettingView(SingleSettingView.SingleSettingT
         yield return null;
 
         SetTextsByIndexes(previous, next);
-        ToggleAnimator.Play(up ? MoveUp : MoveDown);
+        SetAnimationTriggers(up);
     }
 
     private void AnimationFinished()
@@ -100,12 +116,6 @@ public abstract partial class SingleSettingView(SingleSettingView.SingleSettingT
             SetTextsToCurrentSetting();
         else
             EStartAnimation?.Invoke(TimesUpPressed > 0);
-    }
-
-    private void SetTextsByIndexes(int prevIndex, int currentIndex)
-    {
-        CurrentSettingText.Text = CurrentSettingTextWithBlur.Text = GetText(prevIndex);
-        NextSettingText.Text = NextSettingTextWithBlur.Text = GetText(currentIndex);
     }
 
     private void SetPlusMinusButtonsActive(int value, bool wraps)

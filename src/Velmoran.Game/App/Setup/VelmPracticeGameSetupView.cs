@@ -66,7 +66,7 @@ public sealed class VelmPracticeGameSetupView : BasePracticeGameSetupView
 
     private sealed class PracticeGameTurnTimeSettingView() : SingleSettingView(SingleSettingType.PracticeTurnTime)
     {
-        protected override string GetText(int value) => value == 0 ? "<sprite=endless>" : TurnTimeText(value);
+        protected override string GetText(int value) => value == 0 ? Untimed : TurnTimeText(value);
     }
 
     private sealed class PracticeGameDifficultySettingView() : SingleSettingView(SingleSettingType.PracticeDifficulty)

@@ -63,6 +63,8 @@ public sealed partial class VelmGameStatsView
 
     private static (string Key, object Value) Figure(GameStatName name, GameStatsCollection stats) => name switch
     {
+        // A score can really be -1, but a highest score cannot.
+        GameStatName.Score or GameStatName.HighestScore when stats.HighestScore == GameStatsCollection.NotKept => ("", ""),
         GameStatName.GamesPlayed => ("gamesplayed", stats.GamesPlayed),
         GameStatName.GamesWon => ("gameswon", stats.GamesWon),
         GameStatName.Score => ("scorestat", stats.Score),

@@ -78,7 +78,7 @@ public class BasePlayerDataView : Component
             return;
         if (row.ProgressBarImageComponent is not { } bar)
         {
-            row.DataTextComponent.Text = Grouped(intValue);
+            row.FillSingleIntData(intValue);
             return;
         }
 
@@ -96,5 +96,8 @@ public class BasePlayerDataView : Component
         PlayerIntegerDataTypes IntegerDataType,
         Label DataTextComponent,
         ProgressBar? ProgressBarImageComponent = null,
-        Widget? Icon = null);
+        Widget? Icon = null)
+    {
+        public void FillSingleIntData(int value) => DataTextComponent.Text = Grouped(value);
+    }
 }

@@ -66,6 +66,9 @@ public sealed class VelmProfileStripView : BaseProfileStripView
     /// <summary>Stays in view, for a player who is on the way back to the menu.</summary>
     public void SkipHideAnimation() => JumpTo(showing: true);
 
+    public void SetCurrentMenuScreen(BaseMenuView.MenuScreenName screenName) =>
+        SetEditAvatarContainerActive(screenName == BaseMenuView.MenuScreenName.GameStats);
+
     public void SetEditAvatarContainerActive(bool active) => EditAvatarContainers.ForEach(mark => mark.Active = active);
 
     private void Place(bool inMenu)

@@ -15,10 +15,12 @@ public sealed partial class LoginMaster : Component
     private string? _facebookBackendUserID;
     private string? _appleBackendUserID;
 
+    /// <summary>The player's record has been fetched.</summary>
+    public delegate void LoginReadyForDisplayDel(bool isNewUser, int parseSyncStatus);
+
     public event Action<CompleteReasons>? ELoginProcessComplete;
 
-    /// <summary>The record has been fetched. Carries whether it was only just created, and its sync status.</summary>
-    public event Action<bool, int>? EPrivateDataReady;
+    public event LoginReadyForDisplayDel? EPrivateDataReady;
 
     public event Action? ELoginPublicStateChanged;
 

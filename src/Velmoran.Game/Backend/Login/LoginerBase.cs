@@ -3,8 +3,11 @@ namespace Velmoran.Game.Backend;
 /// <summary>The base of every view that can ask for a login.</summary>
 public class LoginerBase : Component
 {
-    /// <summary>Carries the source, and whether to try the social and the Apple identity.</summary>
-    public event Action<LoginMaster.LoginStartSource, bool, bool>? ELoginRequested;
+    /// <summary>A request for a login.</summary>
+    public delegate void LoginRequestedDel(
+        LoginMaster.LoginStartSource source, bool useFacebookIfPossible, bool useAppleIfPossible);
+
+    public event LoginRequestedDel? ELoginRequested;
 
     public void RequestLogin(LoginMaster.LoginStartSource source, bool useFacebookIfPossible, bool useAppleIfPossible) =>
         ELoginRequested?.Invoke(source, useFacebookIfPossible, useAppleIfPossible);

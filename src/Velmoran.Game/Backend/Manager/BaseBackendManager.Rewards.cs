@@ -28,7 +28,7 @@ public abstract partial class BaseBackendManager
         yield return RunWithRetries(
             () => Layer.ExecuteCloudFunction("GetMyEnergy", request), ParseEnergyResultAndFireGotEnergyEvent, Fail);
 
-        void Fail() => EGotEnergy?.Invoke(false, 0, false);
+        void Fail() => FireGotEnergyEvent(false, 0, false);
     }
 
     /// <summary>Asks for the state of the daily bonus, with <paramref name="doTake"/> after collecting today's.</summary>
@@ -50,6 +50,9 @@ public abstract partial class BaseBackendManager
         EGotDailyBonus?.Invoke(bonus is { IsWellFormed: true } ? bonus : null, doTake);
     }
 
+    public void FireGotEnergyEvent(bool success, int timeLeftToFreePlay, bool alreadyStartedFreePlay) =>
+        EGotEnergy?.Invoke(success, timeLeftToFreePlay, alreadyStartedFreePlay);
+
     private bool ParseEnergyResultAndFireGotEnergyEvent(BackendProcess call)
     {
         if (call.ResultJSON?.Split(',') is not [var time, var started, ..]
@@ -58,7 +61,7 @@ public abstract partial class BaseBackendManager
             return false;
         }
 
-        EGotEnergy?.Invoke(true, int.CreateSaturating(milliseconds / 1000), started == "true");
+        FireGotEnergyEvent(true, int.CreateSaturating(milliseconds / 1000), started == "true");
         return true;
     }
 }

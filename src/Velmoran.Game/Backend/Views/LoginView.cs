@@ -37,6 +37,10 @@ public sealed partial class LoginView : LoginerBase
     public static FieldStatus ValidateEmail(string? email) =>
         string.IsNullOrEmpty(email) ? FieldStatus.Empty : Email.IsMatch(email) ? FieldStatus.OK : FieldStatus.Invalid;
 
+    public static FieldStatus ValidatePassword(string? password) => ValidateFilled(password);
+
+    public static FieldStatus ValidateFullName(string? fullName) => ValidateFilled(fullName);
+
     public void LoginPressed()
     {
         SetLoadingObjectsActiveState(true);
@@ -69,6 +73,8 @@ public sealed partial class LoginView : LoginerBase
         EmailLoginRejectText.TranslatableTextProp.ClearText();
         EmailRecoverRejectText.TranslatableTextProp.ClearText();
     }
+
+    private static FieldStatus ValidateFilled(string? text) => string.IsNullOrEmpty(text) ? FieldStatus.Empty : FieldStatus.OK;
 
     private static void Reject(TranslateText text, string key) => text.TranslatableTextProp.SetKey(key, overrideParameters: true);
 }

@@ -35,10 +35,13 @@ public sealed class SyncAccountView : Component
 
         // An account without a picture must not wear that of the one shown before it.
         TopPlayerDataView.PlayerImage.Sprite = BottomPlayerDataView.PlayerImage.Sprite = null;
-        TopPlayerDataView.Fill(topPlayerData, isOffline: false);
+        FillOptionalSyncLocalUserData(topPlayerData);
         BottomPlayerDataView.Fill(bottomPlayerData, isOffline: false);
         Pick(null);
     }
+
+    /// <summary>Shows this device's account anew, and leaves the choice as it stands.</summary>
+    public void FillOptionalSyncLocalUserData(PlayerData localPlayer) => TopPlayerDataView.Fill(localPlayer, isOffline: false);
 
     /// <summary>Turns one toggle on, or none, and the others off.</summary>
     public void Pick(Toggle? picked)

@@ -63,7 +63,7 @@ public sealed partial class VelmTutorialMainView : Component, INarrowScreenView
         if (MissingTile() is { } error)
         {
             Log.Error($"TutorialView: {error}");
-            ESkipMainTutorial?.Invoke(false, true);
+            SkipMainTutorial(isFromError: true);
             GameView2DRef.SendLeaveRequestEvent(doPrompt: false);
         }
         else if (step is StepTypes.Welcome or StepTypes.PressStartTheGame)
@@ -82,6 +82,8 @@ public sealed partial class VelmTutorialMainView : Component, INarrowScreenView
         if (_look.Continues)
             EFinishTutorialStep?.Invoke(_step);
     }
+
+    public void SkipMainTutorial(bool isFromError) => ESkipMainTutorial?.Invoke(false, isFromError);
 
     public void InGameSkipTutorialButtonPressed() => PopupViewRef.ShowPopup(PopupName.SkipTutorialPrompt);
 
@@ -105,6 +107,8 @@ public sealed partial class VelmTutorialMainView : Component, INarrowScreenView
             return null;
         if (GameView3DRef.Tiles.Length == 0)
             return "GameView3D.Tiles is null";
+        if (StartTile(drag) is null && drag is { FromBoard: false, Target: null })
+            return "The tile could not be found in the users rack!";
         if (StartTile(drag) is null)
             return $"The {drag.Tiles[0].Name()} tile could not be found {(drag.FromBoard ? "on the board" : "in the players rack")}!";
         if (drag.Target is { } target && GameView3DRef.FindOnBoard(target) is null)
