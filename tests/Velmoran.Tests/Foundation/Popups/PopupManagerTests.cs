@@ -19,9 +19,9 @@ public class PopupManagerTests : PopupTestBase
         Assert.False(App.IsVisible("LeaveGamePopup"));
 
         App.Click(Right);
-        Assert.True(App.Shows("entry fee"));
+        Assert.True(App.Shows("lose your entry fee"));
         App.Click("LeaveGameYesButton");
-        Assert.False(App.Shows("entry fee"));
+        Assert.False(App.Shows("lose your entry fee"));
         App.Click("LeaveGameYesButton");
         Assert.Equal(Translate("logout"), App.Read("PopupTemplateTitle"));
         App.Click(Left);
