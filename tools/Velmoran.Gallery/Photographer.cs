@@ -11,7 +11,8 @@ internal sealed class Photographer(string folder, string edition, TranslateUtil.
         try
         {
             using var server = shot.Online ? new TestServer() : null;
-            using var app = new GameApp(edition, server, debug: shot.Debug, social: shot.Social ? new TestSocialNetwork("me") : null);
+            var social = shot.Social ? new TestSocialNetwork("me") : null;
+            using var app = new GameApp(edition, server, debug: shot.Debug, social: social);
             app.Screen.Resize(size.Width, size.Height);
             if (!shot.FromLaunch)
                 app.ReachMenu().Get<TranslateUtil>().SetCurrentLanguage(language);
