@@ -5,7 +5,7 @@ namespace Velmoran.Game.Scenes;
 
 internal sealed partial class MainScene
 {
-    partial void AddBackend()
+    private void AddBackend()
     {
         Offer(backend);
         Service(options.SocialIdentity ?? new FacebookMaster());

@@ -7,7 +7,7 @@ namespace Velmoran.Game.Scenes;
 
 internal sealed partial class MainScene
 {
-    partial void AddCompetitions()
+    private void AddCompetitions()
     {
         if (!settings.HasCompetitions)
             return;

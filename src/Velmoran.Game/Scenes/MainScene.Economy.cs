@@ -7,7 +7,7 @@ namespace Velmoran.Game.Scenes;
 
 internal sealed partial class MainScene
 {
-    partial void AddEconomy()
+    private void AddEconomy()
     {
         Service(new ShopMaster { ShopName = TestStore.StoreName });
         MenuScreen(

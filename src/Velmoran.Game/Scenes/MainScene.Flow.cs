@@ -5,7 +5,7 @@ namespace Velmoran.Game.Scenes;
 
 internal sealed partial class MainScene
 {
-    partial void AddFlow()
+    private void AddFlow()
     {
         Service(new AppTrackingTransparencyManager());
         Service(new VelmFlowMaster { OpenedLink = options.Link });

@@ -7,7 +7,7 @@ internal sealed partial class MainScene
 {
     private BaseMenuView Menu => Find<BaseMenuView>();
 
-    partial void AddMenu()
+    private void AddMenu()
     {
         if (IsTambrel)
             AddTambrelMenu();

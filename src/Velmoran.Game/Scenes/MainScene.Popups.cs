@@ -7,7 +7,7 @@ namespace Velmoran.Game.Scenes;
 
 internal sealed partial class MainScene
 {
-    partial void AddPopups()
+    private void AddPopups()
     {
         var view = Service<BasePopupView>(IsTambrel ? new TambrelPopupView() : new VelmPopupView());
         Show(Layer.Popups, View(new BackgroundBlockerView(), PopupLayout.Dimmer));

@@ -8,7 +8,7 @@ namespace Velmoran.Game.Scenes;
 
 internal sealed partial class MainScene
 {
-    partial void AddProfileScreens()
+    private void AddProfileScreens()
     {
         Action back = Menu.BackButtonClicked;
         AvatarView avatar = IsTambrel ? new TambrelAvatarView() : new VelmAvatarView();

@@ -5,7 +5,7 @@ namespace Velmoran.Game.Scenes;
 
 internal sealed partial class MainScene
 {
-    partial void AddRooms()
+    private void AddRooms()
     {
         Service(new ConnectivityMaster { ServerLocatorRef = settings.HasServer ? options.Server : null });
         Service(new VelmMultiplayerMaster());

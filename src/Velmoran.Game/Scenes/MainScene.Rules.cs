@@ -5,7 +5,7 @@ namespace Velmoran.Game.Scenes;
 
 internal sealed partial class MainScene
 {
-    partial void AddRules()
+    private void AddRules()
     {
         Service(new VelmGameRulesProxy());
         Service(new VelmGlobalClassFactory());

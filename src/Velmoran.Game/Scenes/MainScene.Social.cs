@@ -8,7 +8,7 @@ namespace Velmoran.Game.Scenes;
 
 internal sealed partial class MainScene
 {
-    partial void AddSocial()
+    private void AddSocial()
     {
         Service(new NetworkMessageMaster());
         var social = Service(new SocialMaster());

@@ -4,7 +4,7 @@ namespace Velmoran.Game.Scenes;
 
 internal sealed partial class MainScene
 {
-    partial void AddTableScreens()
+    private void AddTableScreens()
     {
         var screens = IsTambrel ? new TambrelGameView2D() : new VelmGameView2D();
         var chat = settings.ChatEnabled ? Service(new VelmChatView()) : null;

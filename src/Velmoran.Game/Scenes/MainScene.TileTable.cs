@@ -4,7 +4,7 @@ namespace Velmoran.Game.Scenes;
 
 internal sealed partial class MainScene
 {
-    partial void AddTileTable()
+    private void AddTileTable()
     {
         var table = IsTambrel ? new TambrelGameView3D() : new VelmGameView3D();
         table.CoveredBackground = _layers[(int)Layer.Background];

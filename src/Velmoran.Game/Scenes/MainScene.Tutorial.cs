@@ -5,7 +5,7 @@ namespace Velmoran.Game.Scenes;
 
 internal sealed partial class MainScene
 {
-    partial void AddTutorial()
+    private void AddTutorial()
     {
         if (!settings.HasTutorial || Menu.StatisticsButton is not { } statistics)
             return;

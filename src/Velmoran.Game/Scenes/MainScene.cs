@@ -40,32 +40,6 @@ internal sealed partial class MainScene(VelmGameSettings settings, LaunchOptions
         return _root;
     }
 
-    partial void AddRules();
-
-    partial void AddRooms();
-
-    partial void AddBackend();
-
-    partial void AddPopups();
-
-    partial void AddTileTable();
-
-    partial void AddTableScreens();
-
-    partial void AddMenu();
-
-    partial void AddProfileScreens();
-
-    partial void AddSocial();
-
-    partial void AddTutorial();
-
-    partial void AddCompetitions();
-
-    partial void AddEconomy();
-
-    partial void AddFlow();
-
     /// <summary>Adds a component that has no widgets, and offers it to every reference that it fits.</summary>
     private T Service<T>(T service)
         where T : Component

@@ -25,7 +25,7 @@ internal static class SceneWiring
             }
         }
 
-        if (faults.Count > 0 && Environment.GetEnvironmentVariable("LOOSE_WIRING") is null)
+        if (faults.Count > 0)
             throw new InvalidOperationException($"The scene is not wired:\n  {string.Join("\n  ", faults.Distinct())}");
     }
 
