@@ -7,6 +7,7 @@ namespace Velmoran.Harness;
 public sealed class Party : IDisposable
 {
     private readonly List<Headless> _apps = [];
+    private readonly List<HeadlessDevice> _devices = [];
     private int _seed;
 
     public TestServer Server { get; } = new();
@@ -20,10 +21,12 @@ public sealed class Party : IDisposable
     {
         var zone = TimeZoneInfo.CreateCustomTimeZone("Player", TimeSpan.FromHours(hoursAhead), null, null);
         var time = hoursAhead == 0 ? null : new SettableClock(Server.Clock.GetUtcNow()) { Zone = zone };
-        var app = new GameApp(edition, Server, seed: ++_seed, time: time, link: link, social: social) { Company = _apps };
-        _apps.Add(app);
-        return app;
+        _devices.Add(new HeadlessDevice());
+        return Admit(new GameApp(edition, Server, _devices[^1], ++_seed, time, link, social: social));
     }
+
+    /// <summary>Starts the main edition again on the device of an app that has ended.</summary>
+    public GameApp Restart(GameApp ended) => Admit(new GameApp(Edition.Main, Server, ended.Device, ++_seed)).Boot();
 
     /// <summary>Launches an app, takes it to the menu, connects its social identity and names its player.</summary>
     public GameApp Add(
@@ -47,7 +50,15 @@ public sealed class Party : IDisposable
         finally
         {
             Server.Dispose();
+            _devices.ForEach(device => device.Dispose());
         }
+    }
+
+    private GameApp Admit(GameApp app)
+    {
+        app.Company = _apps;
+        _apps.Add(app);
+        return app;
     }
 
     private static void Connect(GameApp app)

@@ -26,6 +26,11 @@ public abstract partial class BaseFlowMaster
             UnableToConnectToRoomLocal();
             PopupViewRef.ShowPopup(PopupName.GameAlreadyStarted);
         }
+        else if (GameView2DRef.CurrentScreen == GameScreenName.ResumingGame)
+        {
+            // Rooms do not outlive their server, which may have been another player's window.
+            PopupViewRef.ShowBasicPopup("gamedisconnected", "thegameisnolongerrunning", "ok");
+        }
 
         AbandonGame();
     }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Velmoran.Game.Model;
+using static Velmoran.Game.Foundation.BasePopupView;
 
 namespace Velmoran.Game.Rooms.InfrMultiplayer;
 
@@ -48,7 +49,7 @@ public abstract partial class BaseMultiplayerMaster
                 if (seated.ActivityState == BaseGameClient.ClientState.ActiveHuman)
                     _roomConnectionState = RealtimeRoomConnectionState.InRoom;
                 else
-                    EDisconnectedRoomStatus?.Invoke(false);
+                    GiveUpLostSeat(seated);
                 yield break;
             }
 
@@ -56,6 +57,15 @@ public abstract partial class BaseMultiplayerMaster
         }
 
         RefuseConnection(gameAlreadyStarted: true);
+    }
+
+    private void GiveUpLostSeat(BaseGameClient seated)
+    {
+        EDisconnectedRoomStatus?.Invoke(false);
+        if (seated.ActivityState == BaseGameClient.ClientState.ActiveAI)
+            PopupViewRef.ShowDisconnectedAfter2UnplayedTurnsPopup(DisconnectedAfter2UnplayedTurnsScenario.IsActiveAI);
+        else if (seated.InactiveTurns >= GameSettingsRef.TurnsToKickInactivePlayer)
+            PopupViewRef.ShowDisconnectedAfter2UnplayedTurnsPopup(DisconnectedAfter2UnplayedTurnsScenario.InactiveInPrivateGame);
     }
 
     private bool IsJoinable(BaseGameData table) =>
