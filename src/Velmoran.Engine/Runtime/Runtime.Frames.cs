@@ -17,6 +17,7 @@ public sealed partial class Runtime
     public void Step(double realSeconds)
     {
         MakeCurrent();
+        var scene = Scene;
         Time.Advance(realSeconds);
         DeliverPosted();
         ForEachRunning(static component => component.StartOnce());
@@ -25,6 +26,10 @@ public sealed partial class Runtime
         ForEachRunning(static component => component.Frame());
         Calls.Run(Time.Scaled);
         Routines.Resume(atEndOfFrame: false);
+
+        // Or this frame would draw the new scene as it was built, before it has hidden or filled anything.
+        if (Scene != scene)
+            ForEachRunning(static component => component.StartOnce());
         Tweens.Advance((float)Time.Delta);
         ForEachRunning(static component => component.EndOfFrame());
         Routines.Resume(atEndOfFrame: true);

@@ -2,7 +2,7 @@ using Velmoran.Protocol.Rooms;
 
 namespace Velmoran.Online;
 
-/// <summary>Answers in the server's place for a player who is alone on the device. The client's copy is the only room there is.</summary>
+/// <summary>Answers in the server's place for a player alone on the device. The client's copy is the only room.</summary>
 internal static class OfflineRoom
 {
     /// <summary>What the server would tell the only member, or null when it would say nothing.</summary>
@@ -12,7 +12,8 @@ internal static class OfflineRoom
             RoomEntry.Create, RoomError.NotAllowed, "Leave the offline room before creating another."),
         RoomRequest.Create(var name, var options, _) => new RoomEvent.Joined(
             name, options.MaxPlayers, options.IsVisible, options.Properties.WithoutNulls(), [player], player.PlayerId),
-        RoomRequest.Join => new RoomEvent.EntryRefused(RoomEntry.Join, RoomError.NoSuchRoom, "There are no rooms to join offline."),
+        RoomRequest.Join =>
+            new RoomEvent.EntryRefused(RoomEntry.Join, RoomError.NoSuchRoom, "There are no rooms to join offline."),
         RoomRequest.JoinRandom => new RoomEvent.EntryRefused(RoomEntry.JoinRandom, RoomError.NoMatch, "No room matches offline."),
         RoomRequest.Leave => new RoomEvent.Left(),
         RoomRequest.WriteRoom write when room is not null => new RoomEvent.RoomWritten(

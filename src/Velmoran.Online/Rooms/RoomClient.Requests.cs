@@ -9,7 +9,7 @@ public sealed partial class RoomClient
 
     public bool IsMaster => Room?.MasterId == _playerId;
 
-    /// <summary>The local player's properties. They outlast rooms and connections, and travel with every create and join.</summary>
+    /// <summary>The local player's properties. They outlast rooms and connections, and go with every create and join.</summary>
     public PropertyTable PlayerProperties { get; } = new() { [RoomKeys.PlayerId] = playerId };
 
     private RoomMember LocalMember => new(_playerId, _userId, PlayerProperties);

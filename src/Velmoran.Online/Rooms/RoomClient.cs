@@ -142,10 +142,11 @@ public sealed partial class RoomClient(string playerId, ServerLocator? server) :
     private void Lose(HubLink<RoomRequest, RoomEvent> link)
     {
         bool wasConnected = State != RoomClientState.Connecting;
+        var cause = link.State == LinkState.TimedOut ? DisconnectCause.ServerTimeout : DisconnectCause.ConnectionLost;
         Warned?.Invoke($"The room server {(wasConnected ? "was lost" : "could not be reached")}. {link.Failure}");
         Drop();
         if (wasConnected)
-            Disconnected?.Invoke(link.State == LinkState.TimedOut ? DisconnectCause.ServerTimeout : DisconnectCause.ConnectionLost);
+            Disconnected?.Invoke(cause);
     }
 
     private void Drop()

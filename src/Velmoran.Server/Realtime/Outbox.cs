@@ -13,7 +13,8 @@ internal sealed class Outbox<TEvent>
     /// <summary>In characters: several of the largest messages, or thousands of moves.</summary>
     public const int Capacity = 2 * 1024 * 1024;
 
-    private readonly Channel<(TEvent Event, int Size)> _queue = Channel.CreateUnbounded<(TEvent, int)>(new() { SingleReader = true });
+    private readonly Channel<(TEvent Event, int Size)> _queue =
+        Channel.CreateUnbounded<(TEvent, int)>(new() { SingleReader = true });
     private int _waiting;
 
     /// <summary>False when it is full. The client must then go: it would miss an event.</summary>

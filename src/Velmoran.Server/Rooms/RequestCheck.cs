@@ -28,7 +28,8 @@ internal static class RequestCheck
 
     /// <summary>Whether a player may make these changes to its own properties.</summary>
     public static bool MayChange(Player player, PropertyTable properties, PropertyTable changes) =>
-        changes.GetValueOrDefault(RoomKeys.PlayerId, player.Id) == player.Id && Fits(properties, changes, RoomLimits.MaxPlayerCharacters);
+        changes.GetValueOrDefault(RoomKeys.PlayerId, player.Id) == player.Id
+        && Fits(properties, changes, RoomLimits.MaxPlayerCharacters);
 
     /// <summary>Whether a table would be within its limits after these changes.</summary>
     public static bool Fits(PropertyTable table, PropertyTable changes, int maxCharacters)

@@ -2,7 +2,7 @@ using Velmoran.Protocol.Rooms;
 
 namespace Velmoran.Server.Rooms;
 
-/// <summary>A room: its properties, its members in join order, and which of them is master. One caller at a time may use it.</summary>
+/// <summary>A room: its properties, its members in join order, and which of them is master. For one caller at a time.</summary>
 internal sealed partial class Room(string name, Audience audience, RoomOptions options)
 {
     private readonly PropertyTable _properties = options.Properties.WithoutNulls();
@@ -74,7 +74,9 @@ internal sealed partial class Room(string name, Audience audience, RoomOptions o
 
     // A long value is not shown, or one master could bloat everybody's room list.
     private string? LobbyValue(string key) =>
-        _lobbyKeys.Contains(key) && _properties.GetValueOrDefault(key) is { Length: <= RoomLimits.MaxNameLength } value ? value : null;
+        _lobbyKeys.Contains(key) && _properties.GetValueOrDefault(key) is { Length: <= RoomLimits.MaxNameLength } value
+            ? value
+            : null;
 
     private void Tell(RoomEvent news, Player? except = null)
     {

@@ -73,7 +73,8 @@ internal sealed class RoomService(TimeProvider time) : IRoomPresence
     });
 
     /// <summary>Lets the player into the room that is picked, unless there is an objection to either.</summary>
-    private static RoomEvent? Enter(Player player, RoomEntry entry, PropertyTable properties, RoomError? objection, Func<Room?> pick)
+    private static RoomEvent? Enter(
+        Player player, RoomEntry entry, PropertyTable properties, RoomError? objection, Func<Room?> pick)
     {
         if (objection is null && (player.Room is not null || !RequestCheck.MayChange(player, [], properties)))
             objection = RoomError.NotAllowed;
@@ -131,6 +132,6 @@ internal sealed class RoomService(TimeProvider time) : IRoomPresence
     private FriendPresence PresenceOf(string userId, Audience audience)
     {
         var devices = _users.Of(userId).Where(device => device.Audience == audience).ToList();
-        return new FriendPresence(userId, IsOnline: devices.Count > 0, IsInRoom: devices.Exists(device => device.Room is not null));
+        return new(userId, IsOnline: devices.Count > 0, IsInRoom: devices.Exists(device => device.Room is not null));
     }
 }

@@ -29,6 +29,16 @@ public sealed class RuntimeTests : IDisposable
     }
 
     [Fact]
+    public void ASceneThatIsLoadedDuringAFrameStartsBeforeItIsDrawn()
+    {
+        _app.Add(new Probe([])).CallAfter(0, () => _app.Runtime.LoadScene(new Node { new Probe(_calls) }));
+
+        _app.RunUntil(() => _calls.Count > 0);
+
+        Assert.Contains("start", _calls);
+    }
+
+    [Fact]
     public void RoutinesStartAtOnceNestWaitAndDieWithTheirNode()
     {
         var owner = _app.Add(new Probe([]));

@@ -1,4 +1,6 @@
 using Velmoran.Game.Model;
+using Velmoran.Game.Rooms.InfrMultiplayer;
+using Velmoran.Protocol.Rooms;
 using static Velmoran.Game.Foundation.BasePopupView;
 using static Velmoran.Game.Model.BaseGameClient;
 using static Velmoran.Game.Model.BaseGameData;
@@ -225,6 +227,56 @@ public sealed class HostedTableTests : IDisposable
         Assert.True(bob.Table.ClientByID(cat.ID).FirstMeldPlaced);
     }
 
+    [Theory]
+    [InlineData("waits", 1)]
+    [InlineData("loses the role", 0)]
+    [InlineData("leaves", 0)]
+    [InlineData("disconnects", 0)]
+    public void ANewHostHearsOnlyThePlayerItAskedAndStopsWaitingWithTheRole(string what, int timesHosting)
+    {
+        var guests = Start(GamePlayersType.Private, "Bob", "Cat");
+        var (bob, cat) = (guests[0], guests[1]);
+        var hosting = 0;
+        bob.Room.EBecameMaster += _ => hosting++;
+        _table.PassTurnTo(cat);
+
+        _ann.Room.SetAnotherPlayerAsMaster();
+        _ann.Room.ConnectivityMasterRef.Client.Call(
+            CallTarget.All, RemoteCalls.ApplyGameDataFromClient, _ann.Table.SerializeToStr());
+        _table.Run(1, lagging: cat);
+        Assert.True(bob.Room.isSwitchingMasters);
+
+        var line = bob.Room.ConnectivityMasterRef.Client;
+        if (what == "loses the role")
+            line.SetMaster(_ann.ID);
+        else if (what == "leaves")
+            line.LeaveRoom();
+        else if (what == "disconnects")
+            line.Disconnect();
+        _table.Run(6, lagging: cat);
+        _table.Run(1);
+
+        Assert.Equal((timesHosting, false), (hosting, bob.Room.isSwitchingMasters));
+    }
+
+    [Fact]
+    public void ARoomWhoseSetUpIsUnreadableTooIsLeftByAll()
+    {
+        var (bob, cat) = InheritRoomWithBroken("rpi");
+        _table.RunUntil(() => (bob.MenuReturns, cat.MenuReturns) == (1, 1));
+    }
+
+    [Fact]
+    public void ANewHostWhoCannotReadTheTableSetsItUpAfresh()
+    {
+        var (bob, cat) = InheritRoomWithBroken("b");
+
+        _table.RunUntil(() => cat.Table.Clients.Count == 2);
+        bob.Controls.PressStart();
+        _table.PassTurnTo(cat);
+        Assert.Equal((GamePlayersType.Private, 14), (cat.Table.PlayersType, cat.Rack.Count));
+    }
+
     [Fact]
     public void AReturningHostCatchesUpTheTurnsThatRanOutMeanwhile()
     {
@@ -246,6 +298,15 @@ public sealed class HostedTableTests : IDisposable
         Assert.Equal(turnEnd + 2 * OnlineTable.TurnSeconds, dan.Table.EndOfCurrentTurnServerTimeSec, 0.01);
         Assert.Empty(dan.Account.Ledger);
         _table.Kill(dan);
+    }
+
+    private (TableDevice, TableDevice) InheritRoomWithBroken(string key)
+    {
+        _table.Open(_ann, GamePlayersType.Private, players: 3);
+        var guests = (_table.Join("Bob"), _table.Join("Cat"));
+        _ann.Room.ConnectivityMasterRef.Client.SetRoomProperties(new() { [key] = "99" });
+        _table.Kill(_ann);
+        return guests;
     }
 
     /// <summary>Seats Ann and these guests, in this order, and deals.</summary>

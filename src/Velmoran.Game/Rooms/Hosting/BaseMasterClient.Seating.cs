@@ -23,7 +23,7 @@ public abstract partial class BaseMasterClient
         if (client.PlayersName is { Length: > BaseGameSettings.MaxPlayerNameLength } name)
         {
             var splitsAPair = char.IsHighSurrogate(name[BaseGameSettings.MaxPlayerNameLength - 1]);
-            client.PlayersName = name[..(splitsAPair ? BaseGameSettings.MaxPlayerNameLength - 1 : BaseGameSettings.MaxPlayerNameLength)];
+            client.PlayersName = name[..(BaseGameSettings.MaxPlayerNameLength - (splitsAPair ? 1 : 0))];
         }
     }
 

@@ -74,8 +74,8 @@ public abstract partial class BaseMasterClient : Component
         StopAllTimers();
         _gameData = fromSwitchover ? MultiplayerMasterRef.GetRoomGameData() : SavedTable();
         var isNewGame = _gameData is null;
-        if (isNewGame)
-            CreateNewGame(MultiplayerMasterRef.GetRoomPreGameData());
+        if (isNewGame && !TryCreateNewGame())
+            return;
 
         if (fromSwitchover)
             TakeOverTable();
@@ -88,6 +88,20 @@ public abstract partial class BaseMasterClient : Component
         if (shouldPublish)
             Publish();
         BaseAnalyticsMaster.SendBecameMasterEvent();
+    }
+
+    private bool TryCreateNewGame()
+    {
+        var preGameData = MultiplayerMasterRef.GetRoomPreGameData();
+        if (preGameData.HasCriticalError)
+        {
+            Log.Warning("The room holds neither a table nor a set-up that can be read, so it is given up.");
+            MultiplayerMasterRef.AbortConnection();
+            return false;
+        }
+
+        CreateNewGame(preGameData);
+        return true;
     }
 
     private BaseGameData? SavedTable() => LocalStorageRef.SavedGameData switch

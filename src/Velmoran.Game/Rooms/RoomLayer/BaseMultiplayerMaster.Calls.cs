@@ -6,23 +6,26 @@ namespace Velmoran.Game.Rooms.InfrMultiplayer;
 
 public abstract partial class BaseMultiplayerMaster
 {
-    public void TransmitMoveToMaster(BaseMovesData movesData) => Client.Call(CallTarget.Master, RemoteCalls.MakeMove, movesData.ToJson());
+    public void TransmitMoveToMaster(BaseMovesData movesData) =>
+        Client.Call(CallTarget.Master, RemoteCalls.MakeMove, movesData.ToJson());
 
     public void SendStartTheGame() => Client.Call(CallTarget.Master, RemoteCalls.StartTheGame);
 
-    public void PlayPrivateAgain() => Client.Call(CallTarget.Master, RemoteCalls.PlayerWantsToPlayAgainInSameRoom, PlayerInGameID);
+    public void PlayPrivateAgain() =>
+        Client.Call(CallTarget.Master, RemoteCalls.PlayerWantsToPlayAgainInSameRoom, PlayerInGameID);
 
     /// <summary>Answers a new master with the table that this device holds, if any.</summary>
     public void ForceMyGameDataOnServer(BaseGameData? gameData) =>
         Client.Call(CallTarget.Master, RemoteCalls.ApplyGameDataFromClient, gameData?.SerializeToStr() ?? NoGameData);
 
     /// <summary>Says a chat key to all in the room, as the local player or, on the master, as a computer player.</summary>
-    public void SendChatMessage(string senderID, string message) => Client.Call(CallTarget.All, RemoteCalls.ChatMessage, senderID, message);
+    public void SendChatMessage(string senderID, string message) =>
+        Client.Call(CallTarget.All, RemoteCalls.ChatMessage, senderID, message);
 
     /// <summary>Reads a move of this game, or gives null for a text that is none.</summary>
     protected abstract BaseMovesData? GetMovesDataLocal(string movesDataStr);
 
-    /// <summary>Anyone in the room can send anything, so each call counts only in its own form and from its rightful sender.</summary>
+    /// <summary>Anyone can send anything, so each call counts only in its own form and from its rightful sender.</summary>
     private void CalledHandler(RoomEvent.Called call)
     {
         string sender = call.SenderId;

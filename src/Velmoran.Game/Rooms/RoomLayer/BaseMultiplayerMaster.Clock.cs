@@ -9,7 +9,7 @@ public abstract partial class BaseMultiplayerMaster
     private double _lastKnownServerTime;
     private DateTime _lastKnownServerTimeTakenAt;
 
-    /// <summary>The game clock: the device's in single play, else the server's, which runs on while the connection is down.</summary>
+    /// <summary>The game clock: the device's in single play, else the server's, which runs on without a connection.</summary>
     public double GetServerTimeSec(bool useLocalTime)
     {
         var now = Clock.UtcNow;

@@ -26,7 +26,8 @@ public abstract partial class BaseMultiplayerMaster
     private IEnumerator OnRealtimeCustomRoomPropertiesChangedCR()
     {
         yield return Patience.Until(
-            () => _roomConnectionState is RealtimeRoomConnectionState.InRoom or RealtimeRoomConnectionState.JoinPendingConfirmation,
+            () => _roomConnectionState
+                is RealtimeRoomConnectionState.InRoom or RealtimeRoomConnectionState.JoinPendingConfirmation,
             JoinWaitSeconds);
 
         if (_roomConnectionState == RealtimeRoomConnectionState.JoinPendingConfirmation)

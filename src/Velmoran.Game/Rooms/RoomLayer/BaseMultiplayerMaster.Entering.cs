@@ -13,7 +13,8 @@ public abstract partial class BaseMultiplayerMaster
 
     private bool IsIdle => _roomConnectionState == RealtimeRoomConnectionState.None;
 
-    public static string GenerateUniqueRoomName() => ROOM_NAME_PREFIX + BaseLocalStorage.UniqueIdentifier + Rng.Range(0, int.MaxValue);
+    public static string GenerateUniqueRoomName() =>
+        ROOM_NAME_PREFIX + BaseLocalStorage.UniqueIdentifier + Rng.Range(0, int.MaxValue);
 
     /// <summary>Creates a room of that name, with this device as its master.</summary>
     /// <param name="player">The local player.</param>
@@ -81,18 +82,21 @@ public abstract partial class BaseMultiplayerMaster
         if (ConnectivityStateNeededByFacebookAndGameState())
         {
             yield return null;
-            yield return ConnectivityMasterRef.RequestOnlineState(true, "SetConnectivityByFacebookAndGameState from: " + whereFrom, 0);
+            yield return ConnectivityMasterRef.RequestOnlineState(
+                online: true, "SetConnectivityByFacebookAndGameState from: " + whereFrom, 0);
         }
         else
         {
-            yield return ConnectivityMasterRef.RequestOnlineState(false, "SetConnectivityByFacebookAndGameState 1 " + whereFrom, 0);
+            yield return ConnectivityMasterRef.RequestOnlineState(
+                online: false, "SetConnectivityByFacebookAndGameState 1 " + whereFrom, 0);
         }
     }
 
     private static bool IsOnline(BasePreGameData preGameData) => preGameData.PlayersType != BaseGameData.GamePlayersType.Single;
 
     private static void ShowDebugErrMSg(string title, RoomEvent.EntryRefused refusal) => DebugAndTest.AddMessage(
-        $"BaseMultiplayerMaster - error in {title}: code: {(int)refusal.Error} msg: {refusal.Message}", DebugAndTest.MessageType.Red);
+        $"BaseMultiplayerMaster - error in {title}: code: {(int)refusal.Error} msg: {refusal.Message}",
+        DebugAndTest.MessageType.Red);
 
     private IEnumerator RequestMode(bool online, string whereFrom) =>
         ConnectivityMasterRef.RequestOnlineState(online, whereFrom, GameSettingsRef.RealtimeConnectionTimeout);
@@ -107,7 +111,7 @@ public abstract partial class BaseMultiplayerMaster
         }
     }
 
-    /// <summary>True when the mode was not reached. The attempt is then over, and the flow's fail-safe returns to the menu.</summary>
+    /// <summary>True when the mode was not reached. The attempt is over, and the flow's fail-safe leads to the menu.</summary>
     private bool GiveUpUnlessReady(bool online)
     {
         if (ConnectivityMasterRef.IsReadyFor(online))
@@ -210,7 +214,7 @@ public abstract partial class BaseMultiplayerMaster
             AskForRetry();
     }
 
-    /// <summary>After the player has called an attempt off, nobody would retry, and the state would block every later game.</summary>
+    /// <summary>Nobody would retry an attempt that was called off, and the state would block every later game.</summary>
     private void AskForRetry()
     {
         if (!IsIdle)

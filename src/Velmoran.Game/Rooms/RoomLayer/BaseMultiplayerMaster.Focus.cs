@@ -36,7 +36,8 @@ public abstract partial class BaseMultiplayerMaster
         }
 
         _focusStateInternal = _focusStateExternal;
-        DebugAndTest.AddMessage($"SetApplicationFocus {_focusStateInternal}, whereFrom: {whereFrom}", DebugAndTest.MessageType.Yellow);
+        DebugAndTest.AddMessage(
+            $"SetApplicationFocus {_focusStateInternal}, whereFrom: {whereFrom}", DebugAndTest.MessageType.Yellow);
         if (_focusStateInternal)
         {
             yield return RegainFocus(LocalStorageRef.SavedGameData);
@@ -57,7 +58,7 @@ public abstract partial class BaseMultiplayerMaster
             if (ConnectivityStateNeededByFacebookAndGameState())
                 yield return SetConnectivityByFacebookAndGameState("SetApplicationFocus 1");
         }
-        else if (!IsSingle(savedGame))
+        else if (!savedGame.IsSinglePlay)
         {
             PopupViewRef.ShowPopup(BasePopupView.PopupName.Reconnecting);
             yield return ConnectivityMasterRef.RequestOnlineState(online: false, "SetApplicationFocus 0", 0);

@@ -38,8 +38,7 @@ public abstract partial class BaseMultiplayerMaster
             return;
         }
 
-        bool deletePrivateGame = IsMaster
-            && GetRoomGameData()?.PlayersType is BaseGameData.GamePlayersType.Private or BaseGameData.GamePlayersType.Invitational;
+        bool deletePrivateGame = IsMaster && GetRoomGameData() is { IsByInvitation: true };
         Client.Call(CallTarget.Master, RemoteCalls.PlayerActivelyLeft, PlayerInGameID, deletePrivateGame.ToString());
     }
 
@@ -52,7 +51,9 @@ public abstract partial class BaseMultiplayerMaster
         static IEnumerable<object> Seating(BaseGameData game) =>
             game.Clients.Select(client => (object)(client.ID, client.Seat, client.ActivityState));
 
-        return Terms(answer).Equals(Terms(table)) && Seating(answer).SequenceEqual(Seating(table)) && answer.CurrentSeatClient is not null;
+        return Terms(answer).Equals(Terms(table))
+            && Seating(answer).SequenceEqual(Seating(table))
+            && answer.CurrentSeatClient is not null;
     }
 
     private static bool IsPendingToLeave(RoomMember member) => member.Properties.GetValueOrDefault("pl") == bool.TrueString;
@@ -63,7 +64,7 @@ public abstract partial class BaseMultiplayerMaster
         EMasterSwitched?.Invoke();
         if (!IsMaster)
             EBecameNonMaster?.Invoke();
-        else if (GetRoomGameData() is { State: BaseGameData.GameState.Ongoing, CurrentTurnNum: >= 0, CurrentSeatClient: { } onTurn }
+        else if (GetRoomGameData() is { IsTurnRunning: true, CurrentSeatClient: { } onTurn }
             && onTurn.ActivityState == BaseGameClient.ClientState.ActiveHuman)
             AskForGameData(onTurn.ID);
         else

@@ -49,7 +49,7 @@ public abstract partial class BaseMultiplayerMaster
         }
     }
 
-    /// <summary>Waits until all the rooms of these names are listed. Only rooms with a player count, whatever the flag says.</summary>
+    /// <summary>Waits until all the rooms of these names are listed. Empty ones never count, whatever the flag says.</summary>
     public IEnumerator GetLobbyStatusCR(List<string> filteredNames, bool mustHaveClient, List<BasePreGameData> retRoomList)
     {
         retRoomList.Clear();
@@ -70,7 +70,8 @@ public abstract partial class BaseMultiplayerMaster
         while (retRoomList.Count == 0 && Clock.Time - start < GameSettingsRef.LobbyCacheRefreshTimeoutShort)
         {
             retRoomList.AddRange(OpenPublicTables(filterPreGameData.GameValueIndex).Where(room =>
-                room.TurnTimeIndex == filterPreGameData.TurnTimeIndex && room.TargetPlayersNum == filterPreGameData.TargetPlayersNum));
+                room.TurnTimeIndex == filterPreGameData.TurnTimeIndex
+                && room.TargetPlayersNum == filterPreGameData.TargetPlayersNum));
             yield return Wait.Seconds(LobbyPollInterval);
         }
     }
@@ -90,7 +91,8 @@ public abstract partial class BaseMultiplayerMaster
             Log.Info("rooms with errors: " + leftOut);
 
         var sorted = lobby
-            .OrderByDescending(room => (room.PlayersType == BaseGameData.GamePlayersType.Private, room.GameValueIndex, room.TurnTimeIndex))
+            .OrderByDescending(room =>
+                (room.PlayersType == BaseGameData.GamePlayersType.Private, room.GameValueIndex, room.TurnTimeIndex))
             .ToList();
         foreach (var (index, room) in sorted.Index())
             Log.Info($"!@! retVal[{index}]: {room}");
@@ -115,7 +117,8 @@ public abstract partial class BaseMultiplayerMaster
         if (_friends is null)
             yield break;
 
-        foreach (var (friend, presence) in friends.Join(_friends, friend => friend.ID, presence => presence.UserId, ValueTuple.Create))
+        var answered = friends.Join(_friends, friend => friend.ID, presence => presence.UserId, ValueTuple.Create);
+        foreach (var (friend, presence) in answered)
             friend.Status = StatusOf(presence);
         EFriendsRecieved?.Invoke(friends);
     }

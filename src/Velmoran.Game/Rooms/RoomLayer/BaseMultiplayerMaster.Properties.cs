@@ -81,8 +81,11 @@ public abstract partial class BaseMultiplayerMaster
     public void SetMyClientToCP(BaseGameClient client) => Client.SetPlayerProperties(CPDictToTable(GameClientToDict(client)));
 
     /// <summary>The records of all in the room who are not about to leave, in join order.</summary>
-    public List<BaseGameClient> GetAllConnectedClients() =>
-        [.. Members.Select(member => ReadClient(member.Properties)).OfType<BaseGameClient>().Where(client => !client.IsPendingToLeave)];
+    public List<BaseGameClient> GetAllConnectedClients() => Members
+        .Select(member => ReadClient(member.Properties))
+        .OfType<BaseGameClient>()
+        .Where(client => !client.IsPendingToLeave)
+        .ToList();
 
     public List<string> GetPlayersIDs() => [.. Members.Select(member => member.UserId)];
 
@@ -116,7 +119,7 @@ public abstract partial class BaseMultiplayerMaster
         return client.Deserialize(properties) ? client : null;
     }
 
-    /// <summary>The room may hold either what it was last known to hold or, by the time this arrives, what was last written.</summary>
+    /// <summary>When this arrives, the room holds either what it was last known to hold or what was last written.</summary>
     private static PropertyTable ChangesTo(PropertyTable table, PropertyTable known, PropertyTable lastWritten)
     {
         var changes = new PropertyTable(table.Where(entry =>
@@ -130,7 +133,8 @@ public abstract partial class BaseMultiplayerMaster
     }
 
     private byte SeatsForPeople(BaseGameData gameData) => (byte)(
-        GameSettingsRef.AvailableSeats - gameData.Clients.Count(client => client.ActivityState != BaseGameClient.ClientState.ActiveHuman));
+        GameSettingsRef.AvailableSeats
+        - gameData.Clients.Count(client => client.ActivityState != BaseGameClient.ClientState.ActiveHuman));
 
     private void PublishPlayer(PlayerData player, int seat, BasePreGameData preGameData) =>
         SetMyClientToCP(CreateUpdatedPlayerProperties(player, seat, preGameData.CompetitionListing));

@@ -20,7 +20,7 @@ public abstract partial class BaseMultiplayerMaster
         StartRoutine(isInGame ? DisconnectionWhileInOnlineGame() : SetConnectivityByFacebookAndGameState("Disconnection"));
 
     public IEnumerator TryReenteringGameOnAppStart() => ReconnectToGame(
-        onlineGame: LocalStorageRef.SavedGameData is not { } savedGame || !IsSingle(savedGame),
+        onlineGame: LocalStorageRef.SavedGameData is not { } savedGame || !savedGame.IsSinglePlay,
         GameSettingsRef.RealtimeConnectionTimeout);
 
     /// <summary>Reaches the mode that the saved game needs, and re-enters it. A negative time-out never gives up.</summary>
@@ -32,20 +32,18 @@ public abstract partial class BaseMultiplayerMaster
         yield return StartRoutine(onlineGame ? ReconnectToOnlineGame(timeout) : ReconnectToOfflineGame(timeout));
     }
 
-    private static bool IsSingle(BaseGameData gameData) => gameData.PlayersType == BaseGameData.GamePlayersType.Single;
+    /// <summary>Gives the game up for good.</summary>
+    public void AbortConnection() => EAbortConnection?.Invoke(true, true, true);
 
-    private static bool IsReenterable(BaseGameData savedGame)
-    {
-        bool isWaiting = savedGame.State is BaseGameData.GameState.WaitingForPlayer or BaseGameData.GameState.WaitingForReturningPlayers;
-        bool isByInvitation = savedGame.PlayersType is BaseGameData.GamePlayersType.Private or BaseGameData.GamePlayersType.Invitational;
-        return (!isWaiting || isByInvitation) && savedGame.ClientsByIDs.GetValueOrDefault(PlayerInGameID) is { Disqualified: false };
-    }
+    private static bool IsReenterable(BaseGameData savedGame) =>
+        (!savedGame.IsWaiting || savedGame.IsByInvitation) && savedGame.FindClient(PlayerInGameID) is { Disqualified: false };
 
     private IEnumerator DisconnectionWhileInOnlineGame()
     {
         _disconnectionStartTime = Clock.Time;
         _disconnectionCount++;
-        BaseAnalyticsMaster.SendDebugEvent("network_status", ["event", "disconnection_count"], ["disconnection", _disconnectionCount]);
+        BaseAnalyticsMaster.SendDebugEvent(
+            "network_status", ["event", "disconnection_count"], ["disconnection", _disconnectionCount]);
         PopupViewRef.ShowPopup(BasePopupView.PopupName.NetworkErrorInGameAlert);
         yield return ReconnectToGame(onlineGame: true, NoTimeLimit);
     }
@@ -99,6 +97,4 @@ public abstract partial class BaseMultiplayerMaster
         else
             AbortConnection();
     }
-
-    private void AbortConnection() => EAbortConnection?.Invoke(true, true, true);
 }

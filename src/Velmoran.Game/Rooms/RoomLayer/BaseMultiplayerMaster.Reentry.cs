@@ -35,7 +35,7 @@ public abstract partial class BaseMultiplayerMaster
 
         // Worked out first: the answer to a refusal deletes what was saved.
         bool isValid = bypassTimeLimit || CheckValidReenter(savedGame);
-        bool notify = !IsSingle(savedGame) && SecondsAway < GameSettingsRef.TimeToNotifyTimeoutOfRestartFullyDisconnectedGame;
+        bool notify = !savedGame.IsSinglePlay && SecondsAway < GameSettingsRef.TimeToNotifyTimeoutOfRestartFullyDisconnectedGame;
         EDisconnectedRoomStatus?.Invoke(isValid);
         if (!isValid)
         {
@@ -53,7 +53,7 @@ public abstract partial class BaseMultiplayerMaster
         _roomConnectionState = RealtimeRoomConnectionState.Join;
         SetMyClientToCP(savedGame.ClientsByIDs[PlayerInGameID]);
         _disconnectionTriggered = true;
-        yield return IsSingle(savedGame) ? ReopenOfflineRoom(roomName) : RejoinOnlineRoom(roomName);
+        yield return savedGame.IsSinglePlay ? ReopenOfflineRoom(roomName) : RejoinOnlineRoom(roomName);
     }
 
     /// <summary>Called when the saved game was found to be too old.</summary>
@@ -61,8 +61,9 @@ public abstract partial class BaseMultiplayerMaster
     {
     }
 
-    private bool CheckValidReenter(BaseGameData savedGame) => SecondsAway
-        < (IsSingle(savedGame) ? GameSettingsRef.TimeToRestartSinglePlayerGame : GameSettingsRef.TimeToRestartFullyDisconnectedGame);
+    private bool CheckValidReenter(BaseGameData savedGame) => SecondsAway < (savedGame.IsSinglePlay
+        ? GameSettingsRef.TimeToRestartSinglePlayerGame
+        : GameSettingsRef.TimeToRestartFullyDisconnectedGame);
 
     private IEnumerator ReopenOfflineRoom(string roomName)
     {
@@ -87,7 +88,8 @@ public abstract partial class BaseMultiplayerMaster
         {
             JoinRoom(roomName);
             yield return Patience.Until(
-                () => _roomConnectionState is not (RealtimeRoomConnectionState.Join or RealtimeRoomConnectionState.JoinPendingConfirmation),
+                () => _roomConnectionState
+                    is not (RealtimeRoomConnectionState.Join or RealtimeRoomConnectionState.JoinPendingConfirmation),
                 RejoinWaitSeconds);
             if (_roomConnectionState == RealtimeRoomConnectionState.RetryJoin)
                 yield return Wait.Seconds(RejoinInterval);

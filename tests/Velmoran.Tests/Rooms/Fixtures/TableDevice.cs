@@ -154,7 +154,11 @@ public sealed class TableDevice : IDisposable
         BaseGameDataManipulatorRef = referee,
         MultiplayerMasterRef = _room,
         BaseGameSettingsRef = Settings,
-        BaseAIWrapperRef = new VelmAIWrapper { GameDataManipulatorRef = referee, GameRulesProxyRef = VelmGameRulesProxy.Instance },
+        BaseAIWrapperRef = new VelmAIWrapper
+        {
+            GameDataManipulatorRef = referee,
+            GameRulesProxyRef = VelmGameRulesProxy.Instance,
+        },
         TutorialMasterRef = Tutorial,
         TileMotionRef = Tiles,
         RandomHelperRef = random,

@@ -44,21 +44,19 @@ public sealed class HostilePlayerTests : PublicTableTest
         _ann.Click("TakeTileButton");
         PassTurnTo(_mallory, _bob);
         int own = _mallory.Rack[0].CardID;
+        List<int>[] notHers = [[_mallory.Table.StackCards[0].CardID], [_ann.Rack[0].CardID], [999], [own, own], []];
         Withstands(() =>
         {
             Send(new() { TypeOfMove = MoveType.AI, MoveMakingSeat = 2 });
             Send(new() { TypeOfMove = (MoveType)77, MoveMakingSeat = 2 });
-            foreach (var target in new[] { CardLocation.Board, CardLocation.Player, CardLocation.Stack })
-            {
-                foreach (int[] tiles in (int[][])[[_mallory.Table.StackCards[0].CardID], [_ann.Rack[0].CardID], [999], [own, own], []])
-                    Send(new() { MoveMakingSeat = 2, MovedCards = [.. tiles], TargetLocation = target, TargetPositionX = 102, TargetPositionY = 101 });
-            }
-
+            foreach (var target in Enum.GetValues<CardLocation>())
+                Array.ForEach(notHers, tiles => Send(Drop(tiles, target)));
             foreach (string json in (string[])["", "null", "[", """{"MoveMakingSeat":2,"MovedCards":null}"""])
                 line.Call(CallTarget.Master, RemoteCalls.MakeMove, json);
         });
 
-        Withstands(() => line.Call(CallTarget.Master, RemoteCalls.MakeMove, new string('x', Hubs.MaxMessageBytes)), isCutOff: true);
+        string oversized = new('x', Hubs.MaxMessageBytes);
+        Withstands(() => line.Call(CallTarget.Master, RemoteCalls.MakeMove, oversized), isCutOff: true);
         Withstands(
             () => Enumerable.Range(0, 2000).ToList().ForEach(_ => line.Call(CallTarget.All, RemoteCalls.StartTheGame)),
             isCutOff: true);
@@ -97,8 +95,19 @@ public sealed class HostilePlayerTests : PublicTableTest
             (host, next) = (next, host);
         }
 
+        var logs = _ann.Device.Log.Concat(_bob.Device.Log);
+        Assert.Equal(answers.Length, logs.Count(entry => entry.Message.Contains("handed over")));
         TheHostGoesOut();
     }
+
+    private static VelmMovesData Drop(List<int> tiles, CardLocation target) => new()
+    {
+        MoveMakingSeat = 2,
+        MovedCards = tiles,
+        TargetLocation = target,
+        TargetPositionX = TestTable.Origin + 2,
+        TargetPositionY = TestTable.Origin + 1,
+    };
 
     private void Send(VelmMovesData move) => Line(_mallory).Call(CallTarget.Master, RemoteCalls.MakeMove, move.ToJson());
 
@@ -129,6 +138,7 @@ public sealed class HostilePlayerTests : PublicTableTest
         var host = Line(_ann).IsMaster ? _ann : _bob;
         PassTurnTo(host, [.. new[] { _ann, _bob, _mallory }.Where(player => player != host)]);
         host.WinGame();
-        Assert.Equal((InitialCoins - Stake + 270, InitialCoins - Stake), (host.Player.GoldCoins, _mallory.WaitForResults().Player.GoldCoins));
+        Assert.Equal(InitialCoins - Stake + 270, host.Player.GoldCoins);
+        Assert.Equal(InitialCoins - Stake, _mallory.WaitForResults().Player.GoldCoins);
     }
 }

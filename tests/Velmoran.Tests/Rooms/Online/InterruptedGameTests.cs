@@ -1,6 +1,7 @@
 using Velmoran.Game.Rooms;
 using static Velmoran.Game.Foundation.BasePopupView;
 using static Velmoran.Game.Model.BaseGameClient;
+using static Velmoran.Game.Table.BaseGameView2D;
 
 namespace Velmoran.Tests.Rooms;
 
@@ -42,6 +43,20 @@ public sealed class InterruptedGameTests : PublicTableTest
         PassTurnTo(cat, bob);
         cat.ClickWhenReady("TakeTileButton");
         bob.RunUntil(() => bob.IsMyTurn, within: TurnSeconds - 1);
+    }
+
+    [Fact]
+    public void ARestartWaitsUntilTheServerHasLetGoOfTheOldConnection()
+    {
+        var players = SitDown(HostsRack, NothingToLay);
+        var ann = Party.Restart(players[0]);
+        ann.Run(3);
+        Assert.Equal(GameScreenName.ResumingGame, ann.GameScreen);
+
+        players[0].Dispose();
+
+        ann.WaitForMyTurn();
+        Assert.Equal(HostsRack, TestTable.Text(ann.Rack));
     }
 
     [Fact]
@@ -129,14 +144,18 @@ public sealed class InterruptedGameTests : PublicTableTest
         Assert.All(players, player => Assert.True(player.Shows("no longer running")));
     }
 
-    [Fact]
-    public void ARestartWithoutTheServerEndsInTheMenu()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AReentryThatFindsNoConnectionEndsInTheMenu(bool isLostOnTheWay)
     {
         var players = SitDown(HostsRack, NothingToLay);
         CloseAndStayAway(players, 1);
-        Party.Server.Stop();
+        if (!isLostOnTheWay)
+            Party.Server.Stop();
 
-        var ann = Restart(players[0]);
+        var ann = Party.Restart(players[0]);
+        ann.Flow.MultiplayerMasterRef.EDisconnectedRoomStatus += _ => Line(ann).Disconnect();
 
         ann.RunUntil(() => ann.Flow.LocalStorageRef.SavedGameData is null, within: 15);
         Assert.True(ann.IsInMenu && !ann.Flow.PopupViewRef.IsPopupOpen(PopupName.Reconnecting));

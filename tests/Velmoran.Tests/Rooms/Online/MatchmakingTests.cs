@@ -1,3 +1,4 @@
+using Velmoran.Game.Model;
 using Velmoran.Game.Rooms;
 using static Velmoran.Game.Model.BaseGameClient;
 using static Velmoran.Game.Model.BaseGameData;
@@ -67,6 +68,21 @@ public sealed class MatchmakingTests : PublicTableTest
 
         Assert.Equal((GameState.WaitingForPlayer, meet), (bob.Table.State, Line(ann).Room?.Name == Line(bob).Room?.Name));
         Assert.Equal(meet, bob.Table.GameValueIndex == stake && bob.Table.TargetPlayersNum == 3);
+    }
+
+    [Fact]
+    public void TheLobbyListsTheWaitingTablesOfAStake()
+    {
+        var (ann, bob) = (Party.Add("Ann"), Party.Add("Bob"));
+        AskForCustomGame(ann, players: 4, stakeIndex: 1, turnTimeIndex: 3);
+        AskForCustomGame(bob, players: 4, stakeIndex: 0, turnTimeIndex: 3);
+
+        List<BasePreGameData> found = [];
+        var rooms = bob.Flow.MultiplayerMasterRef;
+        rooms.StartRoutine(rooms.GetLobbyStatusCR(filterGameValueIndex: 1, found));
+        bob.Run(1);
+
+        Assert.Equal(Line(ann).Room?.Name, Assert.Single(found).Name);
     }
 
     [Fact]

@@ -36,7 +36,8 @@ public abstract class PublicTableTest : IDisposable
     protected static void AskForCustomGame(GameApp app, int players, int stakeIndex = 0, int turnTimeIndex = 1)
     {
         var settings = app.Flow.GameSettingsRef;
-        (settings.MultiPlayersNum, settings.MultiGameValueIndex, settings.MultiTurnTimeIndex) = (players, stakeIndex, turnTimeIndex);
+        settings.MultiPlayersNum = players;
+        (settings.MultiGameValueIndex, settings.MultiTurnTimeIndex) = (stakeIndex, turnTimeIndex);
         app.ClickWhenReady("CustomGameButton");
         app.ClickWhenReady("PlayButton");
         app.RunUntil(() => app.KnownTable is not null);
@@ -62,7 +63,7 @@ public abstract class PublicTableTest : IDisposable
         app.Run(0.5);
     }
 
-    /// <summary>Seats a player for each rack, the first as host, and gives them those tiles. It is the host's turn then.</summary>
+    /// <summary>Seats a player for each rack and gives them those tiles. The first is the host, and on turn.</summary>
     protected GameApp[] SitDown(params string[] racks)
     {
         var players = racks.Select((_, seat) => Party.Add($"Player {seat}")).ToArray();
