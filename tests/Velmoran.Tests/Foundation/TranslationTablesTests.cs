@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.RegularExpressions;
+using System.Xml.Linq;
 using Velmoran.Game.Foundation;
 using static Velmoran.Game.Foundation.TranslateUtil;
 
@@ -36,6 +37,15 @@ public partial class TranslationTablesTests
         // The rules name their pictures in braces, and are never given replacers.
         Assert.All(table.Keys.Except(["fullrules", "tambrelrules"]), key => CompositeFormat.Parse(table[key]));
     }
+
+    // The game reads the first of two entries, so a later correction would go unseen.
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void NoKeyStandsTwice(LanguageName language) => AssertNone(
+        from entry in XDocument.Parse(Assets.ReadText($"translations/{language}.xml")).Descendants("entry")
+        group entry by (string?)entry.Attribute("name") into same
+        where same.Count() > 1
+        select $"{same.Key} stands {same.Count()} times");
 
     [Theory]
     [MemberData(nameof(Languages))]

@@ -19,7 +19,7 @@ internal static class TutorialMainLayout
         {
             (view.SingleTileGlow = new Box(Theme.TutorialGlow).Anchored(Anchor.TopLeft)),
             (view.InGameTutorialPopupRef = Card(view)),
-            (view.InGameSkipTutorialButton = PlainButton("skip", view.InGameSkipTutorialButtonPressed).With(button => button.MinWidth = 0)),
+            (view.InGameSkipTutorialButton = SkipButton(view)),
             (view.CurrentTurnContainer = Icon("back", 72, Theme.Gold).Anchored(Anchor.TopLeft)),
             (view.LongPressDragUpFingerAnimationObj = new DragDemonstration()),
             (view.UIPressingFinger = new Finger()),
@@ -31,9 +31,17 @@ internal static class TutorialMainLayout
     {
         view.TutorialCanvas.DesignSize = TableGeometry.For(isNarrow).Size;
         if (isNarrow)
-            view.InGameSkipTutorialButton.At(1750, 20, 156, 64);
+            view.InGameSkipTutorialButton.At(1742, 20, 168, 64);
         else
-            view.InGameSkipTutorialButton.At(32, 716, 180, 64);
+            view.InGameSkipTutorialButton.At(24, 716, 196, 64);
+    }
+
+    // The seats' bar has little room, and the word is long in some languages.
+    private static PushButton SkipButton(VelmTutorialMainView view)
+    {
+        var button = PlainButton("skip", view.InGameSkipTutorialButtonPressed);
+        (button.MinWidth, button.Face.Padding) = (0, Insets.Symmetric(6, 4));
+        return button;
     }
 
     private static Box Card(VelmTutorialMainView view) => new Box(Theme.TutorialCard)
