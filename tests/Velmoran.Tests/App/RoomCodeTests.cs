@@ -85,6 +85,17 @@ public sealed class RoomCodeTests : IDisposable
         Assert.Equal((true, PopupName.GameAlreadyStarted), (ben.IsInMenu, ben.FrontPopup));
     }
 
+    [Fact]
+    public void ACodeThatCouldNotBeLookedUpIsNotCalledAStartedGame()
+    {
+        var ben = _party.Add("Ben");
+        _party.Server.Stop();
+
+        ben.LookUpCode("0481562");
+
+        Assert.Equal(PopupName.NetworkErrorInMenu, ben.FrontPopup);
+    }
+
     [Theory]
     [InlineData(4, PopupName.YouNeedMoreCoins)]
     [InlineData(99, PopupName.GameAlreadyStarted)]

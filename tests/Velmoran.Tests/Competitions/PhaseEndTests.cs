@@ -1,6 +1,4 @@
 using Velmoran.Game.Competitions;
-using Velmoran.Protocol;
-using Velmoran.Tests.Server;
 using static Velmoran.Game.Foundation.BasePopupView;
 
 namespace Velmoran.Tests.Competitions;
@@ -101,24 +99,4 @@ public sealed class PhaseEndTests : TournamentTest
     }
 
     private static int Badge(GameApp app) => app.Get<VelmTournamentSelectionView>().BestOf5Tile.Badge.Count;
-
-    private GameApp SecondDeviceOf(GameApp first)
-    {
-        var second = NewPlayer();
-        Task.Run(async () =>
-        {
-            using Client kept = await SignIn(first), joining = await SignIn(second);
-            await joining.Adopt(kept);
-        }).GetAwaiter().GetResult();
-        return Restart(second, wipeStorage: true);
-    }
-
-    private async Task<Client> SignIn(GameApp app)
-    {
-        var device = new DeviceIdentity(app.Device.Secret.Span);
-        var client = new Client(Server.CreateBackendClient(device), device);
-        await client.Backend.SignInAsync(device.SignInName, device.Password);
-        await client.FetchRecord();
-        return client;
-    }
 }

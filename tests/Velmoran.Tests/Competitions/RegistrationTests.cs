@@ -81,6 +81,68 @@ public sealed class RegistrationTests : TournamentTest
         Assert.Equal((49_000, true), (app.Player.GoldCoins, Record(app).IsRegistered));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_registration_from_another_device_is_not_paid_for_again(bool hasAskedSince)
+    {
+        var first = NewPlayer();
+        var second = SecondDeviceOf(first);
+        second.OpenTournament();
+        first.EnterTournament<VelmBestOf5CompetitionController>(50);
+        if (hasAskedSince)
+            AskForStatus(second);
+
+        second.Click("PlayButton");
+        if (!hasAskedSince)
+            Confirm(second);
+
+        Assert.Equal((BaseFlowMaster.FlowState.Game, 5000), (second.Flow.State, second.Player.GoldCoins));
+        Assert.Equal((1, 50), (Record(second).GamesPlayed, Record(second).CurrentScore));
+    }
+
+    [Fact]
+    public void A_device_learns_at_its_next_game_that_another_has_used_the_registration_up()
+    {
+        var first = NewPlayer();
+        first.EnterTournament<VelmBestOf5CompetitionController>();
+        var second = SecondDeviceOf(first);
+        for (int game = 0; game < 5; game++)
+            first.ReportGame(BestOf5, 10);
+
+        second.ReportGame(BestOf5, 10);
+
+        Assert.Equal((5, 50), (Record(second).GamesPlayed, Record(second).CurrentScore));
+    }
+
+    [Fact]
+    public void A_result_counts_though_the_line_was_down_for_a_moment()
+    {
+        var app = NewPlayer();
+        app.EnterTournament<VelmBestOf5CompetitionController>();
+        Line(app).Dropped = "EndOfGameBestOf5Competition";
+        app.ReportGame(BestOf5, 50);
+
+        Line(app).Dropped = null;
+        app.Run(10);
+
+        Assert.Equal((1, 50), (Record(app).CurrentWinCount, Record(app).CurrentScore));
+    }
+
+    [Fact]
+    public void An_unregistration_holds_though_the_server_never_heard_of_it()
+    {
+        var app = NewPlayer();
+        app.EnterTournament<VelmBestOf5CompetitionController>();
+        app.OpenTournament();
+        Line(app).Dropped = $"/Users/{app.Player.DatabaseID}";
+
+        app.Click("UnregisterButton");
+        Confirm(app);
+
+        Assert.False(Record(Restart(app)).IsRegistered);
+    }
+
     [Fact]
     public void Joining_in_the_last_three_quarters_of_an_hour_asks_first_however_old_the_status_is()
     {

@@ -84,6 +84,21 @@ public sealed class TournamentTableTests : IDisposable
         });
     }
 
+    [Fact]
+    public void A_game_that_is_reentered_after_a_restart_is_counted_once_and_costs_nothing()
+    {
+        Array.ForEach(_players, Join);
+        Ann.RunUntil(() => _players[1].KnownTable?.CurrentTurnNum >= 0);
+
+        var bob = _players[1] = _party.Restart(_players[1]);
+        bob.Boot();
+        bob.RunUntilPushed(() => bob.KnownTable is not null);
+        AnnWins();
+
+        var record = bob.Get<VelmBestOf5CompetitionBackendManager>().PhasedCompetitionUserData;
+        Assert.Equal((4500, 1, true), (bob.Player.GoldCoins, record.GamesPlayed, record.CurrentScore < 0));
+    }
+
     private static void Join(GameApp player)
     {
         player.Click("PlayButton");

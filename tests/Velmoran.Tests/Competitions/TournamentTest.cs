@@ -1,7 +1,9 @@
 using Velmoran.Game.Backend;
 using Velmoran.Game.Competitions;
 using Velmoran.Game.Foundation;
+using Velmoran.Protocol;
 using Velmoran.Tests.Backend;
+using Velmoran.Tests.Server;
 
 namespace Velmoran.Tests.Competitions;
 
@@ -67,6 +69,17 @@ public abstract class TournamentTest : IDisposable
         return Launch(app.Device);
     }
 
+    protected GameApp SecondDeviceOf(GameApp first)
+    {
+        var second = NewPlayer();
+        Task.Run(async () =>
+        {
+            using Client kept = await SignIn(first), joining = await SignIn(second);
+            await joining.Adopt(kept);
+        }).GetAwaiter().GetResult();
+        return Restart(second, wipeStorage: true);
+    }
+
     /// <summary>Lets the app sleep until the next day's phase has been running for a while.</summary>
     protected void SleepIntoNextDay(GameApp app)
     {
@@ -76,6 +89,15 @@ public abstract class TournamentTest : IDisposable
 
     private static BackendAsyncOperationsLayer Layer(GameApp app) =>
         app.Runtime.Root.ComponentsBelow<BackendAsyncOperationsLayer>().Single();
+
+    private async Task<Client> SignIn(GameApp app)
+    {
+        var device = new DeviceIdentity(app.Device.Secret.Span);
+        var client = new Client(Server.CreateBackendClient(device), device);
+        await client.Backend.SignInAsync(device.SignInName, device.Password);
+        await client.FetchRecord();
+        return client;
+    }
 
     private GameApp Launch(HeadlessDevice device, FacebookMaster? social = null)
     {

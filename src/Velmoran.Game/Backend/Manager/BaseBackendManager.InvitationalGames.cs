@@ -16,6 +16,9 @@ public abstract partial class BaseBackendManager
     /// <summary>Carries the game that was looked up, or null when there is none.</summary>
     public event Action<InvitationalGame?>? EInvitationalGameFound;
 
+    /// <summary>Comes in place of <see cref="EInvitationalGameFound"/> when the server could not be asked.</summary>
+    public event Action? EInvitationalGameLookupFailed;
+
     /// <summary>Carries the room code of an opened invitation, and whether it has expired.</summary>
     public event Action<string, bool>? EInvitationalGameDynamicLinkReceived;
 
@@ -78,6 +81,12 @@ public abstract partial class BaseBackendManager
 
     private void ReportInvitationalGame(BackendProcess read)
     {
+        if (read.Failure is not (null or BackendFailure.NotFound or BackendFailure.Invalid))
+        {
+            EInvitationalGameLookupFailed?.Invoke();
+            return;
+        }
+
         var game = InvitationalGame.FromDocument(read.ResultDict);
         EInvitationalGameFound?.Invoke(
             game is not null && AreKnownIndexes(game.GameValueIndex, game.TurnTimeIndex) ? game : null);

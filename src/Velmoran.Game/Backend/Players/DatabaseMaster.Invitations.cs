@@ -33,6 +33,13 @@ public sealed partial class DatabaseMaster
         remove => BackendManagerRef.EInvitationalGameFound -= value;
     }
 
+    /// <inheritdoc cref="BaseBackendManager.EInvitationalGameLookupFailed"/>
+    public event Action? EInvitationalGameLookupFailed
+    {
+        add => BackendManagerRef.EInvitationalGameLookupFailed += value;
+        remove => BackendManagerRef.EInvitationalGameLookupFailed -= value;
+    }
+
     /// <inheritdoc cref="BaseBackendManager.EInvitationalGameCreated"/>
     public event Action<InvitationalGame?>? EInvitationalGameCreated
     {

@@ -12,6 +12,9 @@ public sealed partial class SocialMaster
     /// <summary>The game that this player created, or found by its code.</summary>
     public InvitationalGame? CurrentInvitationalGame { get; private set; }
 
+    /// <summary>False once the player has called the search off, and may be hosting a game with a code of its own.</summary>
+    private bool IsLookingForGame => PopupsRef.IsPopupOpen(PopupName.PendingInvitationalGame);
+
     public void ClearCurrentInvitationalGame() => CurrentInvitationalGame = null;
 
     public void FindInvitationalGame(string roomCode)
@@ -23,19 +26,14 @@ public sealed partial class SocialMaster
 
     public void InvitationalGameFound(InvitationalGame? game)
     {
-        // The player has called the search off, and may by now be hosting a game with a code of its own.
-        if (!PopupsRef.IsPopupOpen(PopupName.PendingInvitationalGame))
+        if (!IsLookingForGame)
             return;
 
         InvitationalGameCreated(game);
-        if (game is not null)
-        {
+        if (game is null)
+            EndSearch(PopupName.GameAlreadyStarted);
+        else
             PendingPrivateGamesPopupViewRef?.SetGameData(game);
-            return;
-        }
-
-        PopupsRef.HidePopup(PopupName.PendingInvitationalGame);
-        PopupsRef.ShowPopup(PopupName.GameAlreadyStarted);
     }
 
     public void InvitationalGameCreated(InvitationalGame? game)
@@ -59,4 +57,16 @@ public sealed partial class SocialMaster
 
     public void DeleteInvitationalGameInvitation(string roomName) =>
         DatabaseMasterRef.DeleteGameInvitation(roomName, BaseGameData.GamePlayersType.Invitational);
+
+    private void InvitationalGameLookupFailed()
+    {
+        if (IsLookingForGame)
+            EndSearch(PopupName.NetworkErrorInMenu);
+    }
+
+    private void EndSearch(PopupName reason)
+    {
+        PopupsRef.HidePopup(PopupName.PendingInvitationalGame);
+        PopupsRef.ShowPopup(reason);
+    }
 }

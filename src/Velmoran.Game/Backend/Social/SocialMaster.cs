@@ -42,6 +42,7 @@ public sealed partial class SocialMaster : Component, ITableInvitations
         if (BaseGameSettingsRef.AllowInvitationalGame)
         {
             DatabaseMasterRef.EInvitationalGameFound += InvitationalGameFound;
+            DatabaseMasterRef.EInvitationalGameLookupFailed += InvitationalGameLookupFailed;
             DatabaseMasterRef.EInvitationalGameCreated += InvitationalGameCreated;
         }
 

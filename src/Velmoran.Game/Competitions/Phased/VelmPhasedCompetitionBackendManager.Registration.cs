@@ -6,7 +6,17 @@ namespace Velmoran.Game.Competitions;
 // Registering is a write of the player's entry.
 public abstract partial class VelmPhasedCompetitionBackendManager
 {
-    private int _registrationCount;
+    /// <summary>How often the player has registered or unregistered, which tells an overtaken answer from a fresh one.</summary>
+    private int _entryChanges;
+
+    private string UNCONFIRMED_WITHDRAWAL_KEY => USER_DATA_KEY + "Withdrawal";
+
+    /// <summary>The phase that the player has unregistered from, for as long as the server may not know; else -1.</summary>
+    private int UnconfirmedWithdrawal
+    {
+        get => LocalStorageRef.GetSetting(UNCONFIRMED_WITHDRAWAL_KEY, -1);
+        set => LocalStorageRef.SetSetting(UNCONFIRMED_WITHDRAWAL_KEY, value);
+    }
 
     /// <summary>Registers at a level, and changes the record only once the server has agreed.</summary>
     /// <param name="userID">The player's database id.</param>
@@ -37,7 +47,8 @@ public abstract partial class VelmPhasedCompetitionBackendManager
         bool isRegistered = write.Success && record.PhaseNum == phase;
         if (isRegistered)
         {
-            _registrationCount++;
+            _entryChanges++;
+            UnconfirmedWithdrawal = -1;
             record.IsRegistered = record.HasEntry = true;
             record.CurrentScore = record.CurrentWinCount = record.GamesPlayed = 0;
             (record.GoldCoinsLevelAtStart, record.EntryFee) = (goldCoinsLevel, entryFee);
@@ -46,19 +57,24 @@ public abstract partial class VelmPhasedCompetitionBackendManager
         else if (write.IsRunning || write.Failure == BackendFailure.NoAnswer)
         {
             // The server may have carried it out, and nobody is going to pay for it.
-            Unregister(path);
+            StartRoutine(Unregister(path));
         }
 
         finished(isRegistered);
     }
 
-    public void UnregisterFromPhase(string userID) => Unregister(EntryPath(userID, Record.GoldCoinsLevelAtStart));
+    public void UnregisterFromPhase(string userID) => StartRoutine(Unregister(EntryPath(userID, Record.GoldCoinsLevelAtStart)));
 
-    private void Unregister(string path)
+    private IEnumerator Unregister(string path)
     {
-        Record.IsRegistered = false;
+        int change = ++_entryChanges;
+        (Record.IsRegistered, UnconfirmedWithdrawal) = (false, Record.PhaseNum);
         SavePhasedCompetitionUserData();
-        Layer.UpdateDBRef(path, new() { ["IsRegistered"] = false });
+
+        var write = Layer.UpdateDBRef(path, new() { ["IsRegistered"] = false });
+        yield return write.Within(TimeoutSeconds);
+        if (write.Success && change == _entryChanges)
+            UnconfirmedWithdrawal = -1;
     }
 
     private string EntryPath(string userID, int level) =>

@@ -8,6 +8,9 @@ namespace Velmoran.Game.Competitions;
 /// <summary>A tournament's link to the server. It keeps the player's record, also across restarts.</summary>
 public abstract partial class VelmPhasedCompetitionBackendManager : PeriodicHighScoreSingleCompetitionBackendManager
 {
+    private const int ReportAttempts = 3;
+    private const float SecondsBetweenAttempts = 2;
+
     private PhasedCompetitionUserModel? _record;
 
     /// <summary>The record may have changed. Every call about it ends with this, also one that failed.</summary>
@@ -52,17 +55,18 @@ public abstract partial class VelmPhasedCompetitionBackendManager : PeriodicHigh
         var request = GetCompetitionBackendFunctionRequestObject(userID, phaseNum, goldCoinsLevel);
         request["overrideUserData"] = overrideUserData;
         request["entryFee"] = (double)entryFee;
-        int registrations = _registrationCount;
+        var (changes, withdrawn) = (_entryChanges, UnconfirmedWithdrawal);
         var call = Layer.ExecuteCloudFunction(GetUserDataPhasedCompetitionCloudFunctionName, request);
         yield return call.Within(TimeoutSeconds);
 
-        // An answer that a registration has overtaken would undo what the player has just paid for.
-        if (registrations == _registrationCount && call.Answer<PhasedCompetitionUserModel>() is { } answer)
+        // An answer that has been overtaken would undo what the player has just paid for, or given up.
+        if (changes == _entryChanges && call.Answer<PhasedCompetitionUserModel>() is { } answer)
         {
-            // The server cannot take back an unregistration, nor carry a registration into another phase.
-            var before = Record;
+            // A registration counts on whichever device it was made, unless this one has withdrawn it unheard.
+            if (!answer.IsRegistered)
+                UnconfirmedWithdrawal = -1;
+            answer.IsRegistered &= answer.PhaseNum != withdrawn;
             PhasedCompetitionUserData = answer;
-            answer.IsRegistered &= before.PhaseNum == -1 || (before.IsRegistered && before.PhaseNum == answer.PhaseNum);
         }
 
         EUserPhasedCompetitionDataUpdated?.Invoke();
@@ -109,6 +113,15 @@ public abstract partial class VelmPhasedCompetitionBackendManager : PeriodicHigh
     {
         var call = Layer.ExecuteCloudFunction(function, request);
         yield return call.Within(TimeoutSeconds);
+
+        // Only a report that never arrived is sent again: one without an answer may have been counted.
+        for (int attempt = 1; attempt < ReportAttempts && call.Failure == BackendFailure.Unreachable; attempt++)
+        {
+            yield return Wait.Seconds(SecondsBetweenAttempts);
+            call = Layer.ExecuteCloudFunction(function, request);
+            yield return call.Within(TimeoutSeconds);
+        }
+
         if (call.Answer<PhasedCompetitionUserModel>() is { } answer && answer.PhaseNum == Record.PhaseNum)
             PhasedCompetitionUserData = answer;
         else

@@ -1,3 +1,4 @@
+using System.Collections;
 using Velmoran.Game.Model;
 
 namespace Velmoran.Game.Competitions;
@@ -23,7 +24,7 @@ public abstract partial class VelmPhasedCompetitionController
     public override bool GameStarted(BaseGameData gameData, string playerID)
     {
         RememberEntry();
-        StartRoutine(CompetitionBackendManagerRef.UpdatePlayerGamesPlayedCount(Player.DatabaseID));
+        StartRoutine(CountGame());
         return false;
     }
 
@@ -72,6 +73,16 @@ public abstract partial class VelmPhasedCompetitionController
         setUp.GameValueIndex = 0;
         setUp.TurnTimeIndex = TurnTimeIndex;
         FireStartGameEvent(setUp);
+    }
+
+    private IEnumerator CountGame()
+    {
+        int gamesBefore = Record.GamesPlayed;
+        yield return CompetitionBackendManagerRef.UpdatePlayerGamesPlayedCount(Player.DatabaseID);
+
+        // Another device may have used the registration up, and this one would go on offering games that don't count.
+        if (HasStatus && Record.GamesPlayed == gamesBefore)
+            RequestRecord();
     }
 
     private void RememberEntry() =>

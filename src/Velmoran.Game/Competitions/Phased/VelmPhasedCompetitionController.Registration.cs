@@ -1,3 +1,4 @@
+using System.Collections;
 using Velmoran.Game.Foundation;
 using static Velmoran.Game.Foundation.BaseAnalyticsMaster;
 using static Velmoran.Game.Foundation.BasePopupView;
@@ -42,29 +43,8 @@ public abstract partial class VelmPhasedCompetitionController
     /// <summary>Registers at the level whose fee was shown; charges and plays only once the server has agreed.</summary>
     protected virtual void ConfirmJoinCompetitionAction(int playerEntryFee, int level)
     {
-        if (_isJoining || !CheckCanPay(playerEntryFee))
-            return;
-
-        _isJoining = true;
-        bool wasOnScreen = CompetitionViewRef.IsRunning;
-        CompetitionViewRef.SetLoading();
-        StartRoutine(CompetitionBackendManagerRef.RegisterToPhase(Player.DatabaseID, playerEntryFee, level, isRegistered =>
-        {
-            _isJoining = false;
-            if (!isRegistered)
-            {
-                RegistrationFailed();
-                return;
-            }
-
-            RememberEntry();
-            if (playerEntryFee > 0)
-                DatabaseMasterRef.ModifyCoins(-playerEntryFee, CurrencySpendType.CompetitionEntryFee, CurrencySourceType.None);
-
-            // A player who has walked off meanwhile may be in another game by now.
-            if (CompetitionViewRef.IsRunning || !wasOnScreen)
-                PlayPressed();
-        }));
+        if (!_isJoining && CheckCanPay(playerEntryFee))
+            StartRoutine(Join(playerEntryFee, level));
     }
 
     protected virtual void ShowUnregisterPopup() => PopupViewRef.ShowPopup(
@@ -74,6 +54,37 @@ public abstract partial class VelmPhasedCompetitionController
         CompetitionBackendManagerRef.UnregisterFromPhase(Player.DatabaseID);
 
     private void UnregisterPressed() => ShowUnregisterPopup();
+
+    private IEnumerator Join(int fee, int level)
+    {
+        _isJoining = true;
+        bool wasOnScreen = CompetitionViewRef.IsRunning;
+        CompetitionViewRef.SetLoading();
+
+        // Another device may have entered meanwhile: then the games are paid for, or the fee is that of another level.
+        yield return FetchRecord();
+        bool goesOn = MayPlay || (Record.HasEntry && StandingLevel != level);
+        if (!goesOn)
+        {
+            CompetitionViewRef.SetLoading();
+            yield return CompetitionBackendManagerRef.RegisterToPhase(Player.DatabaseID, fee, level, done => goesOn = done);
+            if (goesOn)
+                Pay(fee);
+        }
+
+        _isJoining = false;
+        if (!goesOn)
+            RegistrationFailed();
+        else if (CompetitionViewRef.IsRunning || !wasOnScreen) // One who has walked off may be in another game by now.
+            PlayPressed();
+    }
+
+    private void Pay(int fee)
+    {
+        RememberEntry();
+        if (fee > 0)
+            DatabaseMasterRef.ModifyCoins(-fee, CurrencySpendType.CompetitionEntryFee, CurrencySourceType.None);
+    }
 
     private bool CheckCanPay(int fee)
     {
@@ -118,7 +129,7 @@ public abstract partial class VelmPhasedCompetitionController
     {
         PopupViewRef.ShowPopup(PopupName.NetworkErrorInMenu);
 
-        // The server may know of an entry on another level, which the next attempt has to use.
+        // The screen loads until it hears of the record, which an unanswered write may have changed.
         RequestRecord();
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections;
 using Velmoran.Game.Backend;
 using Velmoran.Game.Foundation;
 
@@ -106,12 +107,14 @@ public abstract partial class VelmPhasedCompetitionController : BaseSingleCompet
     private void AdoptLevel() =>
         GoldCoinsLevelAtCompetitionStart = HasCurrentRecord && Record.HasEntry ? Record.GoldCoinsLevelAtStart : -1;
 
-    private void RequestRecord()
+    private void RequestRecord() => StartRoutine(FetchRecord());
+
+    private IEnumerator FetchRecord()
     {
         int level = StandingLevel;
         bool isNewPhase = Record.PhaseNum >= 0 && !HasCurrentRecord;
-        StartRoutine(CompetitionBackendManagerRef.GetUserCompetitionData(
-            Player.DatabaseID, Status.PhaseNum, overrideUserData: isNewPhase, level, Status.EntryFeesByMatchmakingLevel[level]));
+        return CompetitionBackendManagerRef.GetUserCompetitionData(
+            Player.DatabaseID, Status.PhaseNum, overrideUserData: isNewPhase, level, Status.EntryFeesByMatchmakingLevel[level]);
     }
 
     private void PlayerDataChanged(bool updateEnergy, PlayerData playerData, bool isUserAction)

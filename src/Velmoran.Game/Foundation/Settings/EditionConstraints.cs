@@ -62,6 +62,8 @@ internal static class EditionConstraints
             s => s.MinRewardedVideoAdReward >= s.GameValuesLowToHigh[0]),
         new(nameof(BaseGameSettings.DailyBonusPrizesByGoldCoinsTopLimits), "must ascend to no limit, with seven prizes each",
             s => BracketsAreWhole(s.DailyBonusPrizesByGoldCoinsTopLimits)),
+        new(nameof(BaseGameSettings.TypeOfLobby), "must not be TableLobbyAndCreate: no menu leads to a list of tables",
+            s => s.TypeOfLobby != LobbyType.TableLobbyAndCreate),
         new(nameof(BaseGameSettings.HasServer), "must be on for online play, ads and competitions",
             s => s.HasServer || !(s.TypeOfLobby != LobbyType.NoLobby || s.AllowPrivateGame || s.AllowInvitationalGame
                 || s.HasAds || s.HasCompetitions)),
