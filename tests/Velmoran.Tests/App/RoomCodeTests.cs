@@ -205,6 +205,20 @@ public sealed class RoomCodeTests : IDisposable
     }
 
     [Fact]
+    public void AnExpiredCodeCannotBePassedOnThoughTheTableStillChanges()
+    {
+        var (anna, ben) = (_party.Add("Anna"), _party.Add("Ben"));
+        ben.LookUpCode(anna.CreateGameByCode());
+        _party.Server.Clock.Advance(TimeSpan.FromMinutes(31));
+        anna.Run(2);
+
+        ben.AcceptInvitation();
+        anna.RunUntil(() => anna.CanClick("StartGameButton"));
+
+        Assert.False(anna.CanClick("InviteFriendsToInvitationalGameButton") || anna.CanClick("CopyRoomCodeButton"));
+    }
+
+    [Fact]
     public void SharingBeforeTheShortLinkHasArrivedSharesTheLongOne()
     {
         var anna = _party.Add("Anna");

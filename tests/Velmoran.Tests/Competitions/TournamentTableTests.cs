@@ -90,8 +90,9 @@ public sealed class TournamentTableTests : IDisposable
         Array.ForEach(_players, Join);
         Ann.RunUntil(() => _players[1].KnownTable?.CurrentTurnNum >= 0);
 
+        _players[1].Runtime.Quit();
+        _players[1].Dispose();
         var bob = _players[1] = _party.Restart(_players[1]);
-        bob.Boot();
         bob.RunUntilPushed(() => bob.KnownTable is not null);
         AnnWins();
 

@@ -90,7 +90,7 @@ public abstract partial class BaseGameView2D
         if (!isInvitational || !isFirstRound)
             return canStart ? MasterWaitingForPlayersWithStart : MasterWaitingForPlayersWithoutStart;
 
-        InviteFriendsToInvitationalGameButton?.SetInteractable(HasInvitationalGame);
+        InviteFriendsToInvitationalGameButton?.SetInteractable(CanInvite);
         return canStart ? MasterWaitingForPlayersWithStartInvitational : MasterWaitingForPlayersWithoutStartInvitational;
     }
 

@@ -9,8 +9,10 @@ public abstract partial class BaseGameView2D : BaseGameView, IGameView2D, IBackB
 {
     protected const int NoGameValue = -1;
 
-    /// <summary>The argument tells whether to ask the player first.</summary>
-    public event Action<bool>? ELeaveRequested;
+    /// <summary>Asks to leave the table, with or without the player's confirming it first.</summary>
+    public delegate void LeaveRequestedDel(bool doPrompt);
+
+    public event LeaveRequestedDel? ELeaveRequested;
 
     /// <summary>True to pause, false to go on.</summary>
     public event Action<bool>? EPauseClicked;
@@ -34,7 +36,8 @@ public abstract partial class BaseGameView2D : BaseGameView, IGameView2D, IBackB
 
     protected static bool IsCoinEconomy => Settings.TypeOfEconomy == BaseGameSettings.EconomyType.Coin;
 
-    private bool HasInvitationalGame => SocialMasterRef.CurrentInvitationalGame is not null;
+    /// <summary>Whether there is a room code to pass on.</summary>
+    protected virtual bool CanInvite => SocialMasterRef.CurrentInvitationalGame is not null;
 
     public virtual void Init()
     {
@@ -56,7 +59,7 @@ public abstract partial class BaseGameView2D : BaseGameView, IGameView2D, IBackB
 
     public void SendInvitationalGameInvite()
     {
-        if (HasInvitationalGame)
+        if (CanInvite)
             ESendInvitationalGameInvite?.Invoke();
     }
 
@@ -95,7 +98,7 @@ public abstract partial class BaseGameView2D : BaseGameView, IGameView2D, IBackB
     }
 
     protected virtual void InvitationalGameDataUpdated() =>
-        InviteFriendsToInvitationalGameButton?.SetInteractable(HasInvitationalGame);
+        InviteFriendsToInvitationalGameButton?.SetInteractable(CanInvite);
 
     private void RequestPause(bool paused)
     {

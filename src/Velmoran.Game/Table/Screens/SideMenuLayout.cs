@@ -67,7 +67,7 @@ internal static class SideMenuLayout
     {
         var mail = IconButton("mail", view.FriendsInvitationsButtonClicked, ButtonSize, Theme.PrimaryLook);
         var button = new Widget { mail.Named("InvitationsButton") };
-        view.SlidingButton = button.Attach(new SlidingButtonView { SlidingButtonCanvasGroup = button, XOffset = 120 });
+        view.SlidingButtonRef = button.Attach(new SlidingButtonView { SlidingButtonCanvasGroup = button, XOffset = 120 });
         return button;
     }
 }

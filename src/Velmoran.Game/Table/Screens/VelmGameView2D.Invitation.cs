@@ -24,6 +24,8 @@ public partial class VelmGameView2D
         private set => LocalStorageRef.SetSetting(INVITATIONAL_GAME_END_DATE_TIME_KEY, value.Ticks);
     }
 
+    protected override bool CanInvite => base.CanInvite && Clock.UtcNow < InvitationalGameEndDateTime;
+
     public override void ClearInvitationalData() => ShowRoomCode(null);
 
     public void CopyRoomCode()
@@ -34,8 +36,8 @@ public partial class VelmGameView2D
 
     protected override void InvitationalGameDataUpdated()
     {
-        base.InvitationalGameDataUpdated();
         InvitationalGameEndDateTime = Clock.UtcNow.AddSeconds(Settings.InvitationalGameExpiryTimeSeconds);
+        base.InvitationalGameDataUpdated();
         InvitationalGameTimerViewRef.StartCountDown(InvitationalGameEndDateTime);
         ShowRoomCode(SocialMasterRef.CurrentInvitationalGame?.RoomCode);
     }
@@ -46,7 +48,14 @@ public partial class VelmGameView2D
         RoomCodeText.Text = code ?? "";
         InvitationalRoomCodeLoadingSpinner.Active = !_hasInvitationalData;
         CopyRoomCodeButton.Active = _hasInvitationalData;
+        CopyRoomCodeButton.SetInteractable(true);
         UpdateInvitationalTimerContainer();
+    }
+
+    private void RoomCodeExpired()
+    {
+        InviteFriendsToInvitationalGameButton?.SetInteractable(false);
+        CopyRoomCodeButton.SetInteractable(false);
     }
 
     private void UpdateInvitationalTimerContainer() =>

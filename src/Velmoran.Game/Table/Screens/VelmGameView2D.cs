@@ -22,7 +22,7 @@ public partial class VelmGameView2D : BaseGameView2D, INarrowScreenView
     public VelmGameSeatView[] NarrowSeats { get; set; } = [];
 
     /// <summary>Slides in while invitations to private games are waiting.</summary>
-    public SlidingButtonView? SlidingButton { get; set; }
+    public SlidingButtonView? SlidingButtonRef { get; set; }
 
     private static VelmGameSettings VelmSettings => (VelmGameSettings)Settings;
 
@@ -31,10 +31,10 @@ public partial class VelmGameView2D : BaseGameView2D, INarrowScreenView
     public override void Init()
     {
         base.Init();
-        SlidingButton?.Init();
+        SlidingButtonRef?.Init();
         TranslateUtil.ELanguageChanged += UpdateMenuSwitches;
         SocialMasterRef.EPrivateGameInviteNotificationCountUpdated += PrivateGameInviteNotificationCountUpdated;
-        InvitationalGameTimerViewRef.ECountDownEnded += () => InviteFriendsToInvitationalGameButton?.SetInteractable(false);
+        InvitationalGameTimerViewRef.ECountDownEnded += RoomCodeExpired;
     }
 
     public override void Deactivate()
@@ -87,5 +87,6 @@ public partial class VelmGameView2D : BaseGameView2D, INarrowScreenView
         ((VelmGameSeatView)Seats[seatViewIndex]).SetTileCount(rack?.Count ?? 0);
     }
 
-    protected virtual void PrivateGameInviteNotificationCountUpdated(int count) => SlidingButton?.PlaySlideAnimation(count > 0);
+    protected virtual void PrivateGameInviteNotificationCountUpdated(int count) =>
+        SlidingButtonRef?.PlaySlideAnimation(count > 0);
 }

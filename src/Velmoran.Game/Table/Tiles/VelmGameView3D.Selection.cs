@@ -18,7 +18,10 @@ public partial class VelmGameView3D
     private Vector3 _startOfSelectionPositionFixed;
     private Vector3 _startOfSelectionPositionOffset;
 
-    public event Action<Card>? EPlayerClickedATile;
+    /// <summary>Reports a press on a tile, which <see cref="StartSelection"/> answers.</summary>
+    public delegate void DTileSelectionDel(Card card);
+
+    public event DTileSelectionDel? EPlayerClickedATile;
 
     /// <summary>The tiles in the player's hand, in the order in which they were picked up.</summary>
     public IReadOnlyList<TileContainer> SelectedTiles => _selectedTiles;

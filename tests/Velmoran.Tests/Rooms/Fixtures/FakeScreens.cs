@@ -1,6 +1,7 @@
 using Velmoran.Game.Backend;
 using Velmoran.Game.Model;
 using Velmoran.Game.Rooms;
+using Velmoran.Game.Table;
 using static Velmoran.Game.Table.BaseGameView2D;
 
 namespace Velmoran.Tests.Rooms;
@@ -12,7 +13,7 @@ public sealed class FakeScreens : FakeView, IGameView2D
 
     public event Action<bool>? EPlayAgainClicked;
 
-    public event Action<bool>? ELeaveRequested;
+    public event BaseGameView2D.LeaveRequestedDel? ELeaveRequested;
 
     /// <summary>Runs while a waiting screen is being shown; its answer skips that screen.</summary>
     public Func<bool> OnWaitingScreen { get; set; } = () => false;

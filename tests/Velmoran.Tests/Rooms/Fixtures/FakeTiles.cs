@@ -1,12 +1,13 @@
 using Velmoran.Game.Model;
 using Velmoran.Game.Rooms;
+using Velmoran.Game.Table;
 
 namespace Velmoran.Tests.Rooms;
 
 /// <summary>The tiles, without a screen.</summary>
 public sealed class FakeTiles : FakeView, IGameView3D
 {
-    public event Action<Card>? EPlayerClickedATile;
+    public event VelmGameView3D.DTileSelectionDel? EPlayerClickedATile;
 
     public event Action<int, int, List<Card>>? ETilesHoverBoard;
 

@@ -1,13 +1,14 @@
 using System.Collections;
 using Velmoran.Game.Model;
 using Velmoran.Game.Rooms;
+using Velmoran.Game.Table;
 
 namespace Velmoran.Tests.Rooms;
 
 /// <summary>A layer of the table that remembers what it was told to draw.</summary>
 public abstract class FakeView : IGameView
 {
-    public event Action<BaseMovesData>? EMoveMade;
+    public event BaseGameView.DMoveMadeDel? EMoveMade;
 
     public List<VelmGameData> Drawn { get; } = [];
 

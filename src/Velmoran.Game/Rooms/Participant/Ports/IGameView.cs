@@ -1,12 +1,13 @@
 using System.Collections;
 using Velmoran.Game.Model;
+using Velmoran.Game.Table;
 
 namespace Velmoran.Game.Rooms;
 
 /// <summary>A layer of the table on screen: it draws the states that it is given and hands the player's moves back.</summary>
 public interface IGameView
 {
-    event Action<BaseMovesData>? EMoveMade;
+    event BaseGameView.DMoveMadeDel? EMoveMade;
 
     /// <summary>Sets the layer up for a game.</summary>
     void SetGameScreen(BaseGameData receivedGameData, BaseGameDataComparer gameDataComparer, string playerID);

@@ -13,7 +13,7 @@ public interface IGameView2D : IGameView
     event Action<bool>? EPlayAgainClicked;
 
     /// <summary>The argument tells whether to ask the player first.</summary>
-    event Action<bool>? ELeaveRequested;
+    event BaseGameView2D.LeaveRequestedDel? ELeaveRequested;
 
     /// <summary>Experience earned that the menu has yet to celebrate. Reading it resets it, like the other two.</summary>
     int ProfileXPAddition { get; set; }

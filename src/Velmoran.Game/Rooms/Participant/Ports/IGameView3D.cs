@@ -1,11 +1,12 @@
 using Velmoran.Game.Model;
+using Velmoran.Game.Table;
 
 namespace Velmoran.Game.Rooms;
 
 /// <summary>The tiles on rack and board, as the participant drives them.</summary>
 public interface IGameView3D : IGameView, ITileMotion
 {
-    event Action<Card>? EPlayerClickedATile;
+    event VelmGameView3D.DTileSelectionDel? EPlayerClickedATile;
 
     /// <summary>Tiles are being dragged over the board cell with this column and row.</summary>
     event Action<int, int, List<Card>>? ETilesHoverBoard;
