@@ -26,6 +26,9 @@ public sealed partial class Runtime : IDisposable
     /// <summary>Carries a crash key and its new value.</summary>
     public event Action<string, string>? ECrashKeySet;
 
+    /// <summary>A scene is in place, and none of its components has started yet.</summary>
+    public event Action? ESceneLoaded;
+
     /// <summary>The app that the calling code runs in.</summary>
     public static Runtime Current => Ambient.Value ?? throw new InvalidOperationException("No app is running here.");
 
@@ -65,6 +68,7 @@ public sealed partial class Runtime : IDisposable
         Scene?.Destroy();
         Scene = scene;
         Root.Add(scene);
+        ESceneLoaded?.Invoke();
     }
 
     /// <summary>Tears the app down without the quit path: nothing more is saved.</summary>

@@ -41,8 +41,7 @@ public abstract class EconomyTest : IDisposable
     protected GameApp Start(HeadlessDevice? device = null, Action<GameApp>? beforeStartUp = null, string edition = Edition.Main)
     {
         var app = Own(new GameApp(edition, Server, device) { ClosesHouseAds = false });
-        app.RunUntil(() => app.Screen.ComponentsBelow<Game.App.BaseFlowMaster>().Any());
-        beforeStartUp?.Invoke(app);
+        app.Runtime.ESceneLoaded += () => beforeStartUp?.Invoke(app);
         app.ReachMenu().Run(2);
         return app;
     }
