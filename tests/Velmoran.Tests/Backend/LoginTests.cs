@@ -1,8 +1,8 @@
 using Velmoran.Game.Backend;
 using Velmoran.Game.Foundation;
 using Velmoran.Protocol;
-using static Velmoran.Game.Foundation.BasePopupView;
 using static Velmoran.Game.Backend.LoginMaster;
+using static Velmoran.Game.Foundation.BasePopupView;
 
 namespace Velmoran.Tests.Backend;
 

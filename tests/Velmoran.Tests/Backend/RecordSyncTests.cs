@@ -1,6 +1,6 @@
 using Velmoran.Game.Backend;
-using static Velmoran.Game.Foundation.BasePopupView;
 using static Velmoran.Game.Backend.DatabaseMaster;
+using static Velmoran.Game.Foundation.BasePopupView;
 
 namespace Velmoran.Tests.Backend;
 

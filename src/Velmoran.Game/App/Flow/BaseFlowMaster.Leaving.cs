@@ -1,7 +1,7 @@
 using Velmoran.Game.Foundation;
+using static Velmoran.Game.App.BaseMenuView;
 using static Velmoran.Game.Foundation.BaseGameSettings;
 using static Velmoran.Game.Foundation.BasePopupView;
-using static Velmoran.Game.App.BaseMenuView;
 
 namespace Velmoran.Game.App;
 

@@ -1,6 +1,6 @@
 using Velmoran.Game.Foundation;
-using static Velmoran.Game.Foundation.BasePopupView;
 using static Velmoran.Game.App.BaseMenuView;
+using static Velmoran.Game.Foundation.BasePopupView;
 
 namespace Velmoran.Game.App;
 

@@ -1,6 +1,6 @@
+using static Velmoran.Game.App.BaseMenuView;
 using static Velmoran.Game.Foundation.BasePopupView;
 using static Velmoran.Game.Table.BaseGameView2D;
-using static Velmoran.Game.App.BaseMenuView;
 
 namespace Velmoran.Game.App;
 

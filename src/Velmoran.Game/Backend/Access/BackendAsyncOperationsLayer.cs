@@ -1,5 +1,5 @@
-using Velmoran.Online;
 using Velmoran.Game.Foundation;
+using Velmoran.Online;
 using Velmoran.Protocol;
 
 namespace Velmoran.Game.Backend;
