@@ -46,6 +46,29 @@ public sealed class CompetitionMasterTests : TournamentTest
     }
 
     [Fact]
+    public void Listings_that_name_only_head_to_head_are_asked_for_again_a_day_later()
+    {
+        var app = NewPlayer();
+        Line(app).Answers["GetCompetitionListings"] = """
+            { "competitions": [{ "CompetitionName": "PvPCompetition", "CompetitionDetails": "{}" }] }
+            """;
+
+        // The tournaments' own refresh, due when their phase ends, is the last to find them.
+        Later(TimeSpan.FromHours(13));
+        int asked = Line(app).Calls.Count(call => call == "GetCompetitionListings");
+        Later(TimeSpan.FromHours(23.9));
+        Assert.Equal(asked, Line(app).Calls.Count(call => call == "GetCompetitionListings"));
+        Later(TimeSpan.FromHours(0.2));
+        Assert.Equal(asked + 1, Line(app).Calls.Count(call => call == "GetCompetitionListings"));
+
+        void Later(TimeSpan time)
+        {
+            Server.Clock.Advance(time);
+            app.Run(1);
+        }
+    }
+
+    [Fact]
     public void Listings_are_read_as_far_as_they_make_sense()
     {
         string details = JsonSerializer.Serialize("""

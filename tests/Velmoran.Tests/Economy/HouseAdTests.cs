@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Http.Json;
 using System.Numerics;
 using Velmoran.Game.Economy;
+using Velmoran.Game.Foundation;
 using Velmoran.Protocol;
 
 namespace Velmoran.Tests.Economy;
@@ -70,17 +71,41 @@ public sealed class HouseAdTests : EconomyTest
         Assert.Equal(3, site.PictureRequests);
     }
 
+    [Fact]
+    public void TheViewIsSetUpAfterTheLastPictureWhetherItWasFetchedOrStored()
+    {
+        var site = new AdSite("http://ads.test/one.png", "http://ads.test/two.png");
+        var app = Start(beforeStartUp: _ => Web.UseHandler(site));
+        site.Version = 13;
+
+        foreach (int fetched in new[] { 2, 0 })
+        {
+            int requestsBefore = site.PictureRequests;
+            var view = app.Add(new ListeningView());
+            var provider = app.Add(new LocalInterstitialAdProvider(app.Get<BaseLocalStorage>(), view));
+            provider.EInited += () => view.Heard.Add("inited");
+            provider.Init();
+            app.Run(5);
+
+            Assert.Equal(fetched, site.PictureRequests - requestsBefore);
+            Assert.Equal(["one.png", "two.png"], view.Heard[..^2].Order());
+            Assert.Equal(["set up", "inited"], view.Heard[^2..]);
+        }
+    }
+
     /// <summary>Answers the game's web requests as an ad server that lists the given addresses.</summary>
     private sealed class AdSite(params string?[] addresses) : HttpMessageHandler
     {
         public int PictureRequests { get; private set; }
+
+        public int Version { get; set; } = 12;
 
         protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
         {
             HttpContent? content = request.RequestUri switch
             {
                 { AbsolutePath: ServerRoutes.HouseAds } =>
-                    JsonContent.Create(new { AdURLs = addresses, Version = 12 }, options: new()),
+                    JsonContent.Create(new { AdURLs = addresses, Version }, options: new()),
                 { Host: "ads.test" } picture => new ByteArrayContent(Picture(picture.AbsolutePath)),
                 _ => null,
             };
@@ -94,5 +119,19 @@ public sealed class HouseAdTests : EconomyTest
             var pixels = new Vector2(path == "/huge.png" ? 2100 : 64);
             return path == "/text.png" ? "not a picture"u8.ToArray() : Sprite.Load("coin").EncodePng(pixels);
         }
+    }
+
+    /// <summary>Notes what its provider hands it, in order.</summary>
+    private sealed class ListeningView : BaseLocalAdsView
+    {
+        public List<string> Heard { get; } = [];
+
+        public override void AddImage(AdObject ad) => Heard.Add(Path.GetFileName(ad.ImageURL));
+
+        public override void ShowAd()
+        {
+        }
+
+        public override void Init() => Heard.Add("set up");
     }
 }

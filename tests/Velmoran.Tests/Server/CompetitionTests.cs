@@ -153,6 +153,35 @@ public sealed class CompetitionTests : BackendTest
             await bob.Call("GetMyPvPData", ("userFBID", "bob")));
     }
 
+    [Fact]
+    public async Task NoFunctionActsForAnotherPlayerWhoseIdItIsGiven()
+    {
+        var (ann, bob) = (await NewEntrant(), await NewPlayer("bob"));
+        await Start(ann);
+        (string Function, (string, BackendValue)[] Request)[] calls =
+        [
+            ("GetBestOf5CompetitionUserData", Common(ann)),
+            ("StartOfGameBestOf5Competition", Common(ann)),
+            ("EndOfGameBestOf5Competition", [.. Common(ann), ("gameEndingScore", 10f), ("playerScore", 0f), ("playerXP", 0f)]),
+            ("GetBestOf5HighScoresByDailyPhaseNum", Common(ann)),
+            ("GetAndSetPeriodicHighScores", [("privateDataID", ann.Id), ("scoreDelta", 10f), ("xp", 0f), ("score", 0f)]),
+            ("GetMyPvPData", [("userFBID", "ann")]),
+            ("RegisterPvPVictory", [("winnerFBID", "ann"), ("opponentFBID", "bob")]),
+        ];
+
+        foreach (var (function, request) in calls)
+            await Refused(Denied, bob.Call(function, request));
+
+        Assert.Equal([1, 1, 10], Numbers(await End(ann, 10), "GamesPlayed", "CurrentWinCount", "CurrentScore"));
+        var periodic = await ann.Call(
+            "GetAndSetPeriodicHighScores", ("privateDataID", ann.Id), ("scoreDelta", 0f), ("doGetAllHighScores", false));
+        Assert.Null(periodic["playerHighScore"]);
+        AssertJson("{'pvpData':[]}", await bob.Call("GetMyPvPData", ("userFBID", "bob")));
+
+        (string, BackendValue)[] Common(Client player) =>
+            [("userID", player.Id), ("phaseNum", _phase), ("goldCoinsLevel", Level)];
+    }
+
     private static async Task<JsonNode> Details(Client player, string name)
     {
         var listings = (await player.Call("GetCompetitionListings", ("bundleID", MainEdition)))["competitions"]!.AsArray();
