@@ -86,17 +86,27 @@ public sealed class SettingsScreenTests
         Assert.Equal((false, false, edition != "main"), (settings.SoundsOn, settings.VibrateOn, settings.MarkLastOn));
     }
 
-    [Fact]
-    public void TheChosenFeltDressesTheTable()
+    [Theory]
+    [InlineData("offline", "tablefelt")]
+    [InlineData("premium", "tablefelt")]
+    [InlineData("tambrel", "tablebackground")]
+    [InlineData("tambrel", "rackcolor")]
+    public void TheChosenLookDressesTheTable(string edition, string row)
     {
-        using var app = new GameApp("offline").StartPractice();
-        var green = app.Get<VelmGameView3D>().Cloth.Surface;
+        using var app = new GameApp(edition).StartPractice();
+        using var unchanged = new GameApp(edition).StartPractice();
+        Assert.Equal(Looks(app), Looks(unchanged));
 
-        using var other = InSettings(new GameApp("offline"));
-        other.Click("tablefelt choice");
+        using var other = InSettings(new GameApp(edition));
+        other.Click($"{row} choice");
         other.Click("CloseButton");
+        if (edition != "tambrel")
+            Assert.Equal(MenuScreenName.MainMenu, other.Get<BaseMenuView>().CurrentScreen);
         other.StartPractice();
-        Assert.NotEqual(green, other.Get<VelmGameView3D>().Cloth.Surface);
+        Assert.NotEqual(Looks(app), Looks(other));
+
+        static (object, object) Looks(GameApp app) =>
+            (app.Get<VelmGameView3D>().Cloth.Surface, app.Get<VelmGameView3D>().WideScreenContainer.RackImage.Look);
     }
 
     [Fact]

@@ -13,7 +13,7 @@ internal static class AvatarLayout
     public static Widget Screen(AvatarView view, IEnumerable<string> addresses, Action back)
     {
         view.ChosenHighlightAnchorDistance = 0.05f;
-        view.UsernameInput = Field(maxLength: BaseGameSettings.MaxPlayerNameLength).Sized(560);
+        view.UsernameInput = Field("guest", BaseGameSettings.MaxPlayerNameLength).Sized(560);
         view.UsernameInput.Justify = 0.5f;
         view.UsernameInput.EEndEdit += view.OnFinishEditingName;
         var nameRow = new Row(Theme.Gap) { Text("yourname", bold: true), view.UsernameInput };
