@@ -47,6 +47,21 @@ public sealed class InvitationTests : IDisposable
     }
 
     [Fact]
+    public void AnInvitationWithAnUnknownStakeOrTurnTimeIsNotOffered()
+    {
+        using var app = new AccountApp(_server, social: new TestSocialNetwork("leo")).Settle();
+        var games = new[] { (7, 4), (8, 4), (0, 5), (-1, 1), (2, -1) }.Select((indexes, room) =>
+            $$"""{"RoomName":"RO_{{room}}","InviterFBID":"noa","GameValueIndex":{{indexes.Item1}},"TurnTimeIndex":{{indexes.Item2}}}""");
+        app.Client.Answers["FindMyPrivateGames"] = $$"""{"MyGames":[{{string.Join(',', games)}}]}""";
+        List<string> offered = [];
+        app.Database.EPrivateGameFound += found => offered.AddRange(found.MyGames.Select(game => game.RoomName));
+
+        app.Do(database => database.CheckPrivateGameInvitations());
+
+        Assert.Equal(["RO_0"], offered);
+    }
+
+    [Fact]
     public void ALinkExpiresAtTheSameMomentInEveryTimeZone()
     {
         using var host = new AccountApp(_server);
