@@ -14,7 +14,7 @@ internal static class AvatarLayout
     {
         view.ChosenHighlightAnchorDistance = 0.05f;
         view.UsernameInput = Field("guest", BaseGameSettings.MaxPlayerNameLength).Sized(560);
-        view.UsernameInput.Justify = 0.5f;
+        (view.UsernameInput.Justify, view.UsernameInput.Placeholder.Alignment) = (0.5f, TextAlignment.Center);
         view.UsernameInput.EEndEdit += view.OnFinishEditingName;
         var nameRow = new Row(Theme.Gap) { Text("yourname", bold: true), view.UsernameInput };
         if (view is VelmAvatarView velm)
