@@ -23,10 +23,17 @@ public sealed class RulesAndStatisticsTests
             var shown = view.Images.FindAll(image => image.Active);
             Assert.Equal((pictures, 0, false), (shown.Count, view.ScrollRectRef.Offset, text.IsCut));
             Assert.DoesNotContain('{', text.PlainText);
+            // The younger players' rules are centred in every language; the main ones turn round for Hebrew.
+            bool fromRight = language == TranslateUtil.LanguageName.Hebrew && edition == "main";
+            Assert.Equal(fromRight, view.RTLTopButton.Active);
             Assert.All(shown, image =>
             {
                 var room = text.CharacterBounds(text.IndexOf($"{{{image.Name}}}"));
-                Assert.InRange(image.BoundsIn(text).Y, room.Y - 1, room.Bottom - image.Size.Y + 1);
+                var bounds = image.BoundsIn(text);
+                Assert.InRange(bounds.Y, room.Y - 1, room.Bottom - image.Size.Y + 1);
+                float offset = edition != "main" ? bounds.X + bounds.Right - text.Size.X
+                    : fromRight ? text.Size.X - bounds.Right : bounds.X;
+                Assert.InRange(offset, -2, 2);
             });
             view.ScrollRectRef.Offset = 100;
             app.Press(Key.Escape);
