@@ -81,6 +81,22 @@ public sealed class HostedTableTests : IDisposable
     }
 
     [Fact]
+    public void AValueThatComesBackBeforeTheRoomHasEchoedItsChangeIsWrittenAgain()
+    {
+        _table.Open(_ann, GamePlayersType.Private);
+        var table = _ann.Host.GameData.Clone();
+        var round = table.RoundNumber;
+
+        table.RoundNumber = round + 1;
+        _ann.Room.UpdateGameDataInRoom(table);
+        table.RoundNumber = round;
+        _ann.Room.UpdateGameDataInRoom(table);
+        _table.Run(1);
+
+        Assert.Equal($"{round}", _ann.Room.ConnectivityMasterRef.Client.Room?.Properties["rn"]);
+    }
+
+    [Fact]
     public void ALatecomerIsTurnedAwayWithoutTakingTheTableOver()
     {
         Start(GamePlayersType.Private, "Bob");
