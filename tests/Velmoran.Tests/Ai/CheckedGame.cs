@@ -5,7 +5,7 @@ using Velmoran.Tests.Model;
 
 namespace Velmoran.Tests.Ai;
 
-/// <summary>A game of computer players on the harness's clock, whose table must be sound after every move.</summary>
+/// <summary>A game of computer players on the harness's clock, whose table must be sound, and copy whole, after every move.</summary>
 internal sealed class CheckedGame(Headless app, TestTable table, int difficulty = 0) : ComputerGame(table, difficulty)
 {
     /// <summary>The current seat's plan, unplayed.</summary>
@@ -25,6 +25,10 @@ internal sealed class CheckedGame(Headless app, TestTable table, int difficulty 
     {
         var verdict = base.Apply(move);
         TestTable.AssertSound(Table);
+
+        // A new host may have to take the table over between any two moves.
+        if (Table.BoardCards.Count > 0)
+            TestTable.AssertSurvivesCopying(Table);
         return verdict;
     }
 }
