@@ -107,10 +107,11 @@ click() {
   xdotool click 1
 }
 
-# drag X Y X Y
+# drag X Y X Y [SECONDS]: held that long before it moves, which lifts a whole set.
 drag() {
   point_at "$1" "$2"
   xdotool mousedown 1
+  sleep "${5:-0}"
   point_at $((($1 + $3) / 2)) $((($2 + $4) / 2))
   sleep 0.2
   point_at "$3" "$4"
@@ -137,11 +138,37 @@ is_still() { is_drawn "$1.earlier" && sleep 1.5 && snap "$1" && (($(percent_chan
 
 has_changed() { snap "$2" && (($(percent_changed "$1" "$2") >= $3)); }
 
-# shows_tile NAME X Y: the window is ivory there, which at the table only a tile is.
-shows_tile() {
-  snap "$1"
-  local pixel="p{$(($2 * width / 1920)),$(($3 * height / 1080))}"
-  (($(convert "$pictures/$1.png" -format "%[fx:$pixel.r > 0.9 && $pixel.b > 0.75]" info:)))
+# looks NAME X Y COLOUR: the picture kept under that name has that colour there, one of those below.
+looks() {
+  local r g b x=$(($2 * width / 1920)) y=$(($3 * height / 1080))
+  read -r r g b < <(convert "$pictures/$1.png" -format \
+    "%[fx:round(255*p{$x,$y}.r)] %[fx:round(255*p{$x,$y}.g)] %[fx:round(255*p{$x,$y}.b)]" info:)
+  "colour_is_$4"
+}
+
+# At the table only a tile is ivory.
+colour_is_ivory() { ((r > 230 && b > 190)); }
+# A tile that was just laid glows for a while.
+colour_is_glowing() { ((r > 230 && g > 200 && b > 130)); }
+colour_is_gold() { ((r > 220 && g > 140 && b < 110)); }
+# The owl who gives the hints, and the sky of the edition for younger players.
+colour_is_violet() { ((b > 150 && r > 80 && g < r)); }
+colour_is_green() { ((g > r + 60 && g > b + 30)); }
+colour_is_felt() { ((r < 40 && g < 100 && b < 100)); }
+
+# shows NAME X Y COLOUR: a picture taken now has that colour there.
+shows() { snap "$1" && looks "$@"; }
+
+shows_tile() { shows "$1" "$2" "$3" ivory; }
+
+# expect_looks NAME X Y COLOUR WHAT: the picture kept under that name shows WHAT there.
+expect_looks() { looks "$1" "$2" "$3" "$4" || fail "'$1' should show $5"; }
+
+# expect_difference NAME NAME LEAST MOST: the share of the picture that differs, in hundredths.
+expect_difference() {
+  local changed
+  changed=$(percent_changed "$1" "$2")
+  ((changed >= $3 && changed <= $4)) || fail "'$1' and '$2' differ by $changed %, not by $3 to $4 %"
 }
 
 # expect_screen NAME: the window comes to rest on a real picture, which is kept under that name.
