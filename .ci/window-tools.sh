@@ -150,6 +150,7 @@ looks() {
 colour_is_ivory() { ((r > 230 && b > 190)); }
 # A tile that was just laid glows for a while.
 colour_is_glowing() { ((r > 230 && g > 200 && b > 130)); }
+colour_is_white() { ((r > 230 && g > 230 && b > 210)); }
 colour_is_gold() { ((r > 220 && g > 140 && b < 110)); }
 # The owl who gives the hints, and the sky of the edition for younger players.
 colour_is_violet() { ((b > 150 && r > 80 && g < r)); }
