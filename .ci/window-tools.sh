@@ -168,6 +168,7 @@ expect_looks() { looks "$1" "$2" "$3" "$4" || fail "'$1' should show $5"; }
 # expect_difference NAME NAME LEAST MOST: the share of the picture that differs, in hundredths.
 expect_difference() {
   local changed
+  [[ -e $pictures/$1.png ]] || fail "'$1' is not taken yet: the check that takes it comes first"
   changed=$(percent_changed "$1" "$2")
   ((changed >= $3 && changed <= $4)) || fail "'$1' and '$2' differ by $changed %, not by $3 to $4 %"
 }
