@@ -1,3 +1,4 @@
+using System.Text;
 using Velmoran.Game.Foundation;
 
 namespace Velmoran.Gallery;
@@ -23,6 +24,7 @@ internal sealed class Photographer(string folder, string edition, TranslateUtil.
             [
                 .. TranslateUtil.MissingKeys.Select(key => $"no text for \"{key}\""),
                 .. app.VisibleWidgets.OfType<Label>().Where(label => label.IsCut).Select(label => $"cut short: \"{label.PlainText}\""),
+                .. app.VisibleWidgets.OfType<Label>().Where(HasMissingLetter).Select(label => $"a letter no font has: \"{label.PlainText}\""),
             ];
         }
         catch (Exception error) when (error is HarnessException or InvalidOperationException)
@@ -30,4 +32,7 @@ internal sealed class Photographer(string folder, string edition, TranslateUtil.
             return [error.Message];
         }
     }
+
+    private static bool HasMissingLetter(Label label) =>
+        label.PlainText.EnumerateRunes().Any(letter => !Rune.IsWhiteSpace(letter) && !Rune.IsControl(letter) && !Fonts.HasGlyph(letter.Value));
 }

@@ -26,7 +26,10 @@ internal sealed partial class MainScene
     {
         Service(new CardTestUtil());
         var testHands = View(new VelmDebugCardPopupView(), DebugLayout.TestHandsPopup);
-        Show(Layer.Debug, View(new DebugAndTest { VelmDebugCardPopup = testHands }, DebugLayout.Overlay));
+        Widget sheet = null!;
+        sheet = WidgetSheet.Build(() => sheet.Active = false).Carrying(new Modal(() => sheet.Active = false)).Hidden();
+        Show(Layer.Debug, View(new DebugAndTest { VelmDebugCardPopup = testHands, WidgetSheet = sheet }, DebugLayout.Overlay));
         Show(Layer.Debug, testHands);
+        Show(Layer.Debug, sheet);
     }
 }

@@ -1,3 +1,4 @@
+using System.Text;
 using Velmoran.Game.Foundation;
 using static Velmoran.Game.Foundation.DebugAndTest;
 
@@ -90,6 +91,21 @@ public class DebugOverlayTests
         app.Click(app.TableScreens.WideSeats[0].PlayerImage);
         app.RunUntil(() => app.IsGameOver);
         Assert.Empty(app.Rack);
+    }
+
+    [Fact]
+    public void TheWidgetSheetCoversTheGameWithNoMissingLetterUntilEscapeClosesIt()
+    {
+        using var app = OpenConsole(out _);
+        app.Click("Widgets");
+        Assert.False(app.CanClick("Test hands"));
+
+        var letters = app.VisibleWidgets.OfType<Label>().SelectMany(label => label.PlainText.EnumerateRunes()).ToHashSet();
+        Assert.Superset(new HashSet<Rune>("żğ다天ש".EnumerateRunes()), letters);
+        Assert.All(letters.Where(letter => !Rune.IsWhiteSpace(letter)), letter => Assert.True(Fonts.HasGlyph(letter.Value), $"{letter}"));
+
+        app.Press(Key.Escape);
+        Assert.True(app.CanClick("Test hands"));
     }
 
     [Fact]

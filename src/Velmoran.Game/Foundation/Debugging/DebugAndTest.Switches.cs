@@ -11,6 +11,9 @@ public partial class DebugAndTest
 
     public Widget VelmDebugCardPopup { get; set; } = null!;
 
+    /// <summary>The sheet of every kind of widget, shown over everything until it is closed.</summary>
+    public Widget WidgetSheet { get; set; } = null!;
+
     /// <summary>Deals the first player nothing but a black 11, 12 and 13, which wins at once.</summary>
     public void UseTestTiles(bool value)
     {
@@ -23,6 +26,8 @@ public partial class DebugAndTest
     public void ClearLocalStorage() => Preferences.Current.DeleteAll();
 
     public void OpenDebugCardsPopup() => VelmDebugCardPopup.Active = true;
+
+    public void OpenWidgetSheet() => WidgetSheet.Active = true;
 
     private static void ApplyTimeScaleKeys()
     {

@@ -72,6 +72,7 @@ internal static class DebugLayout
             Spacer(),
             Switch("Test tiles", view.UseTestTiles),
             Command("Test hands", view.OpenDebugCardsPopup),
+            Command("Widgets", view.OpenWidgetSheet),
             Switch("Ignore energy", view.OverrideEnergyCheckPressed),
             Command("Clear storage", view.ClearLocalStorage),
         ]);
