@@ -26,6 +26,35 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal("other type", stored.GetString("count", "other type"));
     }
 
+    [Fact]
+    public void KillingTheGameDuringAStreamOfWritesAlwaysLeavesTheLastWholeStore()
+    {
+        const int Kills = 12;
+        int last = 0, killedWhileWriting = 0;
+        for (int kill = 0; kill < Kills; kill++)
+        {
+            using (var writer = PreferenceWriter.Start(StorePath))
+            {
+                Assert.NotNull(writer.StandardOutput.ReadLine());
+                Thread.Sleep(kill % 4 * 5);
+                writer.Kill();
+                writer.WaitForExit();
+            }
+
+            killedWhileWriting += File.Exists(StorePath + ".tmp") ? 1 : 0;
+            var stored = new Preferences(StorePath);
+            int count = stored.GetInt("count");
+            Assert.False(File.Exists(StorePath + ".damaged-1"), "the store was damaged");
+            Assert.True(count > last, $"the count went from {last} to {count}");
+            Assert.Equal((float)count, stored.GetFloat("share"));
+            Assert.EndsWith($"{count}", stored.GetString("text"));
+            last = count;
+        }
+
+        // Otherwise the test has proven nothing.
+        Assert.True(killedWhileWriting > 0, "no kill came in the middle of a write");
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("[]")]

@@ -1,0 +1,13 @@
+using Velmoran.Tests.Engine;
+
+namespace Velmoran.Tests;
+
+/// <summary>Runs a piece of the game on its own, for tests that need a process to kill.</summary>
+public static class Program
+{
+    public static int Main(string[] args) => args switch
+    {
+        [PreferenceWriter.Command, var path] => PreferenceWriter.Run(path),
+        _ => 2,
+    };
+}
