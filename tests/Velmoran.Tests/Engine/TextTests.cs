@@ -13,6 +13,18 @@ public sealed class TextTests : IDisposable
     [InlineData("1 < 2 <i> <color=#12345> <sprite=../coin>", "1 < 2 <i> <color=#12345> <sprite=../coin>")]
     public void TagsAreReadAndAnythingElseIsShown(string text, string shown) => Assert.Equal(shown, Markup.Strip(text));
 
+    [Theory]
+    [InlineData("#f00", "#FF0000FF")]
+    [InlineData("#0f08", "#00FF0088")]
+    [InlineData("#FFD867", "#FFD867FF")]
+    [InlineData("#ffd86780", "#FFD86780")]
+    [InlineData("#12345", null)]
+    [InlineData("#ffd8671", null)]
+    [InlineData("ffd867", null)]
+    [InlineData("#ggg", null)]
+    public void AColourHasThreeFourSixOrEightDigits(string text, string? read) =>
+        Assert.Equal(read, Color.TryParse(text, out var color) ? color.ToHex() : null);
+
     [Fact]
     public void APlayersOwnTextIsNeverMarkup()
     {

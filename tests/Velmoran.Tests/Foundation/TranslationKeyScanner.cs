@@ -85,7 +85,7 @@ internal static partial class TranslationKeyScanner
         KeyMember.Matches(source).Select(member => ReadExpressions(source, member.Index + member.Length).First());
 
     // Reads comma-separated expressions up to a semicolon or closing bracket, leaving out the arguments of calls within them.
-    private static IEnumerable<string> ReadExpressions(string source, int start)
+    internal static IEnumerable<string> ReadExpressions(string source, int start)
     {
         var expression = new StringBuilder();
         var brackets = new Stack<char>();
@@ -112,7 +112,7 @@ internal static partial class TranslationKeyScanner
         }
     }
 
-    private static string FindRepository()
+    internal static string FindRepository()
     {
         var folder = new DirectoryInfo(AppContext.BaseDirectory);
         while (!File.Exists(Path.Combine(folder.FullName, "Velmoran.slnx")))
