@@ -12,6 +12,8 @@ public static class Markup
     // Private-use characters: they survive formatting and right-to-left shaping, and never open or close a tag.
     private const char LiteralOpen = '\uE000';
     private const char LiteralClose = '\uE001';
+    private const char IsolateOpen = '\uE002';
+    private const char IsolateClose = '\uE003';
     private const int PictureCodePoint = 0xFFFC;
     private const int LongestTag = 48;
 
@@ -24,12 +26,17 @@ public static class Markup
     public static string Literal(string? text) =>
         string.Concat((text ?? "").Select(c => c switch { '<' => LiteralOpen, '>' => LiteralClose, _ => char.IsControl(c) ? ' ' : c }));
 
+    /// <summary>
+    /// Marks a stretch of text that right-to-left shaping keeps whole, such as a name inside a sentence. The marks are never drawn.
+    /// </summary>
+    public static string Isolated(string text) => $"{IsolateOpen}{text}{IsolateClose}";
+
     /// <summary>What a reader sees of a rich text, without its pictures and its invisible characters.</summary>
     public static string Strip(string text) => string.Concat(
         Parse(text, bold: false, fontSize: 1).Where(c => c is { Picture: null, Color: not { A: 0 } }).Select(c => char.ConvertFromUtf32(c.CodePoint)));
 
     internal static StyledCharacter[] Plain(string text, bool bold) =>
-        [.. text.EnumerateRunes().Select(rune => new StyledCharacter(Unescape(rune), bold))];
+        [.. text.EnumerateRunes().Where(rune => !IsIsolateMark(rune)).Select(rune => new StyledCharacter(Unescape(rune), bold))];
 
     internal static StyledCharacter[] Parse(string text, bool bold, float fontSize)
     {
@@ -44,12 +51,15 @@ public static class Markup
             }
 
             Rune.DecodeFromUtf16(rest, out var rune, out int length);
-            parser.Append(Unescape(rune));
+            if (!IsIsolateMark(rune))
+                parser.Append(Unescape(rune));
             rest = rest[length..];
         }
 
         return [.. parser.Characters];
     }
+
+    private static bool IsIsolateMark(Rune rune) => rune.Value is IsolateOpen or IsolateClose;
 
     private static int Unescape(Rune rune) => rune.Value switch { LiteralOpen => '<', LiteralClose => '>', '\t' or '\r' => ' ', var c => c };
 

@@ -5,8 +5,9 @@ namespace Velmoran.Game.Foundation;
 /// <summary>Puts right-to-left text into display order. Doing so twice gives a Hebrew text back.</summary>
 /// <remarks>
 /// Each line is cut into pieces whose order is reversed. A number, a word or a phrase of left-to-right words is one piece and
-/// keeps its inner order. A comma always separates and angle brackets are never mirrored, which is what lets
-/// <see cref="TranslateUtil.GetCoinString"/> spell an amount and its icon backwards.
+/// keeps its inner order; so does a stretch marked by <see cref="Markup.Isolated"/>, which is put into display order on its own.
+/// A comma always separates and angle brackets are never mirrored, which is what lets <see cref="TranslateUtil.GetCoinString"/>
+/// spell an amount and its icon backwards.
 /// </remarks>
 public static partial class RTL
 {
@@ -22,7 +23,10 @@ public static partial class RTL
     private const string LetteredWord = $@"(?=(?:[\p{{Nd}}%]{Joiner}?)*{Letter}){Word}";
     private const string Tag = @"</?[a-z]+(?:=[^<>\s]+)?>";
 
-    [GeneratedRegex($@"{Tag}|{LetteredWord}(?: {LetteredWord})*|{Word}|(?:[\uD800-\uDBFF][\uDC00-\uDFFF]|.)\p{{M}}*")]
+    // What Markup.Isolated marks: a player's name, say, which is shaped on its own and then stays one piece.
+    private const string Isolate = "\uE002[^\uE003]*\uE003";
+
+    [GeneratedRegex($@"{Isolate}|{Tag}|{LetteredWord}(?: {LetteredWord})*|{Word}|(?:[\uD800-\uDBFF][\uDC00-\uDFFF]|.)\p{{M}}*")]
     private static partial Regex Piece { get; }
 
     [GeneratedRegex($"[{RightToLeft}](?:[^\\p{{L}}\\n<>]*[{RightToLeft}])*")]
@@ -61,7 +65,11 @@ public static partial class RTL
         List<string> pieces = [.. openTags.Select(ClosingTag)];
         foreach (string piece in Piece.Matches(line).Select(match => match.Value))
         {
-            if (TagAt(piece, 0) is null || piece.StartsWith("<sprite", StringComparison.Ordinal))
+            if (piece[0] == '\uE002')
+            {
+                pieces.Add($"{piece[0]}{GetText(piece[1..^1], false, false, 0, true)}{piece[^1]}");
+            }
+            else if (TagAt(piece, 0) is null || piece.StartsWith("<sprite", StringComparison.Ordinal))
             {
                 pieces.Add(Mirror(piece));
             }

@@ -18,8 +18,12 @@ public partial class TranslateUtil
         return withCoinIcon ? " >0=sprite< " + amount : amount;
     }
 
-    /// <summary>What a player typed, made safe as a replacer. In Hebrew it is left to be shaped with the whole text.</summary>
-    public static string GetPlayerReplacer(string? typed) => IsHebrew ? Markup.Literal(typed) : RTLHelper.GetPlayerText(typed);
+    /// <summary>
+    /// What a player typed, made safe as a replacer. In Hebrew it is shaped with the whole text, but on its own, so that a name
+    /// such as "Alex 2" keeps its order.
+    /// </summary>
+    public static string GetPlayerReplacer(string? typed) =>
+        IsHebrew ? Markup.Isolated(Markup.Literal(typed)) : RTLHelper.GetPlayerText(typed);
 
     /// <summary>A place such as "21st"; <paramref name="rank"/> is 0 for the winner.</summary>
     public static string GetRankingString(int rank, bool ignoreLanguage = false)

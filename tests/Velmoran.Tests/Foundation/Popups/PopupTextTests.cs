@@ -72,6 +72,22 @@ public class PopupTextTests : PopupTestBase
         Assert.Null(Popups.FrontPopup);
     }
 
+    [Theory]
+    [InlineData("<size=900>x", "<size=900>x")]
+    [InlineData("Alex 2", "Alex 2")]
+    [InlineData("(Dan) 12:30", "(Dan) 12:30")]
+    [InlineData("דני 2", "2 ינד")]
+    public void InHebrewTooTheBannerShowsANameAsItWasTyped(string name, string shown)
+    {
+        Speak(LanguageName.Hebrew);
+        Popups.ShowPopup(PlayerLeftGame, replacers: [name]);
+        App.Run(0.5);
+
+        string sentence = App.Read("Banner");
+        Assert.EndsWith($" {shown}", sentence);
+        Assert.Equal(Translate("0hasleftthegame", replacers: ["x"]), sentence.Replace(shown, "x"));
+    }
+
     [Fact]
     public void ANewBannerGetsItsWholeTime()
     {
