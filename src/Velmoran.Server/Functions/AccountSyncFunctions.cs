@@ -1,31 +1,28 @@
-using System.Security.Cryptography;
-
 namespace Velmoran.Server;
 
 /// <summary>The functions by which two devices come to share one player record.</summary>
 internal static class AccountSyncFunctions
 {
-    // Without 0, 1, I, L and O, which are easily misread.
-    private const string CodeAlphabet = "23456789ABCDEFGHJKMNPQRSTUVWXYZ";
-    private const int CodeLength = 12;
-
     private static readonly TimeSpan GrantLifetime = TimeSpan.FromMinutes(30);
     private static readonly string[] IdentityKeys = ["anonymousUserID", "facebookUserID", "platformID", "appleUserID"];
 
-    public static object GetCode(Call call, FieldMap request)
+    public static object GetCode(Call call, FieldMap request, SyncCodes codes)
     {
         call.RequireAuthId(request.Text("pointer"));
         call.Owned(request.Text("userID"));
-        return new { syncCode = call.Account.SyncCode ??= RandomNumberGenerator.GetString(CodeAlphabet, CodeLength) };
+        var account = call.Account;
+        string code = codes.CodeOf(account);
+        account.SyncCodeDigest = codes.DigestOf(code);
+        return new { syncCode = code };
     }
 
     /// <summary>Shows the account that holds a code, and lets the caller redirect it for a while.</summary>
-    public static object Redeem(Call call, FieldMap request, Throttle throttle)
+    public static object Redeem(Call call, FieldMap request, SyncCodes codes, Throttle throttle)
     {
         var caller = call.Caller;
-        string code = string.Concat(request.Text("syncCode").Where(char.IsLetterOrDigit)).ToUpperInvariant();
-        var account = throttle.Guess("sync code", call.Address, () =>
-            call.Tables.Accounts.FirstOrDefault(account => account.SyncCode == code && account.BundleId == caller.BundleId));
+        string digest = codes.DigestOf(string.Concat(request.Text("syncCode").Where(char.IsLetterOrDigit)).ToUpperInvariant());
+        var account = throttle.Guess("sync code", call.Address, () => call.Tables.Accounts
+            .FirstOrDefault(account => account.SyncCodeDigest == digest && account.BundleId == caller.BundleId));
         if (account is null || call.PlayerOf(account) is not { FlaggedAt: null } player)
             return new { pointer = BackendValue.Null };
 

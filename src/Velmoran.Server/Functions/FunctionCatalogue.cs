@@ -5,15 +5,16 @@ internal sealed class FunctionCatalogue
 {
     private readonly Dictionary<string, BackendFunction> _functions;
 
-    public FunctionCatalogue(OperatorFiles files, Throttle throttle, PrivateGameChanges changes, IRoomPresence? presence = null)
+    public FunctionCatalogue(
+        OperatorFiles files, Throttle throttle, SyncCodes codes, PrivateGameChanges changes, IRoomPresence? presence = null)
     {
         var registry = new RoomRegistry(presence);
         var invitational = new InvitationalGameFunctions(registry);
         var privateGames = new PrivateGameFunctions(registry, changes);
         _functions = new()
         {
-            ["GetOrRegisterSyncAccountCode"] = AccountSyncFunctions.GetCode,
-            ["SyncAccount"] = (call, request) => AccountSyncFunctions.Redeem(call, request, throttle),
+            ["GetOrRegisterSyncAccountCode"] = (call, request) => AccountSyncFunctions.GetCode(call, request, codes),
+            ["SyncAccount"] = (call, request) => AccountSyncFunctions.Redeem(call, request, codes, throttle),
             ["RedirectUserData"] = AccountSyncFunctions.Redirect,
             ["GetMyEnergy"] = (call, request) => PlayerFunctions.GetEnergy(call, request, files.Read<GeneralSettings>()),
             ["GetMyDailyBonus"] = PlayerFunctions.GetDailyBonus,

@@ -10,6 +10,7 @@ internal static class BackendSetup
         .AddSingleton<OperatorFiles>()
         .AddSingleton<Throttle>()
         .AddSingleton<Tokens>()
+        .AddSingleton<SyncCodes>()
         .AddSingleton<CallRunner>()
         .AddSingleton<SignIns>()
         .AddSingleton<PrivateGameChanges>()

@@ -11,6 +11,9 @@ public sealed class ServerSettings
     /// <summary>Where the operator's files are looked for; by default the folder "operator" beside the database.</summary>
     public string? OperatorFolder { get; set; }
 
+    /// <summary>The file of the server's own key, which is made when missing; by default "velmoran.key" beside the database.</summary>
+    public string? KeyFile { get; set; }
+
     /// <summary>The rounds of PBKDF2-HMAC-SHA512 for new passwords.</summary>
     public int PasswordIterations { get; set; } = 210_000;
 
@@ -19,4 +22,7 @@ public sealed class ServerSettings
 
     /// <summary>How many accounts one address may create in a minute.</summary>
     public int SignUpsPerMinute { get; set; } = 60;
+
+    internal string KeyFileOrDefault =>
+        KeyFile ?? Path.Combine(Path.GetDirectoryName(Path.GetFullPath(Database)) ?? "", "velmoran.key");
 }

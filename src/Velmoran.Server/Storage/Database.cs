@@ -50,7 +50,7 @@ internal sealed class Database(ServerSettings settings) : IDisposable
         return options;
     }
 
-    // The file holds sync codes, and each of those opens an account.
+    // The file holds the players' records and the digests of their sync codes.
     private static void CreateOwnerOnly(FileInfo file)
     {
         if (file.Exists)

@@ -17,7 +17,9 @@ internal sealed class Housekeeper(Database database, TimeProvider time, ILogger<
         foreach (var player in tables.Players.Where(player => player.FlaggedAt <= deadline).ToList())
         {
             tables.Accounts.Where(account => account.PlayerId == player.Id)
-                .ExecuteUpdate(row => row.SetProperty(account => account.SyncCode, (string?)null));
+                .ExecuteUpdate(row => row
+                    .SetProperty(account => account.SyncCodeDigest, (string?)null)
+                    .SetProperty(account => account.SyncCodeRound, account => account.SyncCodeRound + 1));
             tables.Rivalries.Where(pair => pair.First == player.SocialId || pair.Second == player.SocialId).ExecuteDelete();
             tables.Players.Remove(player);
             tables.SaveChanges();

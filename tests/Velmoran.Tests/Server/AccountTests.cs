@@ -102,6 +102,22 @@ public sealed class AccountTests : BackendTest
     }
 
     [Fact]
+    public async Task ASyncCodeIsNotInTheDatabaseAndOutlivesARestartOfTheServer()
+    {
+        var (owner, other) = (await NewPlayer(), await NewPlayer());
+        string code = await owner.SyncCode();
+        Server.Restart();
+
+        Assert.Equal(code, await owner.SyncCode());
+        Assert.Equal(owner.AuthId, (string?)(await other.Call("SyncAccount", ("syncCode", code)))["pointer"]);
+
+        Server.Stop();
+        var database = new FileInfo(Server.Options.Settings.Database);
+        foreach (var file in database.Directory!.EnumerateFiles(database.Name + "*"))
+            Assert.DoesNotContain(code, Encoding.Latin1.GetString(File.ReadAllBytes(file.FullName)));
+    }
+
+    [Fact]
     public async Task NobodyRedirectsAnAccountWithoutHavingJustShownItsCode()
     {
         var (victim, thief, bystander) = (await NewPlayer(), await NewPlayer(), await NewPlayer());

@@ -2,7 +2,7 @@ namespace Velmoran.Server;
 
 /// <summary>A way to sign in. It points at one player, and several accounts may share one.</summary>
 [Index(nameof(BundleId), nameof(Name), IsUnique = true)]
-[Index(nameof(SyncCode), IsUnique = true)]
+[Index(nameof(SyncCodeDigest), IsUnique = true)]
 internal sealed class Account
 {
     /// <summary>The auth id.</summary>
@@ -17,5 +17,9 @@ internal sealed class Account
 
     public string? PlayerId { get; set; }
 
-    public string? SyncCode { get; set; }
+    /// <summary>The digest of the sync code, once the code has been shown.</summary>
+    public string? SyncCodeDigest { get; set; }
+
+    /// <summary>Counts the purges of the account's player, each of which gives the account a new code.</summary>
+    public int SyncCodeRound { get; set; }
 }
