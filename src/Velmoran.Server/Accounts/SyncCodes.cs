@@ -33,27 +33,34 @@ internal sealed class SyncCodes(ServerSettings settings)
 
     private static byte[] ReadOrCreateKey(string path)
     {
-        var file = new FileInfo(path);
-        if (!file.Exists)
-        {
-            file.Directory?.Create();
-            try
-            {
-                var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
-                if (!OperatingSystem.IsWindows())
-                    options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-                using var created = new FileStream(path, options);
-                created.Write(RandomNumberGenerator.GetBytes(KeyLength));
-            }
-            catch (IOException) when (File.Exists(path))
-            {
-                // Another server made it first.
-            }
-        }
+        if (!File.Exists(path))
+            CreateKey(path);
 
         byte[] key = File.ReadAllBytes(path);
         return key.Length == KeyLength
             ? key
             : throw new InvalidDataException($"The server's key file {path} does not hold a key of {KeyLength} bytes.");
+    }
+
+    // Written whole beside it and then moved into place, so that no reader ever finds half a key.
+    private static void CreateKey(string path)
+    {
+        string draft = $"{path}.{Guid.NewGuid():N}";
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        using (var file = new FileStream(draft, options))
+            file.Write(RandomNumberGenerator.GetBytes(KeyLength));
+
+        try
+        {
+            File.Move(draft, path);
+        }
+        catch (IOException) when (File.Exists(path))
+        {
+            // Another server made one first, which is the one that counts.
+            File.Delete(draft);
+        }
     }
 }

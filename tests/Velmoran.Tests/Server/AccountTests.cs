@@ -7,6 +7,8 @@ namespace Velmoran.Tests.Server;
 
 public sealed class AccountTests : BackendTest
 {
+    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
     [Theory]
     [InlineData(MainEdition, 2500)]
     [InlineData("org.velmoran.premium", 0)]
@@ -115,6 +117,8 @@ public sealed class AccountTests : BackendTest
         var database = new FileInfo(Server.Options.Settings.Database);
         foreach (var file in database.Directory!.EnumerateFiles(database.Name + "*"))
             Assert.DoesNotContain(code, Encoding.Latin1.GetString(File.ReadAllBytes(file.FullName)));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(OwnerOnly, File.GetUnixFileMode(Path.Combine(database.DirectoryName!, "velmoran.key")));
     }
 
     [Fact]
