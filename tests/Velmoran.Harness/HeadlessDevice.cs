@@ -49,9 +49,19 @@ public sealed class HeadlessDevice : IDevice, IDisposable
 
     public void Quit() => QuitRequested = true;
 
+    // A killed app's background work, such as saving a downloaded picture, may still write into the folder for a moment.
     public void Dispose()
     {
-        if (Directory.Exists(DataFolder))
-            Directory.Delete(DataFolder, recursive: true);
+        for (int attempt = 1; Directory.Exists(DataFolder); attempt++)
+        {
+            try
+            {
+                Directory.Delete(DataFolder, recursive: true);
+            }
+            catch (IOException) when (attempt < 20)
+            {
+                Thread.Sleep(50);
+            }
+        }
     }
 }
