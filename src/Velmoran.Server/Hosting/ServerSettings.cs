@@ -11,7 +11,7 @@ public sealed class ServerSettings
     /// <summary>Where the operator's files are looked for; by default the folder "operator" beside the database.</summary>
     public string? OperatorFolder { get; set; }
 
-    /// <summary>The file of the server's own key, which is made when missing; by default "velmoran.key" beside the database.</summary>
+    /// <summary>The file of the server's own key, made when missing; by default "velmoran.key" beside the database.</summary>
     public string? KeyFile { get; set; }
 
     /// <summary>The rounds of PBKDF2-HMAC-SHA512 for new passwords.</summary>

@@ -43,8 +43,18 @@ internal sealed class BenchPlayer(Uri server) : IAsyncDisposable
 
     public Task SendAsync(RoomRequest request) => IsConnected ? _connection.SendAsync(Hubs.Send, request) : Task.CompletedTask;
 
-    public async Task<TimeSpan> EchoAsync(CancellationToken cancel) =>
-        Stopwatch.GetElapsedTime(await _connection.InvokeAsync<long>(Hubs.Echo, Stopwatch.GetTimestamp(), cancel));
+    /// <summary>The time of a bare echo, or null when the connection broke on the way: the run counts that player lost.</summary>
+    public async Task<TimeSpan?> EchoAsync(CancellationToken cancel)
+    {
+        try
+        {
+            return Stopwatch.GetElapsedTime(await _connection.InvokeAsync<long>(Hubs.Echo, Stopwatch.GetTimestamp(), cancel));
+        }
+        catch (Exception) when (!cancel.IsCancellationRequested)
+        {
+            return null;
+        }
+    }
 
     public ValueTask DisposeAsync() => _connection.DisposeAsync();
 }

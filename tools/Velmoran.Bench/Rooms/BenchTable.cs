@@ -54,7 +54,8 @@ internal sealed class BenchTable(string name, Uri server, SampleGame game) : IAs
             if (withEchoes && guest.IsConnected)
             {
                 await Task.Delay(MoveInterval / 2, cancel);
-                Echoes.Enqueue((Stopwatch.GetTimestamp(), await guest.EchoAsync(cancel)));
+                if (await guest.EchoAsync(cancel) is { } echo)
+                    Echoes.Enqueue((Stopwatch.GetTimestamp(), echo));
             }
 
             await nextMove;
