@@ -8,6 +8,7 @@ internal sealed class CoinLedger(HeadlessDevice device)
 {
     private readonly string _journal = Path.Combine(device.DataFolder, AnalyticsJournal.FileName);
     private readonly HashSet<(string Room, string Cause)> _settled = [];
+    private readonly Queue<string> _booked = [];
     private int? _balance;
     private bool _wasBeingDeleted;
 
@@ -20,6 +21,7 @@ internal sealed class CoinLedger(HeadlessDevice device)
         foreach (var (cause, amount) in TakeEntries())
         {
             _balance += amount;
+            Book($"{cause} {amount:+0;-0} in {app.Flow.LocalStorageRef.SavedRoomName ?? "no room"}");
             if (cause is "GameEntryFee" or "WinGame" && !_settled.Add((app.Flow.LocalStorageRef.SavedRoomName ?? "", cause)))
                 throw new HarnessException($"One game was settled twice: {cause} {amount}.");
         }
@@ -32,8 +34,23 @@ internal sealed class CoinLedger(HeadlessDevice device)
         if (_wasBeingDeleted)
             _balance = null;
         _wasBeingDeleted = app.Player.IsFlaggedForDeletion;
+        if (_balance is null)
+            Book($"counted afresh at {app.Player.GoldCoins}");
         if ((_balance ??= app.Player.GoldCoins) != app.Player.GoldCoins)
-            throw new HarnessException($"The player has {app.Player.GoldCoins} coins, but there is cause for {_balance}.");
+        {
+            throw new HarnessException(
+                $"The player has {app.Player.GoldCoins} coins, but there is cause for {_balance}. Booked: {string.Join(", ", _booked)}");
+        }
+    }
+
+    private void Book(string entry)
+    {
+        if (_booked.LastOrDefault() == entry)
+            return;
+
+        _booked.Enqueue(entry);
+        if (_booked.Count > 12)
+            _booked.Dequeue();
     }
 
     private List<(string Cause, int Amount)> TakeEntries()

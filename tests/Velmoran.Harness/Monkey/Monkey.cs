@@ -99,11 +99,20 @@ public sealed partial class Monkey : IDisposable
                 _app.Click(exit);
             else if (_app.Flow.PopupViewRef.FrontPopup is not null && tries % 2 == 0)
                 ClickAControl();
+            else if (tries % 6 == 5)
+                Answer();
             else
                 _app.Press(Key.Escape);
             _app.Run(1);
             RestartIfQuit();
             _ledger.Check(_app);
         }
+    }
+
+    // Some popups go on only once a field has been filled in, such as the name of a new player.
+    private void Answer()
+    {
+        _app.Type("Alex");
+        _app.Press(Key.Enter);
     }
 }
