@@ -71,6 +71,26 @@ public sealed class FlowTests
     }
 
     [Fact]
+    public void ATableTakenOnAnAccountThatIsThenReplacedIsLeftUncharged()
+    {
+        using var server = new TestServer();
+        using var app = new GameApp(server: server).ReachMenu();
+        app.Flow.DatabaseMasterRef.SetAccountForDeletion();
+        app.Run(2);
+        string deleted = app.Player.DatabaseID;
+        app.Click("PlayNowButton");
+        app.RunUntil(() => app.KnownTable is not null);
+
+        server.Clock.Advance(TimeSpan.FromHours(25));
+        app.Flow.DatabaseMasterRef.RetryLogin();
+        app.RunUntil(() => app.Player.DatabaseID != deleted);
+        app.Run(40);
+
+        Assert.Equal((FlowState.Menu, 2500), (app.Flow.State, app.Player.GoldCoins));
+        Assert.Null(app.Flow.MultiplayerMasterRef.GetRoomName());
+    }
+
+    [Fact]
     public void AStartThatWaitsOnAnAdEndsWithTheReset()
     {
         using var server = new TestServer();

@@ -28,6 +28,7 @@ public abstract partial class BaseFlowMaster
         SettingsViewRef.EDeleteAccountConfirmed += DeleteAccountConfirmed;
         SettingsViewRef.ESyncAccountClicked += SyncAccountRequested;
         DatabaseMasterRef.EPlayerDataChanged += UpdatePlayerDatainDisplay;
+        DatabaseMasterRef.EAccountReplaced += AccountReplaced;
         DatabaseMasterRef.EDatabaseConnected += DatabaseConnected;
         DatabaseMasterRef.EGotSyncAccountCode += SyncAccountCodeReceived;
         LoginMasterRef.ELoginPublicStateChanged += LoginMasterStateChanged;
@@ -43,6 +44,13 @@ public abstract partial class BaseFlowMaster
         // A choice of account that came up at a table waits for the menu, and by then the game has paid its rewards.
         if (DatabaseMasterRef.DynamicParamsSyncedWithDB == DatabaseMaster.AttributeSyncState.DirtyUnsynced)
             PopupViewRef.SyncAccountViewRef?.FillOptionalSyncLocalUserData(Player);
+    }
+
+    // A seat was taken, and its fee is due, on the coins of the account that has gone.
+    private void AccountReplaced()
+    {
+        if (State == FlowState.Game)
+            AbandonGame();
     }
 
     private void DatabaseConnected()

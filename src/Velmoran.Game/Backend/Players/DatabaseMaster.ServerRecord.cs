@@ -67,6 +67,8 @@ public sealed partial class DatabaseMaster
         else
             TakeServerValues(candidate, uploadPicture: server.PlayerImageURL.Length == 0);
         EPlayerDataChanged?.Invoke(true, previous, false);
+        if (kinship == Kinship.OtherAccount)
+            EAccountReplaced?.Invoke();
     }
 
     private Kinship KinshipOf(PlayerData candidate, bool isNewDBUser)

@@ -22,6 +22,9 @@ public sealed partial class DatabaseMaster : Component, IPlayerAccount
     /// <summary>A login has succeeded.</summary>
     public event Action? EDatabaseConnected;
 
+    /// <summary>The record now is another account's, such as the fresh one that follows a deletion.</summary>
+    public event Action? EAccountReplaced;
+
     public BaseBackendManager BackendManagerRef { get; set; } = null!;
     public LoginMaster LoginMasterRef { get; set; } = null!;
     public FacebookMaster FacebookMasterRef { get; set; } = null!;
