@@ -24,13 +24,17 @@ public sealed partial class GameApp
     }
 
     /// <summary>Follows the finger until the tutorial stands at a step.</summary>
-    public GameApp FollowTutorialTo(StepTypes last)
+    /// <param name="last">The step to stop at.</param>
+    /// <param name="beforeEachMove">Is told, before each press or drag, the points that the finger showed.</param>
+    /// <param name="atEachStep">Is told each step in the frame that it begins.</param>
+    public GameApp FollowTutorialTo(StepTypes last, Action<Vector2[]>? beforeEachMove = null, Action<StepTypes>? atEachStep = null)
     {
         for (var step = TutorialStep; step != last; step = TutorialStep)
         {
+            atEachStep?.Invoke(step);
             RunUntil(() => TutorialStep != step || TutorialOverlay.UIPressingFinger.IsActiveInScene || Demonstration.IsActiveInScene);
             if (TutorialStep == step)
-                ImitateFinger();
+                ImitateFinger(beforeEachMove);
             RunUntil(() => TutorialStep != step, within: 5, $"the tutorial is past {step}");
         }
 
@@ -39,11 +43,12 @@ public sealed partial class GameApp
 
     private DragDemonstration Demonstration => TutorialOverlay.LongPressDragUpFingerAnimationObj;
 
-    private void ImitateFinger()
+    private void ImitateFinger(Action<Vector2[]>? beforeEachMove)
     {
         if (TutorialOverlay.UIPressingFinger.IsActiveInScene)
         {
             Run(0.4);
+            beforeEachMove?.Invoke([TutorialOverlay.UIPressingFinger.Tip]);
             ClickAt(TutorialOverlay.UIPressingFinger.Tip);
             return;
         }
@@ -55,6 +60,7 @@ public sealed partial class GameApp
         var from = finger.Tip;
         Run(2.5);
         bool carriesSeveral = Demonstration.Children.OfType<Picture>().Count(tile => tile.Active) > 1;
+        beforeEachMove?.Invoke([from, finger.Tip]);
         Drag(from, finger.Tip, hold: carriesSeveral ? WholeSetHold : 0);
     }
 }

@@ -15,6 +15,7 @@ public sealed partial class GameApp : Headless
     /// <param name="link">The link that the program is opened with.</param>
     /// <param name="debug">Whether the debug overlay exists.</param>
     /// <param name="social">A working social identity.</param>
+    /// <param name="window">The window's size in pixels from the start, as a command line can give it.</param>
     public GameApp(
         string edition = Edition.Main,
         TestServer? server = null,
@@ -23,10 +24,13 @@ public sealed partial class GameApp : Headless
         SettableClock? time = null,
         string? link = null,
         bool debug = false,
-        FacebookMaster? social = null)
+        FacebookMaster? social = null,
+        (int Width, int Height)? window = null)
         : base(seed, device, time ?? server?.Clock)
     {
         Server = server;
+        if (window is var (width, height))
+            Screen.Resize(width, height);
         Launcher.Start(new() { Edition = edition, Server = server?.Locator, Link = link, Debug = debug, SocialIdentity = social });
     }
 

@@ -10,6 +10,7 @@ namespace Velmoran.Tests.Tutorial;
 public sealed class FirstGameTests
 {
     private const StepTypes Skipped = (StepTypes)TutorialDefinition.Skipped;
+    private const int Untimed = 0;
 
     private static readonly Dictionary<string, Action<GameApp>> Exits = new()
     {
@@ -58,6 +59,34 @@ public sealed class FirstGameTests
         Assert.Equal(1, badge.Count);
         app.ClickWhenReady("StatisticsButton");
         Assert.Equal(0, badge.Count);
+    }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    public void TheExplanationHidesNothingPointedAtAndTheFingerGoesWithItsStep(int width, int height)
+    {
+        using var app = new GameApp(Edition.Offline, window: (width, height));
+        var overlay = app.StartTutorial().TutorialOverlay;
+        var (card, glow, finger, demonstration) =
+            (overlay.InGameTutorialPopupRef, overlay.SingleTileGlow, overlay.UIPressingFinger, overlay.LongPressDragUpFingerAnimationObj);
+
+        app.FollowTutorialTo(
+            TutorialOverBackAtMenu,
+            beforeEachMove: points =>
+            {
+                // The continue button is the card's own.
+                var shown = points.Where(point => !(overlay.ContinueButton.IsActiveInScene && overlay.ContinueButton.CanvasBounds.Contains(point)));
+                bool hides = shown.Any(card.CanvasBounds.Contains) || (glow.IsActiveInScene && card.CanvasBounds.Overlaps(glow.CanvasBounds));
+                Assert.False(card.IsActiveInScene && hides, $"At {app.TutorialStep} the explanation lies over what the finger shows.");
+            },
+            atEachStep: step =>
+            {
+                bool onlyWatching = step.ToString().StartsWith("AIPlay", StringComparison.Ordinal);
+                bool onlyReading = step is EachPlayerGets14Tiles or InitialMeld or BoardManipulations1 or BoardManipulations5;
+                var pointers = (finger.IsActiveInScene, demonstration.IsActiveInScene, glow.IsActiveInScene);
+                Assert.True(!(onlyWatching || onlyReading) || pointers is (false, false, false), $"{step} begins with {pointers}.");
+            });
     }
 
     [Theory]
@@ -125,6 +154,17 @@ public sealed class FirstGameTests
         }
 
         app.FollowTutorialTo(GameEnded);
+    }
+
+    [Fact]
+    public void TheGameIsUntimedWhateverTurnLengthThePlayerChose()
+    {
+        using var app = new GameApp(Edition.Premium).Boot();
+        app.Flow.GameSettingsRef.SingleTurnTimeIndex = 3;
+
+        app.StartTutorial().FollowTutorialTo(ArrangeByColor).WaitForMyTurn();
+
+        Assert.Equal((Untimed, 3), (app.Table.TurnTimeIndex, app.Flow.GameSettingsRef.SingleTurnTimeIndex));
     }
 
     [Theory]
