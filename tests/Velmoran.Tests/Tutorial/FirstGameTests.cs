@@ -105,6 +105,21 @@ public sealed class FirstGameTests
         app.FollowTutorialTo(step + 1);
     }
 
+    [Fact]
+    public void APauseAsEachStepBeginsBreaksNothing()
+    {
+        using var app = new GameApp(Edition.Offline).StartTutorial().FollowTutorialTo(EachPlayerGets14Tiles);
+
+        app.FollowTutorialTo(GameEnded, atEachStep: step =>
+        {
+            app.Runtime.SetWindowActive(false);
+            app.Run(3);
+            app.Runtime.SetWindowActive(true);
+            app.ClickWhenReady("ResumeButton");
+            Assert.Equal(step, app.TutorialStep);
+        });
+    }
+
     [Theory]
     [InlineData(ArrangeByNumber, ArrangeByNumber)]
     [InlineData(BoardManipulations4, BoardManipulations4)]
