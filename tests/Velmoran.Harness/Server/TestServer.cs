@@ -1,7 +1,9 @@
 using System.Collections.Concurrent;
+using Microsoft.AspNetCore.SignalR;
 using Microsoft.Extensions.DependencyInjection;
 using Velmoran.Online;
 using Velmoran.Protocol;
+using Velmoran.Protocol.Rooms;
 using Velmoran.Server;
 
 namespace Velmoran.Harness;
@@ -28,10 +30,22 @@ public sealed class TestServer : IDisposable
             Warn = Warnings.Enqueue,
         };
         _options = configure?.Invoke(_options) ?? _options;
+        var services = _options.ConfigureServices;
+        _options = _options with
+        {
+            ConfigureServices = collection =>
+            {
+                collection.Configure<HubOptions>(hubs => hubs.AddFilter(new JoinSilencer(this)));
+                services?.Invoke(collection);
+            },
+        };
         Start();
     }
 
     public SettableClock Clock { get; } = new(StartTime);
+
+    /// <summary>While set, the server keeps the connection but never answers a player who asks to join a room.</summary>
+    public bool IgnoresJoins { get; set; }
 
     /// <summary>What the server has logged as a warning or an error.</summary>
     public ConcurrentQueue<string> Warnings { get; } = new();
@@ -83,5 +97,13 @@ public sealed class TestServer : IDisposable
     {
         Stop();
         _folder.Delete(recursive: true);
+    }
+
+    /// <summary>Drops a request to join a room before the rooms see it, while the server is told to.</summary>
+    private sealed class JoinSilencer(TestServer server) : IHubFilter
+    {
+        public ValueTask<object?> InvokeMethodAsync(
+            HubInvocationContext invocation, Func<HubInvocationContext, ValueTask<object?>> next) =>
+            server.IgnoresJoins && invocation.HubMethodArguments is [RoomRequest.Join] ? default : next(invocation);
     }
 }

@@ -144,21 +144,35 @@ public sealed class InterruptedGameTests : PublicTableTest
         Assert.All(players, player => Assert.True(player.Shows("no longer running")));
     }
 
+    public enum Trouble
+    {
+        NoServer,
+        LostOnTheWay,
+        NoAnswer,
+    }
+
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void AReentryThatFindsNoConnectionEndsInTheMenu(bool isLostOnTheWay)
+    [InlineData(Trouble.NoServer)]
+    [InlineData(Trouble.LostOnTheWay)]
+    [InlineData(Trouble.NoAnswer)]
+    public void AReentryThatCannotReachItsRoomEndsInTheMenu(Trouble trouble)
     {
         var players = SitDown(HostsRack, NothingToLay);
         CloseAndStayAway(players, 1);
-        if (!isLostOnTheWay)
+        if (trouble == Trouble.NoServer)
             Party.Server.Stop();
+        Party.Server.IgnoresJoins = trouble == Trouble.NoAnswer;
 
         var ann = Party.Restart(players[0]);
-        ann.Flow.MultiplayerMasterRef.EDisconnectedRoomStatus += _ => Line(ann).Disconnect();
+        var rooms = ann.Flow.MultiplayerMasterRef;
+        if (trouble != Trouble.NoAnswer)
+            rooms.EDisconnectedRoomStatus += _ => Line(ann).Disconnect();
+        (bool, bool, bool)? aborted = null;
+        rooms.EAbortConnection += (a, b, c) => aborted = (a, b, c);
 
         ann.RunUntil(() => ann.Flow.LocalStorageRef.SavedGameData is null, within: 15);
         Assert.True(ann.IsInMenu && !ann.Flow.PopupViewRef.IsPopupOpen(PopupName.Reconnecting));
+        Assert.Equal((true, true, true), aborted);
     }
 
     private void CloseAndStayAway(GameApp[] players, double seconds)
