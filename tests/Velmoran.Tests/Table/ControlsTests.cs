@@ -90,11 +90,15 @@ public sealed class ControlsTests : IDisposable
     }
 
     [Theory]
-    [InlineData(Edition.Offline)]
-    [InlineData(Edition.Tambrel)]
-    public void InANarrowWindowNoControlCoversTheRack(string edition)
+    [InlineData(Edition.Offline, false)]
+    [InlineData(Edition.Tambrel, false)]
+    [InlineData(Edition.Tambrel, true)]
+    public void InANarrowWindowNoControlCoversTheRack(string edition, bool isNarrowFromTheStart)
     {
-        using var app = new GameApp(edition).StartPractice().SetTable(table => table.Rack(0, "R1 . . . . . . . . . . . R2 R3 R4"));
+        using var app = new GameApp(edition);
+        if (isNarrowFromTheStart)
+            app.Resize(1024, 768);
+        app.StartPractice().SetTable(table => table.Rack(0, "R1 . . . . . . . . . . . R2 R3 R4"));
 
         app.Resize(1024, 768);
         app.WaitForTiles();

@@ -18,8 +18,7 @@ public partial class TambrelGameView3D : VelmGameView3D
         [.. Enum.GetValues<TambrelRackColorName>().Select(name => new RackColorByName(Theme.RackPaints[(int)name], name))];
 
     /// <summary>This edition has the wide table in every window, as its seats and controls have.</summary>
-    public override void SetNarrowOrWideScreen(bool isNarrow, float bufferSize) =>
-        base.SetNarrowOrWideScreen(isNarrow: false, bufferSize);
+    protected override bool HasNarrowTable(bool isNarrowWindow) => false;
 
     public override void SetTableColorAndImage(int gameValue, BaseGameData.GamePlayersType gameType)
     {

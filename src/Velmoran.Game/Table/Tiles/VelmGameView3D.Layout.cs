@@ -30,11 +30,14 @@ public partial class VelmGameView3D
     public TableAreas Areas => NarrowScreenContainer.Active ? NarrowScreenContainer : WideScreenContainer;
 
     // The stage keeps its shape in any window, so nothing moves in the world unless the layout itself changes.
-    public virtual void SetNarrowOrWideScreen(bool isNarrow, float bufferSize)
+    public void SetNarrowOrWideScreen(bool isNarrow, float bufferSize)
     {
-        if (isNarrow != NarrowScreenContainer.Active)
-            SwitchLayout(isNarrow);
+        if (HasNarrowTable(isNarrow) != NarrowScreenContainer.Active)
+            SwitchLayout(HasNarrowTable(isNarrow));
     }
+
+    /// <summary>Whether a window of this shape gets the narrow table.</summary>
+    protected virtual bool HasNarrowTable(bool isNarrowWindow) => isNarrowWindow;
 
     /// <summary>The board's width over its height, both counted in tiles.</summary>
     public float GetBoardRatio()

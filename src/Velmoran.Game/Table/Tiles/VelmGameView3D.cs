@@ -37,7 +37,7 @@ public partial class VelmGameView3D : BaseGameView3D, IGameView3D, INarrowScreen
 
     public override void Init()
     {
-        SwitchLayout(ScreenSizeMaster.IsNarrow);
+        SwitchLayout(HasNarrowTable(ScreenSizeMaster.IsNarrow));
         TileLayer.FillTileObjectPool(VelmRulesPresets.Regular.TOTAL_CARDS);
     }
 
