@@ -7,7 +7,9 @@ namespace Velmoran.Game.Foundation;
 /// <param name="Backdrop">What lies behind the menu.</param>
 /// <param name="ButtonRadius">The corners of buttons.</param>
 /// <param name="PanelRadius">The corners of panels.</param>
-public sealed record Palette(Brush Panel, Brush Button, Color Night, Brush Backdrop, float ButtonRadius, float PanelRadius)
+/// <param name="BarFade">How far the seats' bar fades out towards the board, so that a picture behind it is not cut at its edge.</param>
+public sealed record Palette(
+    Brush Panel, Brush Button, Color Night, Brush Backdrop, float ButtonRadius, float PanelRadius, float BarFade = 0)
 {
     public static Palette Felt { get; } = new(
         Panel: Brush.Vertical(Color.Hex("#17434b"), Color.Hex("#0e2f37")),
@@ -24,5 +26,6 @@ public sealed record Palette(Brush Panel, Brush Button, Color Night, Brush Backd
         Night: Color.Hex("#191b55"),
         Backdrop: Brush.Radial(Color.Hex("#62c8f5"), Color.Hex("#449be6"), Color.Hex("#3767cb")),
         ButtonRadius: 36,
-        PanelRadius: 52);
+        PanelRadius: 52,
+        BarFade: 72);
 }

@@ -25,14 +25,37 @@ internal static class ControlStripLayout
         view.BetAmountAndIconContainer = new Row(Theme.SmallGap) { Art("coin", 48), view.GameValueText }.Hidden();
         return new Widget
         {
-            stage.Placed(new Box(Theme.Bar), shape => shape.SeatBar.Inset(shape == TableGeometry.Wide
-                ? new Insets(-Bleed, -Bleed, 0, -Bleed)
-                : new Insets(-Bleed, -Bleed, -Bleed, 0))),
+            SeatBar(stage),
             stage.Placed(new Box(Theme.Bar), shape =>
                 shape.ControlStrip.Inset(new Insets(shape == TableGeometry.Wide ? 0 : -Bleed, 0, -Bleed, -Bleed))),
             stage.Placed(view.BlurredControlsImage = new Picture(), shape => shape.ControlStrip),
             stage.Placed(view.BetAmountAndIconContainer, shape => Pot(shape).Offset(shape.ControlStrip.TopLeft)),
             (view is TambrelGameView2D tambrel ? Seconds(tambrel) : null),
+        };
+    }
+
+    /// <summary>
+    /// The bar under the seats. Where the edition asks for it, its edge towards the board fades out, down to the strip,
+    /// which it then meets in full.
+    /// </summary>
+    private static Widget SeatBar(TableStage stage)
+    {
+        float fade = Theme.Palette.BarFade;
+        var clear = Theme.Bar.WithAlpha(0);
+        return new Widget
+        {
+            stage.Placed(new Box(Theme.Bar), shape => shape == TableGeometry.Wide
+                ? shape.SeatBar.Inset(new Insets(-Bleed, -Bleed, fade, -Bleed))
+                : shape.SeatBar.Inset(new Insets(-Bleed, -Bleed, -Bleed, fade))),
+            stage.Placed(new Box(Brush.Horizontal(Theme.Bar, clear)), shape => shape == TableGeometry.Wide
+                ? Rect.Between(new(shape.SeatBar.Right - fade, -Bleed), new(shape.SeatBar.Right, shape.ControlStrip.Y))
+                : default),
+            stage.Placed(new Box(Theme.Bar), shape => shape == TableGeometry.Wide
+                ? Rect.Between(new(shape.SeatBar.Right - fade, shape.ControlStrip.Y), new(shape.SeatBar.Right, shape.Size.Y + Bleed))
+                : default),
+            stage.Placed(new Box(Brush.Vertical(Theme.Bar, clear)), shape => shape == TableGeometry.Wide
+                ? default
+                : Rect.Between(new(-Bleed, shape.SeatBar.Bottom - fade), new(shape.Size.X + Bleed, shape.SeatBar.Bottom))),
         };
     }
 
