@@ -38,7 +38,12 @@ public static class ProfileStripLayout
     public static Widget Build(TambrelProfileStripView view)
     {
         var block = new BasePlayerDataView();
-        return new Widget { Bar(view, block, Player(view, block, editMark: null, nextLevel: null), Spacer()) };
+        var bar = Bar(view, block, Player(view, block, editMark: null, nextLevel: null), Spacer());
+
+        // Over a picture the bar fades out, so that whatever stands under its edge is not cut there.
+        var fade = new Box(Brush.Vertical(Theme.Bar, Theme.Bar.WithAlpha(0))) { IgnoresPointer = true };
+        bar.Add(fade.Sized(height: Theme.Palette.BarFade).Floating(Anchor.BottomEdge, new Insets(Bottom: -Theme.Palette.BarFade)));
+        return new Widget { bar };
     }
 
     /// <summary>A block's picture, over a stand-in for a player who has never reached the server and has none yet.</summary>
