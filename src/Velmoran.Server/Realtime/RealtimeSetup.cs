@@ -25,6 +25,7 @@ internal static class RealtimeSetup
                 // A request with a part missing then never reaches the rules.
                 json.PayloadSerializerOptions.RespectNullableAnnotations = true;
                 json.PayloadSerializerOptions.RespectRequiredConstructorParameters = true;
+                json.PayloadSerializerOptions.Converters.Add(new SharedTextsConverter(new SharedTexts()));
             });
     }
 

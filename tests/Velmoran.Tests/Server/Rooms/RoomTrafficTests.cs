@@ -28,6 +28,31 @@ public sealed class RoomTrafficTests : RoomServerTest
     }
 
     [Fact]
+    public async Task EveryTextOfAWriteArrivesAsItWasWritten()
+    {
+        PropertyTable texts = new()
+        {
+            [""] = "",
+            ["q\"\\/\n\t\u0001"] = "a\"b\\c\r\u001f<>&'",
+            ["zażółć"] = "한국어 עברית 中文 العربية 🀄",
+            ["long"] = new string('x', 200),
+            ["edge"] = new string('é', 24) + new string('y', 24),
+            ["gone"] = "soon",
+        };
+        var seated = await Seat(new(), "ann", "bob", "cat");
+        seated[0].Client.SetRoomProperties(texts);
+        seated[0].Client.SetRoomProperties(new() { ["gone"] = null, ["again"] = texts["zażółć"] });
+        await Settle();
+        var late = await Connect("dan");
+        late.Client.JoinRoom("table");
+        await Settle();
+
+        texts.Remove("gone");
+        texts["again"] = texts["zażółć"];
+        Assert.All([.. seated, late], peer => Assert.Equal(texts, peer.Room.Properties));
+    }
+
+    [Fact]
     public async Task ACallRunsOnceOnEachRecipientAndAtOnceOnItsSender()
     {
         var seated = await Seat(new(), "ann", "bob", "cat");
