@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Runtime;
 using static Velmoran.Bench.Figures;
 
 namespace Velmoran.Bench;
@@ -22,9 +23,43 @@ internal static class RoomsBenchmark
         var players = new Option<int>("--players") { Description = "How many players connect.", DefaultValueFactory = _ => 10_000 };
         var seconds = new Option<int>("--seconds") { Description = "How long they are timed.", DefaultValueFactory = _ => 30 };
         var command = new Command("rooms", "Tables of four on a server of its own, each with a move every 2 s.") { players, seconds };
-        command.SetAction((parsed, cancel) => RunAsync(
-            Math.Max(1, parsed.GetValue(players) / BenchTable.Seats), TimeSpan.FromSeconds(parsed.GetValue(seconds)), cancel));
+        command.SetAction(async (parsed, cancel) =>
+        {
+            if (!GCSettings.IsServerGC)
+                return await RunAgainWithTheServerCollectorAsync(cancel);
+
+            await RunAsync(
+                Math.Max(1, parsed.GetValue(players) / BenchTable.Seats), TimeSpan.FromSeconds(parsed.GetValue(seconds)), cancel);
+            return 0;
+        });
         return command;
+    }
+
+    /// <summary>
+    /// The players stand for as many machines, yet share one process here. With the desktop's collector their large heap makes
+    /// every player wait at each collection, so they run in a process with the server's collector, which works in parallel.
+    /// </summary>
+    private static async Task<int> RunAgainWithTheServerCollectorAsync(CancellationToken cancel)
+    {
+        string program = Environment.ProcessPath ?? throw new InvalidOperationException("The program's path is unknown.");
+        var start = new ProcessStartInfo(program) { Environment = { ["DOTNET_gcServer"] = "1" } };
+        if (Path.GetFileNameWithoutExtension(program) == "dotnet")
+            start.ArgumentList.Add(typeof(RoomsBenchmark).Assembly.Location);
+        foreach (string argument in Environment.GetCommandLineArgs()[1..])
+            start.ArgumentList.Add(argument);
+
+        using var run = Process.Start(start) ?? throw new InvalidOperationException("The benchmark did not start again.");
+        try
+        {
+            await run.WaitForExitAsync(cancel);
+        }
+        catch (OperationCanceledException)
+        {
+            run.Kill(entireProcessTree: true);
+            throw;
+        }
+
+        return run.ExitCode;
     }
 
     private static async Task RunAsync(int tableCount, TimeSpan duration, CancellationToken cancel)
