@@ -32,21 +32,9 @@ internal sealed class RasterCache : IDisposable
         return entry.Image;
     }
 
-    /// <param name="key">What is drawn, and how large.</param>
-    /// <param name="size">Its size in units.</param>
-    /// <param name="paint">Draws it.</param>
-    /// <param name="gpu">The context of the canvas that the image is for, if that is drawn by a graphics card.</param>
-    public SKImage Add(Key key, Vector2 size, Action<Painter> paint, GRContext? gpu)
+    public SKImage Add(Key key, Vector2 size, Action<Painter> paint)
     {
         var image = Render(key.Width, key.Height, size, paint);
-
-        // A canvas on a graphics card would copy the pixels into a texture of its own; the texture alone is enough to keep.
-        if (gpu is not null && image.ToTextureImage(gpu) is { } texture)
-        {
-            image.Dispose();
-            image = texture;
-        }
-
         _entries[key] = new Entry(image) { LastPass = _pass };
         _bytes += key.Bytes;
         return image;
