@@ -7,24 +7,47 @@ namespace Velmoran.Desktop;
 
 public sealed partial class DesktopApp
 {
+    private readonly ServerLocator? _server;
+
     /// <summary>Loads the game's first scene. Until then the app is empty.</summary>
     /// <exception cref="EditionException">One of the edition's values is unusable.</exception>
     public void StartGame() => Launcher.Start(new LaunchOptions
     {
         Edition = _options.Edition,
-        Server = Edition.Load(_options.Edition).HasServer ? LocateServer() : null,
+        Server = _server is null ? null : UseServer(_server),
         Debug = _options.Debug,
         Link = _options.Link,
     });
 
-    private ServerLocator LocateServer()
+    // Begun before the window opens, on another thread, a local server is usually up by the time that the game logs in.
+    private ServerLocator? BeginServer()
     {
+        if (!HasServer(_options.Edition))
+            return null;
+
         var server = _options.Server is { } address ? new ServerLocator(address) : HostWhenNoneAnswers();
+        server.WaitForStartAsync();
+        return server;
+    }
+
+    // An unusable edition is told when the game starts.
+    private static bool HasServer(string edition)
+    {
+        try
+        {
+            return Edition.Load(edition).HasServer;
+        }
+        catch (EditionException)
+        {
+            return false;
+        }
+    }
+
+    private ServerLocator UseServer(ServerLocator server)
+    {
         if (server.IsExposed)
             Log.Warning($"{server.Address.Authority} is reached by plain http: anyone on the way can read what is sent.");
         Web.UseHandler(server.CreateHandler());
-
-        // Begun now, on another thread, a local server is usually up by the time that the game logs in.
         Runtime.Track(server.WaitForStartAsync(), static start => start.GetAwaiter().GetResult());
         return server;
     }

@@ -18,6 +18,7 @@ public sealed partial class DesktopApp : IDisposable
         {
             var profile = Own(Profile.Open(options.DataFolder, options.Edition, options.Profile));
             ProfileLog = new ProfileLog(profile.Folder, options.Debug ? Console.Error : null);
+            _server = BeginServer();
             Window = Own(Window.Open(TitleFor(profile), options.Size, options.WaitForDisplay));
             _device = new DesktopDevice(Window, profile, ProfileLog);
             Runtime = Own(new Runtime(_device, TimeProvider.System, Random.Shared.Next()));

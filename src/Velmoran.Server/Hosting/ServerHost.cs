@@ -24,6 +24,7 @@ public sealed class ServerHost : IAsyncDisposable
     /// <summary>Serves until the process is told to end, configured by arguments, environment and settings file.</summary>
     public static async Task RunAsync(string[] args)
     {
+        var rehearsal = Task.Run(Housekeeper.Rehearse);
         var builder = WebApplication.CreateBuilder(args);
         if (string.IsNullOrEmpty(builder.Configuration["urls"] + builder.Configuration["http_ports"]))
             builder.WebHost.UseUrls(ServerRoutes.DefaultAddress);
@@ -33,7 +34,7 @@ public sealed class ServerHost : IAsyncDisposable
 
         AddServices(builder, builder.Configuration.GetSection(ServerSettings.Section).Get<ServerSettings>() ?? new());
         await using var app = builder.Build();
-        await StartAsync(app);
+        await StartAsync(app, rehearsal);
         await app.WaitForShutdownAsync();
     }
 
@@ -41,6 +42,7 @@ public sealed class ServerHost : IAsyncDisposable
     /// <exception cref="IOException">The address is taken.</exception>
     public static async Task<ServerHost> StartAsync(ServerOptions options)
     {
+        var rehearsal = Task.Run(Housekeeper.Rehearse);
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
         builder.WebHost.UseKestrelCore().UseUrls(options.Address.GetLeftPart(UriPartial.Authority));
         builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>().AddSingleton(options.Time);
@@ -56,7 +58,7 @@ public sealed class ServerHost : IAsyncDisposable
         var app = builder.Build();
         try
         {
-            await StartAsync(app).ConfigureAwait(false);
+            await StartAsync(app, rehearsal).ConfigureAwait(false);
             return new ServerHost(app);
         }
         catch
@@ -84,7 +86,9 @@ public sealed class ServerHost : IAsyncDisposable
         services.AddRealtime();
     }
 
-    private static async Task StartAsync(WebApplication app)
+    /// <param name="app">The server.</param>
+    /// <param name="rehearsal">The sweep on a database in memory, begun as early as possible.</param>
+    private static async Task StartAsync(WebApplication app, Task rehearsal)
     {
         app.MapGet(ServerRoutes.Health, () => "Velmoran");
         app.MapBackend();
@@ -93,6 +97,7 @@ public sealed class ServerHost : IAsyncDisposable
         await app.StartAsync().ConfigureAwait(false);
 
         // Only after the port is ours, so that two servers that race for it never create the same file.
+        await rehearsal.ConfigureAwait(false);
         await app.Services.GetRequiredService<Housekeeper>().SweepAsync().ConfigureAwait(false);
     }
 }

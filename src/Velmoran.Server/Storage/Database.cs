@@ -12,6 +12,20 @@ internal sealed class Database(ServerSettings settings) : IDisposable
     private DbContextOptions<Tables>? _options;
     private bool _disposed;
 
+    /// <summary>
+    /// Does a piece of work on a new database in memory, which leaves no file behind. Done while the server starts, it builds
+    /// the model and compiles what the first calls need before they come.
+    /// </summary>
+    public static void Rehearse<T>(Func<Tables, T> work)
+    {
+        using var memory = new SqliteConnection(
+            new SqliteConnectionStringBuilder { DataSource = ":memory:", ForeignKeys = true }.ToString());
+        memory.Open();
+        using var tables = new Tables(OptionsFor(memory));
+        tables.Database.EnsureCreated();
+        Run(tables, work);
+    }
+
     public async Task<T> RunAsync<T>(Func<Tables, T> work)
     {
         await _gate.WaitAsync();
@@ -19,11 +33,7 @@ internal sealed class Database(ServerSettings settings) : IDisposable
         {
             ObjectDisposedException.ThrowIf(_disposed, this);
             using var tables = new Tables(_options ??= Open());
-            using var transaction = tables.Database.BeginTransaction();
-            var result = work(tables);
-            tables.SaveChanges();
-            transaction.Commit();
-            return result;
+            return Run(tables, work);
         }
         finally
         {
@@ -39,11 +49,23 @@ internal sealed class Database(ServerSettings settings) : IDisposable
         _gate.Release();
     }
 
+    private static T Run<T>(Tables tables, Func<Tables, T> work)
+    {
+        using var transaction = tables.Database.BeginTransaction();
+        var result = work(tables);
+        tables.SaveChanges();
+        transaction.Commit();
+        return result;
+    }
+
+    private static DbContextOptions<Tables> OptionsFor(SqliteConnection connection) =>
+        new DbContextOptionsBuilder<Tables>().UseSqlite(connection).Options;
+
     private DbContextOptions<Tables> Open()
     {
         CreateOwnerOnly(new FileInfo(settings.Database));
         _connection.Open();
-        var options = new DbContextOptionsBuilder<Tables>().UseSqlite(_connection).Options;
+        var options = OptionsFor(_connection);
         using var tables = new Tables(options);
         tables.Database.ExecuteSqlRaw("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;");
         tables.Database.EnsureCreated();

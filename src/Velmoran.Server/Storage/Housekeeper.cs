@@ -26,14 +26,18 @@ internal sealed class Housekeeper(Database database, TimeProvider time, ILogger<
         }
     }
 
-    public Task SweepAsync() => database.RunAsync(tables =>
+    public Task SweepAsync() => database.RunAsync(tables => Sweep(tables, time.GetUtcNow().UtcDateTime));
+
+    /// <summary>Does a sweep on an empty database in memory, so that the first real one finds its code compiled.</summary>
+    public static void Rehearse() => Database.Rehearse(tables => Sweep(tables, DateTime.UtcNow));
+
+    private static int Sweep(Tables tables, DateTime now)
     {
-        var now = time.GetUtcNow().UtcDateTime;
         PurgePlayers(tables, now);
         return tables.SyncGrants.Where(grant => grant.ExpiresAt <= now).ExecuteDelete()
             + tables.InvitationalRooms.Where(room => room.ExpiresAt <= now).ExecuteDelete()
             + tables.PrivateRooms.Where(room => room.ExpiresAt <= now).ExecuteDelete();
-    });
+    }
 
     protected override async Task ExecuteAsync(CancellationToken stoppingToken)
     {
