@@ -24,7 +24,8 @@ internal sealed class Outbox<TEvent>
             return false;
 
         Interlocked.Add(ref _waiting, size);
-        _queue.Writer.TryWrite((next, size));
+        if (!_queue.Writer.TryWrite((next, size)))
+            Interlocked.Add(ref _waiting, -size);
         return true;
     }
 
@@ -39,12 +40,19 @@ internal sealed class Outbox<TEvent>
         return taken;
     }
 
+    /// <summary>Everything that is added, until the outbox is closed or the reading is cancelled, which also closes it.</summary>
     public async IAsyncEnumerable<TEvent> ReadAllAsync([EnumeratorCancellation] CancellationToken cancel)
     {
-        while (await _queue.Reader.WaitToReadAsync(cancel))
+        // A wait that can be cancelled costs a new waiter each time, which a busy client's outbox then keeps alive between its
+        // events. Cancelling the reading closes the outbox instead, so that the channel's one waiter serves every wait.
+        using var closing = cancel.UnsafeRegister(static outbox => ((Outbox<TEvent>)outbox!).Close(), this);
+        while (await _queue.Reader.WaitToReadAsync(CancellationToken.None))
         {
-            while (TryTake(out var next))
+            while (!cancel.IsCancellationRequested && TryTake(out var next))
                 yield return next;
+            cancel.ThrowIfCancellationRequested();
         }
+
+        cancel.ThrowIfCancellationRequested();
     }
 }
