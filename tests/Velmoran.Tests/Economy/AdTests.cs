@@ -1,6 +1,7 @@
 using Velmoran.Game.App;
 using Velmoran.Game.Economy;
 using Velmoran.Game.Foundation;
+using Velmoran.Game.Model;
 using static Velmoran.Game.Economy.BaseAdsMaster;
 using static Velmoran.Game.Foundation.BasePopupView;
 
@@ -114,6 +115,45 @@ public sealed class AdTests : EconomyTest
         app.Get<DemoAdView>().HasAds = true;
         app.Time.Advance(TimeSpan.FromSeconds(180));
         Assert.True(StartsWithAnAd(app));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void BetweenRoundsAReadyAdIsShownAndTheNextRoundFollowsEitherWay(bool adReady)
+    {
+        var app = Start();
+        var settings = app.Get<VelmGameDataManipulator>().BaseGameSettingsRef;
+        (settings.ShowAdBetweenRounds, settings.RoundStructure) = (true, BaseGameSettings.GameRoundStructure.Multiround);
+        // The game's own ad is closed at once; the next is due at once too, or only in three minutes.
+        app.ClosesHouseAds = true;
+        if (adReady)
+            app.Get<BaseAdsMaster>().TimeBetweenInterstitialAds = 0;
+        app.StartPractice();
+        app.ClosesHouseAds = false;
+
+        // With every tile but the jokers on the board, nobody can open, and the round ends after one last turn each.
+        app.SetTable(table =>
+        {
+            foreach (var (row, color) in "LBYRLBYR".Index())
+                table.Board(row, string.Join(' ', Enumerable.Range(1, 13).Select(number => $"{color}{number}")));
+            table.Rack(0, "J").Rack(1, "J");
+        });
+        for (int turns = 0; turns < 4 && app.Table.State == BaseGameData.GameState.Ongoing; turns++)
+        {
+            app.RunUntil(() => app.IsMyTurn || app.Table.State != BaseGameData.GameState.Ongoing, within: 120);
+            if (app.IsMyTurn)
+                app.PlayTurn();
+        }
+
+        Assert.Equal(BaseGameData.GameState.EndOfRound, app.Table.State);
+        app.RunUntil(() => app.ShowsAd || app.Table.State == BaseGameData.GameState.Ongoing, within: 60);
+        Assert.Equal(adReady, app.ShowsAd);
+        if (adReady)
+            app.CloseAd();
+
+        app.RunUntil(() => app.KnownTable is { State: BaseGameData.GameState.Ongoing, StackCards.Count: > 0 }, within: 30);
+        Assert.Equal(BaseFlowMaster.FlowState.Game, app.Flow.State);
     }
 
     [Fact]
