@@ -32,9 +32,22 @@ internal sealed class RasterCache : IDisposable
         return entry.Image;
     }
 
-    public SKImage Add(Key key, Vector2 size, Action<Painter> paint)
+    /// <param name="key">What is drawn, and how large.</param>
+    /// <param name="size">Its size in units.</param>
+    /// <param name="paint">Draws it.</param>
+    /// <param name="gpu">The context of the canvas that the image is for, if that is drawn by a graphics card.</param>
+    public SKImage Add(Key key, Vector2 size, Action<Painter> paint, GRContext? gpu)
     {
         var image = Render(key.Width, key.Height, size, paint);
+
+        // A canvas on a graphics card would copy the pixels into a texture of its own; the texture alone is enough to keep.
+        // This cache has its own budget, so the texture stays out of the card's: there it would crowd out what others draw.
+        if (gpu is not null && image.ToTextureImage(gpu, mipmapped: false, budgeted: false) is { } texture)
+        {
+            image.Dispose();
+            image = texture;
+        }
+
         _entries[key] = new Entry(image) { LastPass = _pass };
         _bytes += key.Bytes;
         return image;
