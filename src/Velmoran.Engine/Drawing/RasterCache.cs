@@ -2,12 +2,19 @@ using SkiaSharp;
 
 namespace Velmoran.Engine;
 
-/// <summary>Keeps what is costly to draw as ready images, and lets go of the longest unused ones when over its budget.</summary>
+/// <summary>
+/// Keeps what is costly to draw as ready images. It lets go of the longest unused ones when over its budget, and of those
+/// that many drawings in a row have not used, such as the pictures of a screen that was left.
+/// </summary>
 internal sealed class RasterCache : IDisposable
 {
     // What a screen needs grows with the window, so the budget is counted in windows.
     private const int BudgetInWindows = 3;
     private const long SmallestBudget = 16 * 1024 * 1024;
+
+    // Ten seconds of drawing at sixty frames a second; a still screen draws nothing and so keeps what it shows.
+    private const int UnusedPasses = 600;
+    private const int PassesBetweenSweeps = 60;
 
     private readonly Dictionary<Key, Entry> _entries = [];
     private long _bytes;
@@ -59,6 +66,8 @@ internal sealed class RasterCache : IDisposable
         long budget = Math.Max(SmallestBudget, BudgetInWindows * 4L * (long)(windowPixels.X * windowPixels.Y));
         if (_bytes > budget)
             Evict(usedBefore: _pass, downTo: budget * 3 / 4);
+        if (_pass % PassesBetweenSweeps == 0)
+            DropUnusedSince(_pass - UnusedPasses);
         _pass++;
     }
 
@@ -70,6 +79,18 @@ internal sealed class RasterCache : IDisposable
         using var pixels = surface.PeekPixels();
         using var typed = pixels.WithAlphaType(pixels.ComputeIsOpaque() ? SKAlphaType.Opaque : SKAlphaType.Premul);
         return SKImage.FromPixelCopy(typed);
+    }
+
+    private void DropUnusedSince(long pass)
+    {
+        foreach (var (key, entry) in _entries)
+        {
+            if (entry.LastPass >= pass)
+                continue;
+            _entries.Remove(key);
+            _bytes -= key.Bytes;
+            entry.Image.Dispose();
+        }
     }
 
     private void Evict(long usedBefore, long downTo)
