@@ -86,10 +86,12 @@ internal sealed unsafe class GlRenderer : IRenderer
         _context.Flush();
         SDL_GL_SwapWindow(_window);
 
-        // Skia keeps textures that are free again for reuse until its budget is full: those of screens long left go.
+        // Skia keeps textures that are free again for reuse until its budget is full: those of screens long left go,
+        // and with them the memory of the pictures that were let go since.
         if (Stopwatch.GetElapsedTime(_lastSweep) >= UnusedTextureLife)
         {
             _context.PurgeUnusedResources((long)UnusedTextureLife.TotalMilliseconds);
+            NativeHeap.GiveBackFreePages();
             _lastSweep = Stopwatch.GetTimestamp();
         }
     }
