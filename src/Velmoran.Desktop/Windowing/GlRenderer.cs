@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Drawing;
 using SDL;
 using SkiaSharp;
@@ -13,12 +14,16 @@ internal sealed unsafe class GlRenderer : IRenderer
     private const uint WindowFramebuffer = 0;
     private const int TextureBudgetInWindows = 4;
 
+    /// <summary>How long a texture that nothing holds on to is kept in case it is drawn again.</summary>
+    private static readonly TimeSpan UnusedTextureLife = TimeSpan.FromSeconds(5);
+
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _gl;
     private readonly GRGlInterface _functions;
     private readonly GRContext _context;
     private GRBackendRenderTarget? _target;
     private SKSurface? _surface;
+    private long _lastSweep = Stopwatch.GetTimestamp();
 
     private GlRenderer(SDL_Window* window, SDL_GLContextState* gl, GRGlInterface functions, GRContext context)
     {
@@ -80,6 +85,15 @@ internal sealed unsafe class GlRenderer : IRenderer
     {
         _context.Flush();
         SDL_GL_SwapWindow(_window);
+
+        // Skia keeps textures that are free again for reuse until its budget is full: those of screens long left go,
+        // and with them the memory of the pictures that were let go since.
+        if (Stopwatch.GetElapsedTime(_lastSweep) >= UnusedTextureLife)
+        {
+            _context.PurgeUnusedResources((long)UnusedTextureLife.TotalMilliseconds);
+            NativeHeap.GiveBackFreePages();
+            _lastSweep = Stopwatch.GetTimestamp();
+        }
     }
 
     public void Dispose()

@@ -46,7 +46,11 @@ public sealed partial class Painter
         float reach = MathF.Ceiling((style.Shadow?.Reach ?? 0) * _state.PixelsPerUnit) / _state.PixelsPerUnit;
         var outer = rect.Inset(-reach);
         var key = KeyFor(style, outer.Size, _state.PixelsPerUnit);
-        Blit(_rasters.Find(key) ?? _rasters.Add(key, outer.Size, BoxPainting(new Rect(new Vector2(reach), rect.Size), style)), outer, Color.White);
+        var cached = _rasters.Find(key) ?? _rasters.Add(key, outer.Size, BoxPainting(new Rect(new Vector2(reach), rect.Size), style), _gpu);
+        if (CanBlit(cached))
+            Blit(cached, outer, Color.White);
+        else
+            PaintBox(rect, style);
     }
 
     private static Action<Painter> BoxPainting(Rect rect, BoxStyle style) => painter => painter.PaintBox(rect, style);

@@ -23,8 +23,12 @@ public sealed partial class Painter
         var key = KeyFor(sprite, size, cornerRadius);
         if (_rasters is not null)
         {
-            Blit(_rasters.Find(key) ?? _rasters.Add(key, size, SpritePainting(sprite, size, cornerRadius)), rect, tint ?? Color.White);
-            return;
+            var cached = _rasters.Find(key) ?? _rasters.Add(key, size, SpritePainting(sprite, size, cornerRadius), _gpu);
+            if (CanBlit(cached))
+            {
+                Blit(cached, rect, tint ?? Color.White);
+                return;
+            }
         }
 
         using var image = RasterCache.Render(key.Width, key.Height, size, SpritePainting(sprite, size, cornerRadius));
@@ -60,6 +64,9 @@ public sealed partial class Painter
         painter.Zoom(size / sprite.Size);
         sprite.Paint(painter);
     };
+
+    // What is kept for the window's graphics card cannot be drawn onto pixels in memory, as for a picture of the screen.
+    private bool CanBlit(SKImage cached) => _gpu is not null || !cached.IsTextureBacked;
 
     private RasterCache.Key KeyFor(object subject, Vector2 size, float detail)
     {

@@ -10,6 +10,7 @@ public sealed partial class Painter : IDisposable
     private readonly ColorFilters _filters = new();
     private readonly RasterCache? _rasters;
     private SKCanvas? _canvas;
+    private GRContext? _gpu;
     private State _state;
 
     /// <param name="rasters">Where ready images are kept; without one, everything is drawn from scratch.</param>
@@ -77,6 +78,9 @@ public sealed partial class Painter : IDisposable
     internal void Begin(SKCanvas canvas)
     {
         _canvas = canvas;
+
+        // The graphics card that the canvas is drawn by, if any; asked once for the whole drawing.
+        _gpu = canvas.Context as GRContext;
         _saved.Clear();
         _state = new State(Alpha: 1, Tone.Normal, PixelsPerUnit: 1);
     }

@@ -2,12 +2,19 @@ using SkiaSharp;
 
 namespace Velmoran.Engine;
 
-/// <summary>Keeps what is costly to draw as ready images, and lets go of the longest unused ones when over its budget.</summary>
+/// <summary>
+/// Keeps what is costly to draw as ready images. It lets go of the longest unused ones when over its budget, and of those
+/// that many drawings in a row have not used, such as the pictures of a screen that was left.
+/// </summary>
 internal sealed class RasterCache : IDisposable
 {
     // What a screen needs grows with the window, so the budget is counted in windows.
     private const int BudgetInWindows = 3;
     private const long SmallestBudget = 16 * 1024 * 1024;
+
+    // Ten seconds of drawing at sixty frames a second; a still screen draws nothing and so keeps what it shows.
+    private const int UnusedPasses = 600;
+    private const int PassesBetweenSweeps = 60;
 
     private readonly Dictionary<Key, Entry> _entries = [];
     private long _bytes;
@@ -32,9 +39,22 @@ internal sealed class RasterCache : IDisposable
         return entry.Image;
     }
 
-    public SKImage Add(Key key, Vector2 size, Action<Painter> paint)
+    /// <param name="key">What is drawn, and how large.</param>
+    /// <param name="size">Its size in units.</param>
+    /// <param name="paint">Draws it.</param>
+    /// <param name="gpu">The context of the canvas that the image is for, if that is drawn by a graphics card.</param>
+    public SKImage Add(Key key, Vector2 size, Action<Painter> paint, GRContext? gpu)
     {
         var image = Render(key.Width, key.Height, size, paint);
+
+        // A canvas on a graphics card would copy the pixels into a texture of its own; the texture alone is enough to keep.
+        // This cache has its own budget, so the texture stays out of the card's: there it would crowd out what others draw.
+        if (gpu is not null && image.ToTextureImage(gpu, mipmapped: false, budgeted: false) is { } texture)
+        {
+            image.Dispose();
+            image = texture;
+        }
+
         _entries[key] = new Entry(image) { LastPass = _pass };
         _bytes += key.Bytes;
         return image;
@@ -46,6 +66,8 @@ internal sealed class RasterCache : IDisposable
         long budget = Math.Max(SmallestBudget, BudgetInWindows * 4L * (long)(windowPixels.X * windowPixels.Y));
         if (_bytes > budget)
             Evict(usedBefore: _pass, downTo: budget * 3 / 4);
+        if (_pass % PassesBetweenSweeps == 0)
+            DropUnusedSince(_pass - UnusedPasses);
         _pass++;
     }
 
@@ -57,6 +79,18 @@ internal sealed class RasterCache : IDisposable
         using var pixels = surface.PeekPixels();
         using var typed = pixels.WithAlphaType(pixels.ComputeIsOpaque() ? SKAlphaType.Opaque : SKAlphaType.Premul);
         return SKImage.FromPixelCopy(typed);
+    }
+
+    private void DropUnusedSince(long pass)
+    {
+        foreach (var (key, entry) in _entries)
+        {
+            if (entry.LastPass >= pass)
+                continue;
+            _entries.Remove(key);
+            _bytes -= key.Bytes;
+            entry.Image.Dispose();
+        }
     }
 
     private void Evict(long usedBefore, long downTo)
