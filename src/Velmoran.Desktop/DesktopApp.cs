@@ -13,6 +13,9 @@ public sealed partial class DesktopApp : IDisposable
     public DesktopApp(Options options)
     {
         _options = options;
+
+        // Drawn on another thread while the window opens. The first picture also readies the reader of vector art.
+        var icon = Task.Run(() => Sprite.Load("app-icon").EncodePng());
         NativeHeap.ReturnLargeBlocks();
         try
         {
@@ -34,7 +37,7 @@ public sealed partial class DesktopApp : IDisposable
         Runtime.Screen.Resize(pixels.Width, pixels.Height);
         Own(new AudioOutput(Runtime.Mixer));
         Loop = new FrameLoop(Window, Runtime);
-        Window.SetIcon(Sprite.Load("app-icon"));
+        Window.SetIcon(icon.GetAwaiter().GetResult());
         Window.Show();
     }
 
