@@ -19,19 +19,18 @@ public sealed partial class DesktopApp
         Link = _options.Link,
     });
 
-    // Begun before the window opens, on another thread, a local server is usually up by the time that the game logs in. Even
-    // reading the edition takes a while the first time, so that is done on the other thread too.
-    private Task<ServerLocator?> BeginServer()
+    // Begun before the window opens, on another thread, a local server is usually up by the time that the game logs in.
+    private Task<ServerLocator?> BeginServer(Task<bool> hasServer)
     {
         // Made here, so that it is stopped in its place among the other parts; it starts nothing until it is asked to.
         var local = _options.Server is null ? HostWhenNoneAnswers() : null;
-        return Task.Run(() =>
+        return Task.Run(async () =>
         {
-            if (!HasServer(_options.Edition))
+            if (!await hasServer.ConfigureAwait(false))
                 return null;
 
             var server = local ?? new ServerLocator(_options.Server!);
-            server.WaitForStartAsync();
+            _ = server.WaitForStartAsync();
             return server;
         });
     }
