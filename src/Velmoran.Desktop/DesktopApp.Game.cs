@@ -7,27 +7,32 @@ namespace Velmoran.Desktop;
 
 public sealed partial class DesktopApp
 {
-    private readonly ServerLocator? _server;
+    private readonly Task<ServerLocator?> _server;
 
     /// <summary>Loads the game's first scene. Until then the app is empty.</summary>
     /// <exception cref="EditionException">One of the edition's values is unusable.</exception>
     public void StartGame() => Launcher.Start(new LaunchOptions
     {
         Edition = _options.Edition,
-        Server = _server is null ? null : UseServer(_server),
+        Server = _server.GetAwaiter().GetResult() is { } server ? UseServer(server) : null,
         Debug = _options.Debug,
         Link = _options.Link,
     });
 
     // Begun before the window opens, on another thread, a local server is usually up by the time that the game logs in.
-    private ServerLocator? BeginServer()
+    private Task<ServerLocator?> BeginServer(Task<bool> hasServer)
     {
-        if (!HasServer(_options.Edition))
-            return null;
+        // Made here, so that it is stopped in its place among the other parts; it starts nothing until it is asked to.
+        var local = _options.Server is null ? HostWhenNoneAnswers() : null;
+        return Task.Run(async () =>
+        {
+            if (!await hasServer.ConfigureAwait(false))
+                return null;
 
-        var server = _options.Server is { } address ? new ServerLocator(address) : HostWhenNoneAnswers();
-        server.WaitForStartAsync();
-        return server;
+            var server = local ?? new ServerLocator(_options.Server!);
+            _ = server.WaitForStartAsync();
+            return server;
+        });
     }
 
     // An unusable edition is told when the game starts.

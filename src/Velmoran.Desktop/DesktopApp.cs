@@ -13,12 +13,17 @@ public sealed partial class DesktopApp : IDisposable
     public DesktopApp(Options options)
     {
         _options = options;
+
+        // Done on other threads while the profile and the window open, as each takes a while the first time: the first picture
+        // also readies the reader of vector art, and the first edition the reader of settings.
+        var icon = Task.Run(() => Sprite.Load("app-icon").EncodePng());
+        var hasServer = Task.Run(() => HasServer(options.Edition));
         NativeHeap.ReturnLargeBlocks();
         try
         {
             var profile = Own(Profile.Open(options.DataFolder, options.Edition, options.Profile));
             ProfileLog = new ProfileLog(profile.Folder, options.Debug ? Console.Error : null);
-            _server = BeginServer();
+            _server = BeginServer(hasServer);
             Window = Own(Window.Open(TitleFor(profile), options.Size, options.WaitForDisplay));
             _device = new DesktopDevice(Window, profile, ProfileLog);
             Runtime = Own(new Runtime(_device, TimeProvider.System, Random.Shared.Next()));
@@ -34,7 +39,7 @@ public sealed partial class DesktopApp : IDisposable
         Runtime.Screen.Resize(pixels.Width, pixels.Height);
         Own(new AudioOutput(Runtime.Mixer));
         Loop = new FrameLoop(Window, Runtime);
-        Window.SetIcon(Sprite.Load("app-icon"));
+        Window.SetIcon(icon.GetAwaiter().GetResult());
         Window.Show();
     }
 

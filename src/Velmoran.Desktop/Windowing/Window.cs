@@ -84,9 +84,10 @@ public sealed unsafe class Window : IDisposable
 
     public void Show() => SDL_ShowWindow(_handle);
 
-    public void SetIcon(Sprite picture)
+    /// <param name="png">The picture as a PNG file.</param>
+    public void SetIcon(byte[] png)
     {
-        using var icon = SKImage.FromEncodedData(picture.EncodePng());
+        using var icon = SKImage.FromEncodedData(png);
         var surface = SDL_CreateSurface(icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888);
         var format = new SKImageInfo(icon.Width, icon.Height, SKColorType.Bgra8888, SKAlphaType.Unpremul);
         if (surface is not null && icon.ReadPixels(format, surface->pixels, surface->pitch))

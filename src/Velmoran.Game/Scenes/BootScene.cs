@@ -11,6 +11,10 @@ internal static class BootScene
 {
     public static Widget Build(VelmGameSettings settings, LaunchOptions options)
     {
+        // Read while the loading bar runs, so that the main scene finds its texts ready.
+        var tables = TranslateUtil.GameTables.Where(table => settings.SupportedLanguages.Contains(table.Language));
+        LanguageData.ReadEarly(tables.Select(table => table.File));
+
         // Beside the scene, not in it, because it outlives the change of scene.
         var backend = new BackendAsyncOperationsLayer { BackendClientRef = CreateBackendClient(settings, options) };
         Runtime.Current.Root.Add(new Node(nameof(BackendAsyncOperationsLayer)) { backend });

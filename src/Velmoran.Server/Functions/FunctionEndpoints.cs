@@ -34,5 +34,5 @@ internal static class FunctionEndpoints
         return await runner.RunAsync(http, call => TextOf(PlayerFunctions.GetUserDatas(call, request, socialId)));
     }
 
-    private static string TextOf(object answer) => answer as string ?? JsonSerializer.Serialize(answer);
+    internal static string TextOf(object answer) => answer as string ?? JsonSerializer.Serialize(answer);
 }

@@ -9,10 +9,12 @@ public sealed class ServerHost : IAsyncDisposable
     private static readonly TimeSpan ShutdownTimeout = TimeSpan.FromSeconds(2);
 
     private readonly WebApplication _app;
+    private readonly Task _rehearsedCalls;
 
-    private ServerHost(WebApplication app)
+    private ServerHost(WebApplication app, Task rehearsedCalls)
     {
         _app = app;
+        _rehearsedCalls = rehearsedCalls;
         Address = new Uri(app.Urls.First());
     }
 
@@ -24,7 +26,7 @@ public sealed class ServerHost : IAsyncDisposable
     /// <summary>Serves until the process is told to end, configured by arguments, environment and settings file.</summary>
     public static async Task RunAsync(string[] args)
     {
-        var rehearsal = Task.Run(Housekeeper.Rehearse);
+        var rehearsal = Rehearsal.Begin();
         var builder = WebApplication.CreateBuilder(args);
         if (string.IsNullOrEmpty(builder.Configuration["urls"] + builder.Configuration["http_ports"]))
             builder.WebHost.UseUrls(ServerRoutes.DefaultAddress);
@@ -42,7 +44,7 @@ public sealed class ServerHost : IAsyncDisposable
     /// <exception cref="IOException">The address is taken.</exception>
     public static async Task<ServerHost> StartAsync(ServerOptions options)
     {
-        var rehearsal = Task.Run(Housekeeper.Rehearse);
+        var rehearsal = Rehearsal.Begin();
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
         builder.WebHost.UseKestrelCore().UseUrls(options.Address.GetLeftPart(UriPartial.Authority));
         builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>().AddSingleton(options.Time);
@@ -59,7 +61,7 @@ public sealed class ServerHost : IAsyncDisposable
         try
         {
             await StartAsync(app, rehearsal).ConfigureAwait(false);
-            return new ServerHost(app);
+            return new ServerHost(app, rehearsal.Calls);
         }
         catch
         {
@@ -73,6 +75,7 @@ public sealed class ServerHost : IAsyncDisposable
     {
         await _app.StopAsync().ConfigureAwait(false);
         await _app.DisposeAsync().ConfigureAwait(false);
+        await _rehearsedCalls.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
     }
 
     private static void AddServices(WebApplicationBuilder builder, ServerSettings settings)
@@ -87,8 +90,8 @@ public sealed class ServerHost : IAsyncDisposable
     }
 
     /// <param name="app">The server.</param>
-    /// <param name="rehearsal">The sweep on a database in memory, begun as early as possible.</param>
-    private static async Task StartAsync(WebApplication app, Task rehearsal)
+    /// <param name="rehearsal">The sweep and the first calls on a database in memory, begun as early as possible.</param>
+    private static async Task StartAsync(WebApplication app, Rehearsal rehearsal)
     {
         app.MapGet(ServerRoutes.Health, () => "Velmoran");
         app.MapBackend();
@@ -97,7 +100,15 @@ public sealed class ServerHost : IAsyncDisposable
         await app.StartAsync().ConfigureAwait(false);
 
         // Only after the port is ours, so that two servers that race for it never create the same file.
-        await rehearsal.ConfigureAwait(false);
+        await rehearsal.Sweep.ConfigureAwait(false);
         await app.Services.GetRequiredService<Housekeeper>().SweepAsync().ConfigureAwait(false);
+
+        // A rehearsal that fails costs only time, but it tells of a fault that the real calls are likely to meet as well.
+        var log = app.Services.GetRequiredService<ILogger<Rehearsal>>();
+        _ = rehearsal.Calls.ContinueWith(
+            failed => log.LogWarning(failed.Exception, "The rehearsal of the first calls failed."),
+            CancellationToken.None,
+            TaskContinuationOptions.OnlyOnFaulted,
+            TaskScheduler.Default);
     }
 }

@@ -19,6 +19,8 @@ internal sealed record EditionValues(
         .Select(file => JsonLayers.Read<EditionValues>(ReadFile(CommonFile), ReadFile(file)))
         .ToDictionary(edition => edition.BundleID);
 
+    public static IEnumerable<EditionValues> All => ByBundleId.Values;
+
     public static EditionValues Of(string bundleId) =>
         ByBundleId.GetValueOrDefault(bundleId) ?? throw Refusal.Invalid("There is no such edition.");
 

@@ -5,6 +5,8 @@ namespace Velmoran.Server;
 /// <summary>The SQLite file. One piece of work runs at a time, wholly or not at all, and is on disk when it returns.</summary>
 internal sealed class Database(ServerSettings settings) : IDisposable
 {
+    private const string Memory = ":memory:";
+
     private readonly SemaphoreSlim _gate = new(1, 1);
     private readonly SqliteConnection _connection = new(
         new SqliteConnectionStringBuilder { DataSource = settings.Database, Pooling = false, ForeignKeys = true }.ToString());
@@ -12,19 +14,8 @@ internal sealed class Database(ServerSettings settings) : IDisposable
     private DbContextOptions<Tables>? _options;
     private bool _disposed;
 
-    /// <summary>
-    /// Does a piece of work on a new database in memory, which leaves no file behind. Done while the server starts, it builds
-    /// the model and compiles what the first calls need before they come.
-    /// </summary>
-    public static void Rehearse<T>(Func<Tables, T> work)
-    {
-        using var memory = new SqliteConnection(
-            new SqliteConnectionStringBuilder { DataSource = ":memory:", ForeignKeys = true }.ToString());
-        memory.Open();
-        using var tables = new Tables(OptionsFor(memory));
-        tables.Database.EnsureCreated();
-        Run(tables, work);
-    }
+    /// <summary>A new database in memory, which leaves no file behind and is gone once disposed.</summary>
+    public static Database InMemory() => new(new ServerSettings { Database = Memory });
 
     public async Task<T> RunAsync<T>(Func<Tables, T> work)
     {
@@ -63,7 +54,8 @@ internal sealed class Database(ServerSettings settings) : IDisposable
 
     private DbContextOptions<Tables> Open()
     {
-        CreateOwnerOnly(new FileInfo(settings.Database));
+        if (settings.Database != Memory)
+            CreateOwnerOnly(new FileInfo(settings.Database));
         _connection.Open();
         var options = OptionsFor(_connection);
         using var tables = new Tables(options);

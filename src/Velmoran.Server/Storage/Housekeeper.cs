@@ -28,9 +28,6 @@ internal sealed class Housekeeper(Database database, TimeProvider time, ILogger<
 
     public Task SweepAsync() => database.RunAsync(tables => Sweep(tables, time.GetUtcNow().UtcDateTime));
 
-    /// <summary>Does a sweep on an empty database in memory, so that the first real one finds its code compiled.</summary>
-    public static void Rehearse() => Database.Rehearse(tables => Sweep(tables, DateTime.UtcNow));
-
     private static int Sweep(Tables tables, DateTime now)
     {
         PurgePlayers(tables, now);

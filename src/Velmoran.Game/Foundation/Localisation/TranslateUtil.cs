@@ -48,8 +48,11 @@ public partial class TranslateUtil : Component
     /// <summary>The keys that were asked for in this run and shown blank because no table has them.</summary>
     public static IReadOnlySet<string> MissingKeys => Shared.Value.MissingKeys;
 
-    public List<LanguageNameObject> TranslationXMLs { get; set; } =
+    /// <summary>The game's own tables, one for each language.</summary>
+    public static IReadOnlyList<LanguageNameObject> GameTables { get; } =
         [.. Enum.GetValues<LanguageName>().Select(language => new LanguageNameObject(language, $"translations/{language}.xml"))];
+
+    public List<LanguageNameObject> TranslationXMLs { get; set; } = [.. GameTables];
 
     public List<IRTLSensitive> RTLSensitiveViews { get; } = [];
 
@@ -61,7 +64,7 @@ public partial class TranslateUtil : Component
     {
         var state = Shared.Value;
         foreach (var (language, file) in TranslationXMLs.Where(xml => Settings.SupportedLanguages.Contains(xml.Language)))
-            state.Tables[language] = LanguageData.LoadFromText(Assets.ReadText(file));
+            state.Tables[language] = LanguageData.Read(file);
 
         Markup.InlineSprites.TryAdd("0", Sprite.Load("coin"));
         state.BoldizeHebrewFont = BoldizeHebrewFontRef;

@@ -5,6 +5,9 @@ public sealed class Backdrop(Brush cloth) : Widget
 {
     private const float WeaveSpacing = 170;
 
+    // The boot scene and the main scene each have a backdrop of the same cloth and size, which is painted once for both.
+    private static readonly AppLocal<(Brush Cloth, Sprite Sprite)?> LastWeave = new();
+
     private (Brush Cloth, Sprite Sprite)? _painted;
 
     public Brush Cloth { get; set => SetLook(ref field, value); } = cloth;
@@ -24,10 +27,17 @@ public sealed class Backdrop(Brush cloth) : Widget
     protected override void Paint(Painter painter)
     {
         if (_painted?.Cloth != Cloth || _painted.Value.Sprite.Size != Size)
-            _painted = (Cloth, Weave(Cloth, Size));
+            _painted = Weave(Cloth, Size);
         painter.Sprite(_painted.Value.Sprite, LocalBounds);
     }
 
-    private static Sprite Weave(Brush cloth, Vector2 size) =>
-        Sprite.Painted(nameof(Backdrop), size, painter => PaintCloth(painter, cloth, size));
+    private static (Brush Cloth, Sprite Sprite) Weave(Brush cloth, Vector2 size)
+    {
+        if (LastWeave.Value is { } last && last.Cloth == cloth && last.Sprite.Size == size)
+            return last;
+
+        var weave = (cloth, Sprite.Painted(nameof(Backdrop), size, painter => PaintCloth(painter, cloth, size)));
+        LastWeave.Value = weave;
+        return weave;
+    }
 }
