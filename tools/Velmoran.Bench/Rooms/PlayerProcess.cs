@@ -26,6 +26,10 @@ internal sealed class PlayerProcess : IAsyncDisposable
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
+
+            // Its thousand players read every table that reaches them. With the desktop's small budget for new objects the
+            // process would collect twice a second, and each time all of its tables would wait; read as hexadecimal: 64 MB.
+            Environment = { ["DOTNET_GCgen0size"] = "4000000" },
         };
         if (Path.GetFileNameWithoutExtension(program) == "dotnet")
             start.ArgumentList.Add(typeof(PlayerProcess).Assembly.Location);
