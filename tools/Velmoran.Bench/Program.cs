@@ -5,6 +5,7 @@ var root = new RootCommand("Measures the game. Each benchmark prints lines of \"
 {
     RulesBenchmark.Command(),
     RoomsBenchmark.Command(),
+    RoomsBenchmark.PlayersCommand(),
     FrameBenchmark.Command(),
     MonkeyRun.Command(),
 };

@@ -9,6 +9,7 @@ namespace Velmoran.Server.Realtime;
 /// waiting, so a slow client cannot grow the server's memory.
 /// </summary>
 internal sealed class Outbox<TEvent>
+    where TEvent : class
 {
     /// <summary>In characters: several of the largest messages, or thousands of moves.</summary>
     public const int Capacity = 2 * 1024 * 1024;
@@ -41,7 +42,7 @@ internal sealed class Outbox<TEvent>
     }
 
     /// <summary>Everything that is added, until the outbox is closed or the reading is cancelled, which also closes it.</summary>
-    public async IAsyncEnumerable<TEvent> ReadAllAsync([EnumeratorCancellation] CancellationToken cancel)
+    public async IAsyncEnumerable<Delivery<TEvent>> ReadAllAsync([EnumeratorCancellation] CancellationToken cancel)
     {
         // A wait that can be cancelled costs a new waiter each time, which a busy client's outbox then keeps alive between its
         // events. Cancelling the reading closes the outbox instead, so that the channel's one waiter serves every wait.
@@ -49,7 +50,7 @@ internal sealed class Outbox<TEvent>
         while (await _queue.Reader.WaitToReadAsync(CancellationToken.None))
         {
             while (!cancel.IsCancellationRequested && TryTake(out var next))
-                yield return next;
+                yield return new(next);
             cancel.ThrowIfCancellationRequested();
         }
 

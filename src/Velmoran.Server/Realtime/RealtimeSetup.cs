@@ -1,5 +1,6 @@
 using Microsoft.AspNetCore.Http.Connections;
 using Velmoran.Protocol.Realtime;
+using Velmoran.Protocol.Rooms;
 using Velmoran.Server.Messages;
 using Velmoran.Server.Rooms;
 
@@ -26,6 +27,8 @@ internal static class RealtimeSetup
                 json.PayloadSerializerOptions.RespectNullableAnnotations = true;
                 json.PayloadSerializerOptions.RespectRequiredConstructorParameters = true;
                 json.PayloadSerializerOptions.Converters.Add(new SharedTextsConverter(new SharedTexts()));
+                json.PayloadSerializerOptions.Converters.Add(new DeliveryConverter<RoomEvent>());
+                json.PayloadSerializerOptions.Converters.Add(new DeliveryConverter<PrivateMessage>());
             });
     }
 

@@ -4,6 +4,7 @@ namespace Velmoran.Server.Realtime;
 /// <param name="time">The server's clock.</param>
 /// <param name="cutOff">Breaks the connection for the reason given. It must neither wait nor call back.</param>
 internal abstract class Session<TRequest, TEvent>(TimeProvider time, Action<string> cutOff)
+    where TEvent : class
 {
     private readonly FloodGuard _flood = new(time);
     private int _isCutOff;

@@ -6,6 +6,7 @@ namespace Velmoran.Server.Realtime;
 internal abstract class SessionHub<TCredentials, TRequest, TEvent>(ILogger log) : Hub
     where TCredentials : class
     where TRequest : class
+    where TEvent : class
 {
     private const string SessionKey = "session";
     private const double EchoCost = 0.1;
@@ -32,8 +33,10 @@ internal abstract class SessionHub<TCredentials, TRequest, TEvent>(ILogger log) 
         return Session is not null;
     }
 
-    public IAsyncEnumerable<TEvent> Listen(CancellationToken cancel) =>
-        IsFirst(nameof(Listen)) && Session is { } session ? session.Outbox.ReadAllAsync(cancel) : AsyncEnumerable.Empty<TEvent>();
+    public IAsyncEnumerable<Delivery<TEvent>> Listen(CancellationToken cancel) =>
+        IsFirst(nameof(Listen)) && Session is { } session
+            ? session.Outbox.ReadAllAsync(cancel)
+            : AsyncEnumerable.Empty<Delivery<TEvent>>();
 
     public void Send(TRequest? request)
     {

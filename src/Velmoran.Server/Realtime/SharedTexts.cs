@@ -53,25 +53,41 @@ internal sealed class SharedTexts
 /// <summary>Reads and writes property tables as the default would, with their short texts shared.</summary>
 internal sealed class SharedTextsConverter(SharedTexts texts) : JsonConverter<PropertyTable>
 {
+    // What a thread is reading, so that a table is made at its final size rather than grown step by step, which would leave
+    // twice its size behind for the collector.
+    [ThreadStatic]
+    private static List<KeyValuePair<string, string?>>? t_entries;
+
     public override PropertyTable Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
     {
         if (reader.TokenType != JsonTokenType.StartObject)
             throw new JsonException("A property table is an object.");
 
-        var table = new PropertyTable();
-        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        var entries = t_entries ??= [];
+        try
         {
-            string key = texts.Read(ref reader);
-            reader.Read();
-            table[key] = reader.TokenType switch
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
             {
-                JsonTokenType.Null => null,
-                JsonTokenType.String => texts.Read(ref reader),
-                _ => throw new JsonException("A property's value is a text or null."),
-            };
-        }
+                string key = texts.Read(ref reader);
+                reader.Read();
+                entries.Add(KeyValuePair.Create(key, reader.TokenType switch
+                {
+                    JsonTokenType.Null => null,
+                    JsonTokenType.String => texts.Read(ref reader),
+                    _ => throw new JsonException("A property's value is a text or null."),
+                }));
+            }
 
-        return table;
+            var table = new PropertyTable();
+            table.EnsureCapacity(entries.Count);
+            foreach (var (key, value) in entries)
+                table[key] = value;
+            return table;
+        }
+        finally
+        {
+            entries.Clear();
+        }
     }
 
     public override void Write(Utf8JsonWriter writer, PropertyTable value, JsonSerializerOptions options)

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
-using System.Runtime;
+using System.Globalization;
+using System.Text.Json;
 using static Velmoran.Bench.Figures;
 
 namespace Velmoran.Bench;
@@ -8,12 +9,20 @@ namespace Velmoran.Bench;
 /// <summary>Fills the room server with tables of four and measures how long a move takes to get round a table.</summary>
 internal static class RoomsBenchmark
 {
+    public const string PlayersCommandName = "rooms-players";
+
     private const int TablesFilledAtOnce = 16;
 
     /// <summary>Enough for a steady median, and few enough to add little to the load.</summary>
     private const int TablesWithEchoes = 250;
 
-    /// <summary>Played but not timed: both processes are still compiling their hot paths.</summary>
+    /// <summary>
+    /// The players stand for as many machines, which would never all pause together. In one process they would: each collection
+    /// there holds up every player, so they are shared among processes of about this many.
+    /// </summary>
+    private const int PlayersPerProcess = 1000;
+
+    /// <summary>Played but not timed: all processes are still compiling their hot paths.</summary>
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(6);
 
     private static readonly TimeSpan LostAfter = TimeSpan.FromSeconds(5);
@@ -25,9 +34,6 @@ internal static class RoomsBenchmark
         var command = new Command("rooms", "Tables of four on a server of its own, each with a move every 2 s.") { players, seconds };
         command.SetAction(async (parsed, cancel) =>
         {
-            if (!GCSettings.IsServerGC)
-                return await RunAgainWithTheServerCollectorAsync(cancel);
-
             await RunAsync(
                 Math.Max(1, parsed.GetValue(players) / BenchTable.Seats), TimeSpan.FromSeconds(parsed.GetValue(seconds)), cancel);
             return 0;
@@ -35,69 +41,105 @@ internal static class RoomsBenchmark
         return command;
     }
 
-    /// <summary>
-    /// The players stand for as many machines, yet share one process here. With the desktop's collector their large heap makes
-    /// every player wait at each collection, so they run in a process with the server's collector, which works in parallel.
-    /// </summary>
-    private static async Task<int> RunAgainWithTheServerCollectorAsync(CancellationToken cancel)
+    /// <summary>What each process of players runs: its share of the tables, with the game read from its input.</summary>
+    public static Command PlayersCommand()
     {
-        string program = Environment.ProcessPath ?? throw new InvalidOperationException("The program's path is unknown.");
-        var start = new ProcessStartInfo(program) { Environment = { ["DOTNET_gcServer"] = "1" } };
-        if (Path.GetFileNameWithoutExtension(program) == "dotnet")
-            start.ArgumentList.Add(typeof(RoomsBenchmark).Assembly.Location);
-        foreach (string argument in Environment.GetCommandLineArgs()[1..])
-            start.ArgumentList.Add(argument);
-
-        using var run = Process.Start(start) ?? throw new InvalidOperationException("The benchmark did not start again.");
-        try
+        var server = new Option<string>("--server") { Required = true };
+        var first = new Option<int>("--first") { Required = true };
+        var step = new Option<int>("--step") { Required = true };
+        var tableCount = new Option<int>("--table-count") { Required = true };
+        var seconds = new Option<int>("--seconds") { Required = true };
+        var command = new Command(PlayersCommandName, "One share of the players of the rooms benchmark.")
         {
-            await run.WaitForExitAsync(cancel);
-        }
-        catch (OperationCanceledException)
+            server, first, step, tableCount, seconds,
+        };
+        command.Hidden = true;
+        command.SetAction(async (parsed, cancel) =>
         {
-            run.Kill(entireProcessTree: true);
-            throw;
-        }
-
-        return run.ExitCode;
+            var share = new TableShare(parsed.GetValue(first), parsed.GetValue(step), parsed.GetValue(tableCount));
+            await PlayShareAsync(new Uri(parsed.GetRequiredValue(server)), share, TimeSpan.FromSeconds(parsed.GetValue(seconds)), cancel);
+            return 0;
+        });
+        return command;
     }
 
     private static async Task RunAsync(int tableCount, TimeSpan duration, CancellationToken cancel)
     {
-        var game = SampleGame.Play();
+        string game = JsonSerializer.Serialize(SampleGame.Play());
         using var server = new ServerProcess();
         await server.WaitUntilHealthyAsync(cancel);
         double idleKilobytes = server.ResidentKilobytes;
 
-        List<BenchTable> tables = [.. Enumerable.Range(0, tableCount).Select(i => new BenchTable($"table {i}", server.Address, game))];
-        var filling = new ParallelOptions { MaxDegreeOfParallelism = TablesFilledAtOnce, CancellationToken = cancel };
-        await Parallel.ForEachAsync(tables, filling, async (table, token) => await table.FillAsync(token));
+        int processCount = Math.Max(1, (int)Math.Ceiling((double)tableCount * BenchTable.Seats / PlayersPerProcess));
+        List<PlayerProcess> processes = [];
+        try
+        {
+            for (int i = 0; i < processCount; i++)
+                processes.Add(PlayerProcess.Start(server.Address, new TableShare(i, processCount, tableCount), duration, game));
 
-        long start = Stopwatch.GetTimestamp();
-        int echoEvery = Math.Max(1, tableCount / TablesWithEchoes);
-        await Task.WhenAll(tables.Select((table, i) =>
-            table.PlayAsync((double)i / tableCount, WarmUp + duration, withEchoes: i % echoEvery == 0, cancel)));
-        SpinWait.SpinUntil(() => tables.TrueForAll(table => table.MovesOnTheirWay == 0), LostAfter);
-
-        Report(tables, start, server.ResidentKilobytes - idleKilobytes);
-        await Parallel.ForEachAsync(tables, filling, (table, _) => table.DisposeAsync());
+            await Task.WhenAll(processes.Select(process => process.WaitUntilFilledAsync(cancel)));
+            long start = Stopwatch.GetTimestamp();
+            processes.ForEach(process => process.Begin(start));
+            var shares = await Task.WhenAll(processes.Select(process => process.ResultAsync(cancel)));
+            Report(shares, server.ResidentKilobytes - idleKilobytes);
+        }
+        finally
+        {
+            await Task.WhenAll(processes.Select(process => process.DisposeAsync().AsTask()));
+        }
     }
 
-    private static void Report(List<BenchTable> tables, long start, double serverKilobytes)
+    private static async Task PlayShareAsync(Uri server, TableShare share, TimeSpan duration, CancellationToken cancel)
     {
-        List<TimeSpan> Timed(Func<BenchTable, IEnumerable<(long SentAt, TimeSpan Took)>> samples) =>
-        [
-            .. from sample in tables.SelectMany(samples)
-               where Stopwatch.GetElapsedTime(start, sample.SentAt) >= WarmUp
-               select sample.Took,
-        ];
+        var output = new StreamWriter(Console.OpenStandardOutput());
+        var game = JsonSerializer.Deserialize<SampleGame>(await Console.In.ReadLineAsync(cancel) ?? "")
+            ?? throw new InvalidOperationException("No game was given.");
 
-        var moves = Timed(table => table.Moves);
-        var echo = Percentile(Timed(table => table.Echoes), 50);
-        int players = tables.Sum(table => table.ConnectedPlayers);
+        List<int> numbers = [.. share.Numbers];
+        List<BenchTable> tables = numbers.ConvertAll(i => new BenchTable($"table {i}", server, game));
+        int atOnce = Math.Max(1, TablesFilledAtOnce * tables.Count / share.TableCount);
+        var filling = new ParallelOptions { MaxDegreeOfParallelism = atOnce, CancellationToken = cancel };
+        await Parallel.ForEachAsync(tables, filling, async (table, token) => await table.FillAsync(token));
+        await output.WriteLineAsync(PlayerProcess.Filled);
+        await output.FlushAsync(cancel);
+
+        long start = long.Parse(await Console.In.ReadLineAsync(cancel) ?? "", CultureInfo.InvariantCulture);
+        int echoEvery = Math.Max(1, share.TableCount / TablesWithEchoes);
+        await Task.WhenAll(tables.Select((table, k) =>
+        {
+            int i = numbers[k];
+            return table.PlayAsync((double)i / share.TableCount, WarmUp + duration, withEchoes: i % echoEvery == 0, cancel);
+        }));
+        SpinWait.SpinUntil(() => tables.TrueForAll(table => table.MovesOnTheirWay == 0), LostAfter);
+
+        var result = new ShareResult(
+            Timed(tables.SelectMany(table => table.Moves)),
+            Timed(tables.SelectMany(table => table.Echoes)),
+            tables.Sum(table => table.MovesOnTheirWay),
+            tables.Sum(table => table.ConnectedPlayers));
+        await output.WriteLineAsync(JsonSerializer.Serialize(result));
+        await output.FlushAsync(cancel);
+
+        // Connected until the server's memory has been read.
+        await Console.In.ReadLineAsync(cancel);
+        await Parallel.ForEachAsync(tables, filling, (table, _) => table.DisposeAsync());
+
+        List<long> Timed(IEnumerable<(long SentAt, TimeSpan Took)> samples) =>
+        [
+            .. from sample in samples
+               where Stopwatch.GetElapsedTime(start, sample.SentAt) >= WarmUp
+               select sample.Took.Ticks,
+        ];
+    }
+
+    private static void Report(IReadOnlyList<ShareResult> shares, double serverKilobytes)
+    {
+        var moves = shares.SelectMany(share => share.MoveTicks).Select(TimeSpan.FromTicks).ToList();
+        var echo = Percentile(shares.SelectMany(share => share.EchoTicks).Select(TimeSpan.FromTicks), 50);
+        int players = shares.Sum(share => share.Players);
 
         Print("players", players);
-        Print("lost_moves", tables.Sum(table => table.MovesOnTheirWay));
+        Print("lost_moves", shares.Sum(share => share.LostMoves));
         Print("move_ms_p50", Percentile(moves, 50).TotalMilliseconds);
         Print("move_ms_p99", Percentile(moves, 99).TotalMilliseconds);
         Print("echo_ms_p50", echo.TotalMilliseconds);
@@ -105,3 +147,22 @@ internal static class RoomsBenchmark
         Print("server_kb_per_player", serverKilobytes / players);
     }
 }
+
+/// <summary>
+/// Every <paramref name="Step"/>th of the run's tables from <paramref name="First"/> on. Their moves are spread over the whole
+/// interval, as are those of all the tables.
+/// </summary>
+internal readonly record struct TableShare(int First, int Step, int TableCount)
+{
+    public IEnumerable<int> Numbers
+    {
+        get
+        {
+            for (int i = First; i < TableCount; i += Step)
+                yield return i;
+        }
+    }
+}
+
+/// <summary>What one process of players measured after the warm-up: times in ticks, moves still unseen, players connected.</summary>
+internal sealed record ShareResult(List<long> MoveTicks, List<long> EchoTicks, int LostMoves, int Players);
