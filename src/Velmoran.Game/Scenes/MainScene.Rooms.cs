@@ -7,7 +7,11 @@ internal sealed partial class MainScene
 {
     private void AddRooms()
     {
-        Service(new ConnectivityMaster { ServerLocatorRef = settings.HasServer ? options.Server : null });
+        Service(new ConnectivityMaster
+        {
+            ServerLocatorRef = settings.HasServer ? options.Server : null,
+            BackendClientRef = backend.BackendClientRef,
+        });
         Service(new VelmMultiplayerMaster());
         Service(new VelmMasterClient());
         Service(new VelmSlaveClient());

@@ -9,6 +9,8 @@ internal sealed class BackendSession(BackendTransport transport, SignInAnswer an
 
     public string AuthId { get; } = answer.AuthId;
 
+    public string Token => _token;
+
     public async Task<string> PostAsync(string route, byte[] body, CancellationToken cancel)
     {
         try
@@ -17,9 +19,12 @@ internal sealed class BackendSession(BackendTransport transport, SignInAnswer an
         }
         catch (BackendException error) when (error.Failure == BackendFailure.NotSignedIn)
         {
-            _token =
-                BackendTransport.Decode<SignInAnswer>(await transport.PostAsync(signInRoute, signInBody, null, cancel)).Token;
+            await RenewAsync(cancel);
             return await transport.PostAsync(route, body, _token, cancel);
         }
     }
+
+    /// <summary>Signs in again for a new token.</summary>
+    public async Task RenewAsync(CancellationToken cancel) =>
+        _token = BackendTransport.Decode<SignInAnswer>(await transport.PostAsync(signInRoute, signInBody, null, cancel)).Token;
 }

@@ -14,6 +14,7 @@ public sealed class HttpBackendClient(ServerLocator server, string deviceIdentif
     private readonly Lock _lock = new();
     private volatile BackendSession? _session;
     private int _signInNumber;
+    private Task _signingIn = Task.CompletedTask;
     private Task _lastWrite = Task.CompletedTask;
 
     public Uri ServerAddress => server.Address;
@@ -36,6 +37,24 @@ public sealed class HttpBackendClient(ServerLocator server, string deviceIdentif
             _signInNumber++;
             _session = null;
         }
+    }
+
+    // A connection made while the game signs in waits for that sign-in.
+    public async Task<string?> GetAccessTokenAsync(bool renew)
+    {
+        Task signingIn;
+        lock (_lock)
+            signingIn = _signingIn;
+        await signingIn.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        if (_session is not { } session)
+            return null;
+        if (!renew)
+            return session.Token;
+
+        await server.WaitForStartAsync().ConfigureAwait(false);
+        using var deadline = new CancellationTokenSource(BackendWire.CallTimeout);
+        await session.RenewAsync(deadline.Token).ConfigureAwait(false);
+        return session.Token;
     }
 
     public async Task<Dictionary<string, BackendValue>?> GetDocumentAsync(string path) =>
@@ -80,19 +99,30 @@ public sealed class HttpBackendClient(ServerLocator server, string deviceIdentif
     private async Task<string> OpenSessionAsync(string route, string renewalRoute, object request)
     {
         int number;
-        lock (_lock)
-            number = ++_signInNumber;
-
-        string text = await SendAsync(null, route, request).ConfigureAwait(false);
-        var answer = BackendTransport.Decode<SignInAnswer>(text);
+        var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         lock (_lock)
         {
-            if (number != _signInNumber)
-                throw new BackendException(BackendFailure.NotSignedIn, "A sign-out or a later sign-in overtook this one.");
-            _session = new BackendSession(_transport, answer, renewalRoute, BackendTransport.Encode(request));
+            number = ++_signInNumber;
+            _signingIn = done.Task;
         }
 
-        return answer.AuthId;
+        try
+        {
+            string text = await SendAsync(null, route, request).ConfigureAwait(false);
+            var answer = BackendTransport.Decode<SignInAnswer>(text);
+            lock (_lock)
+            {
+                if (number != _signInNumber)
+                    throw new BackendException(BackendFailure.NotSignedIn, "A sign-out or a later sign-in overtook this one.");
+                _session = new BackendSession(_transport, answer, renewalRoute, BackendTransport.Encode(request));
+            }
+
+            return answer.AuthId;
+        }
+        finally
+        {
+            done.SetResult();
+        }
     }
 
     private async Task<T> ReadAsync<T>(string route, object request) =>

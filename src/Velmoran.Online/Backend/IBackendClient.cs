@@ -26,6 +26,12 @@ public interface IBackendClient : IDisposable
 
     void SignOut();
 
+    /// <summary>
+    /// The bearer token of whoever is signed in, which the hubs take too, or null when nobody is. With <paramref name="renew"/>
+    /// it signs in again first, for a token that the server no longer takes.
+    /// </summary>
+    Task<string?> GetAccessTokenAsync(bool renew);
+
     /// <summary>A document's fields, or null when it does not exist.</summary>
     Task<Dictionary<string, BackendValue>?> GetDocumentAsync(string path);
 

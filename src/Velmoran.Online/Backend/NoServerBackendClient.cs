@@ -15,6 +15,8 @@ public sealed class NoServerBackendClient : IBackendClient
 
     public Task<string> SignInAsync(ProviderCredential credential) => Fail<string>();
 
+    public Task<string?> GetAccessTokenAsync(bool renew) => Task.FromResult<string?>(null);
+
     public Task<Dictionary<string, BackendValue>?> GetDocumentAsync(string path) => Fail<Dictionary<string, BackendValue>?>();
 
     public Task<IReadOnlyList<Dictionary<string, BackendValue>>> GetCollectionAsync(string path) =>

@@ -2,10 +2,14 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Threading.Channels;
 using Microsoft.AspNetCore.Http.Connections;
+using Microsoft.AspNetCore.SignalR;
 using Microsoft.AspNetCore.SignalR.Client;
 using Velmoran.Protocol.Realtime;
 
 namespace Velmoran.Online;
+
+/// <summary>The bearer token of the backend's sign-in, or null; with renew, after signing in again.</summary>
+public delegate Task<string?> AccessTokenSource(bool renew);
 
 /// <summary>
 /// One session with a hub, seen as two queues. The network runs on worker threads; the owner only adds to one queue and polls the
@@ -20,10 +24,14 @@ internal sealed class HubLink<TRequest, TEvent>
     private readonly ConcurrentQueue<(Func<TEvent, bool> IsAnswer, TaskCompletionSource Arrived)> _questions = new();
     private readonly CancellationTokenSource _abandon = new();
     private readonly Task _run;
+    private readonly AccessTokenSource? _tokens;
     private volatile LinkState _state;
+    private string? _token;
 
-    public HubLink(ServerLocator server, string path, object credentials)
+    public HubLink(ServerLocator server, string path, object credentials, AccessTokenSource? tokens)
     {
+        _tokens = tokens;
+
         // The link outlives the frame that made it, and must not keep that frame's ambient state alive.
         using (ExecutionContext.SuppressFlow())
             _run = Task.Run(() => RunAsync(server, path, credentials));
@@ -65,8 +73,12 @@ internal sealed class HubLink<TRequest, TEvent>
         _run.Wait(FlushTime);
     }
 
-    private static HubConnection Build(Uri address) => new HubConnectionBuilder()
-        .WithUrl(address, HttpTransportType.WebSockets, options => options.SkipNegotiation = true)
+    private HubConnection Build(Uri address) => new HubConnectionBuilder()
+        .WithUrl(address, HttpTransportType.WebSockets, options =>
+        {
+            options.SkipNegotiation = true;
+            options.AccessTokenProvider = () => Task.FromResult(_token);
+        })
         .WithServerTimeout(Hubs.Silence)
         .WithKeepAliveInterval(Hubs.KeepAlive)
         .Build();
@@ -78,10 +90,8 @@ internal sealed class HubLink<TRequest, TEvent>
         try
         {
             connection = Build(server.Resolve(path));
-            if (await server.ReachAsync(() => OpenAsync(connection, credentials), _abandon.Token))
-                await ExchangeAsync(connection);
-            else
-                Failure = "The server did not accept the credentials.";
+            await OpenAsync(server, connection, credentials);
+            await ExchangeAsync(connection);
         }
         catch (Exception error)
         {
@@ -96,12 +106,30 @@ internal sealed class HubLink<TRequest, TEvent>
             await connection.DisposeAsync();
     }
 
-    private async Task<bool> OpenAsync(HubConnection connection, object credentials)
+    // A token that the server no longer takes, as after its restart, is renewed once. The server says why it refuses.
+    private async Task OpenAsync(ServerLocator server, HubConnection connection, object credentials)
+    {
+        _token = _tokens is null ? null : await _tokens(renew: false);
+        try
+        {
+            await server.ReachAsync(() => TryOpenAsync(connection, credentials), _abandon.Token);
+        }
+        catch (Exception) when (_tokens is not null && !_abandon.IsCancellationRequested)
+        {
+            if (connection.State != HubConnectionState.Disconnected)
+                await connection.StopAsync();
+            _token = await _tokens(renew: true);
+            await server.ReachAsync(() => TryOpenAsync(connection, credentials), _abandon.Token);
+        }
+    }
+
+    private async Task TryOpenAsync(HubConnection connection, object credentials)
     {
         using var patience = CancellationTokenSource.CreateLinkedTokenSource(_abandon.Token);
         patience.CancelAfter(Hubs.Silence);
         await connection.StartAsync(patience.Token);
-        return await connection.InvokeAsync<bool>(Hubs.Open, credentials, patience.Token);
+        if (!await connection.InvokeAsync<bool>(Hubs.Open, credentials, patience.Token))
+            throw new HubException("The server did not accept the credentials.");
     }
 
     private async Task ExchangeAsync(HubConnection connection)

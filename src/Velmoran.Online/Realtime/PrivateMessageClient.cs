@@ -8,7 +8,8 @@ namespace Velmoran.Online;
 /// inside <see cref="Service"/>. A message to a user who is not connected is lost.
 /// </summary>
 /// <param name="server">Null in an edition without a server, where it never connects.</param>
-public sealed class PrivateMessageClient(ServerLocator? server) : IDisposable
+/// <param name="tokens">The token of the backend's sign-in, which the server wants of every connection.</param>
+public sealed class PrivateMessageClient(ServerLocator? server, AccessTokenSource? tokens = null) : IDisposable
 {
     private HubLink<PrivateMessage, PrivateMessage>? _link;
     private string? _socialToken;
@@ -26,7 +27,7 @@ public sealed class PrivateMessageClient(ServerLocator? server) : IDisposable
 
         Disconnect();
         _socialToken = socialToken;
-        _link = new(server, Hubs.MessagesPath, new ProviderCredential(IdentityProvider.Social, socialToken));
+        _link = new(server, Hubs.MessagesPath, new ProviderCredential(IdentityProvider.Social, socialToken), tokens);
     }
 
     /// <summary>Sends what is queued and disconnects.</summary>

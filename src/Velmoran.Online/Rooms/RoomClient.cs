@@ -7,9 +7,10 @@ namespace Velmoran.Online;
 /// A device's way into rooms: those of the server, or in offline mode one of its own. It is used from one thread, and raises its
 /// events inside <see cref="Service"/> unless they are said to come at once.
 /// </summary>
-/// <param name="playerId">The local player's public id.</param>
+/// <param name="playerId">The local player's public id, which the account's token proves.</param>
 /// <param name="server">Null in an edition without a server, where every connect fails.</param>
-public sealed partial class RoomClient(string playerId, ServerLocator? server) : IDisposable
+/// <param name="tokens">The token of the backend's sign-in, which the server wants of every connection.</param>
+public sealed partial class RoomClient(string playerId, ServerLocator? server, AccessTokenSource? tokens = null) : IDisposable
 {
     private readonly string _playerId = playerId;
     private readonly ServerClock _clock = new();
@@ -39,8 +40,7 @@ public sealed partial class RoomClient(string playerId, ServerLocator? server) :
     /// <param name="userId">The name under which friends ask for this player's status.</param>
     /// <param name="version">Players of different versions never share a room.</param>
     /// <param name="edition">Nor do players of different editions.</param>
-    /// <param name="deviceIdentifier">The proof of the player id.</param>
-    public void Connect(string userId, string version, string edition, string deviceIdentifier)
+    public void Connect(string userId, string version, string edition)
     {
         if (_link is { HasEnded: false } && userId == _userId)
             return;
@@ -50,7 +50,7 @@ public sealed partial class RoomClient(string playerId, ServerLocator? server) :
         if (server is null)
             return;
 
-        _link = new(server, Hubs.RoomsPath, new RoomCredentials(userId, version, edition, _playerId, deviceIdentifier));
+        _link = new(server, Hubs.RoomsPath, new RoomCredentials(userId, version, edition, _playerId), tokens);
         State = RoomClientState.Connecting;
     }
 

@@ -28,9 +28,12 @@ internal sealed class Tokens(TimeProvider time)
         if (header.Length == 0)
             return null;
 
-        var caller = header.StartsWith(Scheme, StringComparison.Ordinal) ? Open(header[Scheme.Length..]) : null;
-        return caller?.ExpiresAt > time.GetUtcNow() ? caller : throw Refusal.NotSignedIn("The token is not valid.");
+        var caller = header.StartsWith(Scheme, StringComparison.Ordinal) ? Check(header[Scheme.Length..]) : null;
+        return caller ?? throw Refusal.NotSignedIn("The token is not valid.");
     }
+
+    /// <summary>The caller whom a token names, or null when it is not one of ours or has expired.</summary>
+    public Caller? Check(string token) => Open(token) is { } caller && caller.ExpiresAt > time.GetUtcNow() ? caller : null;
 
     private Caller? Open(string token)
     {

@@ -23,6 +23,9 @@ public sealed class ServerSettings
     /// <summary>How many accounts one address may create in a minute.</summary>
     public int SignUpsPerMinute { get; set; } = 60;
 
+    /// <summary>How many connections to the hubs one address may hold at once: a household's devices, with room to spare.</summary>
+    public int ConnectionsPerAddress { get; set; } = 50;
+
     internal string KeyFileOrDefault =>
         KeyFile ?? Path.Combine(Path.GetDirectoryName(Path.GetFullPath(Database)) ?? "", "velmoran.key");
 }

@@ -37,6 +37,9 @@ internal sealed class MessageExchange(TimeProvider time)
             }
         }
 
+        // A message carries no refusal, and the cut off client learns only that its connection ended.
+        protected override PrivateMessage? LastWord(string reason) => null;
+
         protected override void Withdraw()
         {
             lock (exchange._lock)

@@ -30,8 +30,18 @@ internal sealed class Outbox<TEvent>
         return true;
     }
 
+    /// <summary>Completes once the outbox is closed and the reader has taken all that was in it.</summary>
+    public Task Drained => _queue.Reader.Completion;
+
     /// <summary>The reader gets what is waiting, and then the end.</summary>
     public void Close() => _queue.Writer.TryComplete();
+
+    /// <summary>Adds one last event, however full the outbox is, and closes it.</summary>
+    public void Finish(TEvent last)
+    {
+        _queue.Writer.TryWrite((last, 0));
+        Close();
+    }
 
     public bool TryTake([MaybeNullWhen(false)] out TEvent next)
     {

@@ -12,7 +12,7 @@ internal static class RealtimeSetup
     public static void AddRealtime(this IServiceCollection services)
     {
         services.AddSingleton<RoomService>().AddSingleton<IRoomPresence>(provider => provider.GetRequiredService<RoomService>());
-        services.AddSingleton<MessageExchange>();
+        services.AddSingleton<MessageExchange>().AddSingleton<HubGate>();
         services
             .AddSignalR(hubs =>
             {
@@ -27,6 +27,7 @@ internal static class RealtimeSetup
                 json.PayloadSerializerOptions.RespectNullableAnnotations = true;
                 json.PayloadSerializerOptions.RespectRequiredConstructorParameters = true;
                 json.PayloadSerializerOptions.Converters.Add(new SharedTextsConverter(new SharedTexts()));
+                TolerantRequestConverter.Install(json.PayloadSerializerOptions);
                 json.PayloadSerializerOptions.Converters.Add(new DeliveryConverter<RoomEvent>());
                 json.PayloadSerializerOptions.Converters.Add(new DeliveryConverter<PrivateMessage>());
             });
@@ -34,6 +35,10 @@ internal static class RealtimeSetup
 
     public static void MapRealtime(this WebApplication app)
     {
+        var gate = app.Services.GetRequiredService<HubGate>();
+        app.UseWhen(
+            http => http.Request.Path.StartsWithSegments(Hubs.RoomsPath) || http.Request.Path.StartsWithSegments(Hubs.MessagesPath),
+            hubs => hubs.Use(gate.PassAsync));
         app.MapHub<RoomHub>(Hubs.RoomsPath, UseWebSockets);
         app.MapHub<MessageHub>(Hubs.MessagesPath, UseWebSockets);
     }

@@ -6,6 +6,12 @@ namespace Velmoran.Server.Realtime;
 internal abstract class Session<TRequest, TEvent>(TimeProvider time, Action<string> cutOff)
     where TEvent : class
 {
+    /// <summary>How long a client that is cut off has to read why, before its connection is broken anyway.</summary>
+    private static readonly TimeSpan LastWordTime = TimeSpan.FromSeconds(1);
+
+    /// <summary>What the transport needs to send an event that has left the outbox.</summary>
+    private static readonly TimeSpan SendingTime = TimeSpan.FromMilliseconds(250);
+
     private readonly FloodGuard _flood = new(time);
     private int _isCutOff;
     private bool _hasEnded;
@@ -55,9 +61,26 @@ internal abstract class Session<TRequest, TEvent>(TimeProvider time, Action<stri
     /// <summary>Takes the session out of everything that knows of it.</summary>
     protected abstract void Withdraw();
 
+    /// <summary>The event that tells a client why it is cut off, or null when the hub has none.</summary>
+    protected abstract TEvent? LastWord(string reason);
+
+    // The reason goes out after whatever is waiting, and the connection is broken once it has or after a moment at most.
     private void CutOff(string reason)
     {
-        if (Interlocked.Exchange(ref _isCutOff, 1) == 0)
-            cutOff(reason);
+        if (Interlocked.Exchange(ref _isCutOff, 1) != 0)
+            return;
+
+        if (LastWord(reason) is { } last)
+            Outbox.Finish(last);
+        else
+            Outbox.Close();
+        _ = BreakAsync(reason);
+    }
+
+    private async Task BreakAsync(string reason)
+    {
+        if (await Task.WhenAny(Outbox.Drained, Task.Delay(LastWordTime)) == Outbox.Drained)
+            await Task.Delay(SendingTime);
+        cutOff(reason);
     }
 }

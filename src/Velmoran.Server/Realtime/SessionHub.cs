@@ -2,35 +2,44 @@ using Microsoft.AspNetCore.SignalR;
 
 namespace Velmoran.Server.Realtime;
 
-/// <summary>Ties a connection to one session. Its methods are described in <see cref="Protocol.Realtime.Hubs"/>.</summary>
-internal abstract class SessionHub<TCredentials, TRequest, TEvent>(ILogger log) : Hub
+/// <summary>
+/// Ties a connection to one session. Its methods are described in <see cref="Protocol.Realtime.Hubs"/>. A connection reaches
+/// it only through the <see cref="HubGate"/>, so its account is known before it opens.
+/// </summary>
+internal abstract class SessionHub<TCredentials, TRequest, TEvent>(TimeProvider time, ILogger log) : Hub
     where TCredentials : class
     where TRequest : class
     where TEvent : class
 {
     private const string SessionKey = "session";
+    private const string GuardKey = "guard";
     private const double EchoCost = 0.1;
 
     private Session<TRequest, TEvent>? Session =>
         Context.Items.TryGetValue(SessionKey, out object? session) ? (Session<TRequest, TEvent>?)session : null;
 
+    /// <summary>True once the session has begun; a refusal arrives as an error that says why.</summary>
     public async Task<bool> Open(TCredentials? credentials)
     {
-        if (!IsFirst(nameof(Open)) || credentials is null)
+        if (!IsFirst(nameof(Open)))
             return false;
+        if (credentials is null)
+            throw new HubException("Open takes the credentials.");
 
         // A hub lives for one call; the session keeps only what outlives it.
         var (connection, logger) = (Context, log);
-        Context.Items[SessionKey] = await AdmitAsync(credentials, reason =>
+        var http = Context.GetHttpContext() ?? throw new HubException("Only a connection through the gate can open.");
+        var session = await AdmitAsync(credentials, HubGate.CallerOf(http), HubGate.AddressOf(http), reason =>
         {
             logger.LogWarning("Cut off connection {Connection}: {Reason}.", connection.ConnectionId, reason);
             connection.Abort();
         });
+        Context.Items[SessionKey] = session;
 
         // The connection may have ended while its credentials were being checked, with no session yet to end.
         if (Context.ConnectionAborted.IsCancellationRequested)
             Close();
-        return Session is not null;
+        return true;
     }
 
     public IAsyncEnumerable<Delivery<TEvent>> Listen(CancellationToken cancel) =>
@@ -48,7 +57,21 @@ internal abstract class SessionHub<TCredentials, TRequest, TEvent>(ILogger log) 
 
     public void Close() => Session?.End();
 
-    public long Echo(long number) => Session?.TrySpend(EchoCost) == true ? number : 0;
+    /// <summary>Costs what it costs after <see cref="Open"/> too, so that nobody gets answers for free before opening.</summary>
+    public long Echo(long number)
+    {
+        if (Session is { } session)
+            return session.TrySpend(EchoCost) ? number : 0;
+
+        if (!Context.Items.TryGetValue(GuardKey, out object? guard))
+            Context.Items[GuardKey] = guard = new FloodGuard(time);
+        if (((FloodGuard)guard!).TrySpend(EchoCost))
+            return number;
+
+        log.LogWarning("Cut off connection {Connection}: it floods the server before it opens.", Context.ConnectionId);
+        Context.Abort();
+        return 0;
+    }
 
     public override Task OnDisconnectedAsync(Exception? exception)
     {
@@ -56,8 +79,10 @@ internal abstract class SessionHub<TCredentials, TRequest, TEvent>(ILogger log) 
         return Task.CompletedTask;
     }
 
-    /// <summary>The session of the client with these credentials, or null when they prove nothing.</summary>
-    protected abstract Task<Session<TRequest, TEvent>?> AdmitAsync(TCredentials credentials, Action<string> cutOff);
+    /// <summary>The session of the client with these credentials, on behalf of this account and from this address.</summary>
+    /// <exception cref="HubException">The credentials do not hold, and the message says why.</exception>
+    protected abstract Task<Session<TRequest, TEvent>> AdmitAsync(
+        TCredentials credentials, Caller caller, string address, Action<string> cutOff);
 
     /// <summary>Nobody honest opens or listens twice, so a second time ends the connection.</summary>
     private bool IsFirst(string method)

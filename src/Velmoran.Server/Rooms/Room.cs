@@ -23,6 +23,9 @@ internal sealed partial class Room(string name, Audience audience, RoomOptions o
 
     public bool IsEmpty => _members.Count == 0;
 
+    /// <summary>Of the room's properties: what an empty room keeps.</summary>
+    public int Characters => _properties.CountCharacters();
+
     private bool IsFull => _maxPlayers > 0 && _members.Count >= _maxPlayers;
 
     private bool HasGameStarted => _properties.GetValueOrDefault(RoomKeys.GameState) is not (null or RoomKeys.WaitingState);

@@ -7,20 +7,23 @@ namespace Velmoran.Server.Rooms;
 /// The rooms and their players. One lock puts all requests in one order; nothing waits under it, since telling a player
 /// something only adds to that player's outbox.
 /// </summary>
-internal sealed class RoomService(TimeProvider time) : IRoomPresence
+internal sealed class RoomService(TimeProvider time, ServerSettings settings) : IRoomPresence
 {
+    /// <summary>How many rooms a room list shows at most, oldest first.</summary>
+    public const int MaxListedRooms = 100;
+
+    /// <summary>Of the names, keys and values of a room list together, so that a small request never brings a large answer.</summary>
+    public const int MaxListCharacters = 32 * 1024;
+
     private readonly Lock _lock = new();
-    private readonly RoomDirectory _rooms = new(time);
+    private readonly RoomDirectory _rooms = new(time, settings);
     private readonly SessionsByUser<Player> _users = new();
     private double _lastTime;
 
-    /// <summary>The player whom these credentials prove, now in the lobby; null when they prove nobody.</summary>
-    public Player? Admit(RoomCredentials credentials, Action<string> cutOff)
+    /// <summary>The player whom the token proves, now in the lobby. The credentials have been checked against the caller.</summary>
+    public Player Admit(RoomCredentials credentials, Caller caller, string address, Action<string> cutOff)
     {
-        if (!RequestCheck.Proves(credentials))
-            return null;
-
-        var player = new Player(this, credentials, time, cutOff);
+        var player = new Player(this, credentials, caller, address, time, cutOff);
         lock (_lock)
             _users.Add(player.UserId, player);
         return player;
@@ -37,14 +40,14 @@ internal sealed class RoomService(TimeProvider time) : IRoomPresence
 
     public void Handle(Player player, RoomRequest request)
     {
-        if (!RequestCheck.IsWellFormed(request))
+        var (entry, fault) = request switch
         {
-            player.Tell(request switch
-            {
-                RoomRequest.Create => Refusal(RoomEntry.Create, RoomError.NotAllowed),
-                RoomRequest.JoinRandom => Refusal(RoomEntry.JoinRandom, RoomError.NotAllowed),
-                _ => new RoomEvent.Refused("The request is malformed or too large."),
-            });
+            MalformedRequest malformed => (EntryOf(malformed.Kind), malformed.Reason),
+            _ => (EntryOf(request), RequestCheck.FaultOf(request)),
+        };
+        if (fault is not null)
+        {
+            player.Tell(entry is { } refused ? Refusal(refused, RoomError.NotAllowed, fault) : new RoomEvent.Refused(fault));
             return;
         }
 
@@ -62,27 +65,47 @@ internal sealed class RoomService(TimeProvider time) : IRoomPresence
             return _rooms.OldestFirst.Any(room => room.Name == roomName && room.Holds(RoomCredentials.PlayerIdPrefix + playerId));
     }
 
-    private static RoomEvent.EntryRefused Refusal(RoomEntry entry, RoomError error) => new(entry, error, error switch
+    private static RoomEntry? EntryOf(RoomRequest request) => request switch
     {
-        RoomError.NoSuchRoom => "There is no room of that name.",
-        RoomError.RoomFull => "The room is full.",
-        RoomError.NameInUse => "A room of that name exists.",
-        RoomError.NoMatch => "No open room matches.",
-        RoomError.StillActiveMember => "That player is still an active member of the room.",
-        _ => "That is not allowed.",
-    });
+        RoomRequest.Create => RoomEntry.Create,
+        RoomRequest.Join => RoomEntry.Join,
+        RoomRequest.JoinRandom => RoomEntry.JoinRandom,
+        _ => null,
+    };
+
+    // A create or a join that does not read is still answered as one, so that a client waiting for its room hears why not.
+    private static RoomEntry? EntryOf(string? kind) => kind switch
+    {
+        "create" => RoomEntry.Create,
+        "join" => RoomEntry.Join,
+        "joinRandom" => RoomEntry.JoinRandom,
+        _ => null,
+    };
+
+    private static RoomEvent.EntryRefused Refusal(RoomEntry entry, RoomError error, string? reason = null) =>
+        new(entry, error, reason ?? error switch
+        {
+            RoomError.NoSuchRoom => "There is no room of that name.",
+            RoomError.RoomFull => "The room is full.",
+            RoomError.NameInUse => "A room of that name exists.",
+            RoomError.NoMatch => "No open room matches.",
+            RoomError.StillActiveMember => "That player is still an active member of the room.",
+            _ => "The game in that room has started, and only its former players may come back.",
+        });
 
     /// <summary>Lets the player into the room that is picked, unless there is an objection to either.</summary>
-    private static RoomEvent? Enter(
-        Player player, RoomEntry entry, PropertyTable properties, RoomError? objection, Func<Room?> pick)
+    private RoomEvent? Enter(Player player, RoomEntry entry, PropertyTable properties, RoomError? objection, Func<Room?> pick)
     {
-        if (objection is null && (player.Room is not null || !RequestCheck.MayChange(player, [], properties)))
-            objection = RoomError.NotAllowed;
         if (objection is { } error)
             return Refusal(entry, error);
+        if (player.Room is not null)
+            return Refusal(entry, RoomError.NotAllowed, "The player is in a room already, and must leave it first.");
+        if (RequestCheck.ChangeFault(player, [], properties) is { } fault)
+            return Refusal(entry, RoomError.NotAllowed, fault);
         if (pick() is not { } room)
             return Refusal(entry, entry == RoomEntry.JoinRandom ? RoomError.NoMatch : RoomError.NoSuchRoom);
 
+        _rooms.Revive(room);
         room.Add(player, properties);
         return null;
     }
@@ -105,7 +128,7 @@ internal sealed class RoomService(TimeProvider time) : IRoomPresence
                 LeaveRoom(player);
                 return new RoomEvent.Left();
             case RoomRequest.ListRooms:
-                return new RoomEvent.RoomList([.. _rooms.VisibleTo(player).Select(room => room.ToListing())]);
+                return new RoomEvent.RoomList(ListFor(player));
             case RoomRequest.FindFriends(var userIds):
                 return new RoomEvent.Friends([.. userIds.Select(userId => PresenceOf(userId, player.Audience))]);
             case RoomRequest.GetTime(var stamp):
@@ -119,6 +142,22 @@ internal sealed class RoomService(TimeProvider time) : IRoomPresence
         }
     }
 
+    private List<RoomListing> ListFor(Player player)
+    {
+        List<RoomListing> listed = [];
+        int characters = 0;
+        foreach (var room in _rooms.VisibleTo(player))
+        {
+            var listing = room.ToListing();
+            characters += listing.Name.Length + listing.Properties.CountCharacters();
+            if (listed.Count == MaxListedRooms || characters > MaxListCharacters)
+                break;
+            listed.Add(listing);
+        }
+
+        return listed;
+    }
+
     private void LeaveRoom(Player player)
     {
         if (player.Room is not { } room)
@@ -126,7 +165,7 @@ internal sealed class RoomService(TimeProvider time) : IRoomPresence
 
         room.Remove(player);
         if (room.IsEmpty)
-            _rooms.Abandon(room);
+            _rooms.Abandon(room, player.Keeper);
     }
 
     private FriendPresence PresenceOf(string userId, Audience audience)

@@ -134,7 +134,8 @@ public sealed class PrivateInvitationTests : IDisposable
         var anna = Host("Anna", "Ben");
         List<string> heard = [];
         anna.Flow.NetworkMessageMasterRef.EPrivateGameInviteSent += heard.Add;
-        using var stranger = new PrivateMessageClient(_party.Server.Locator);
+        using var account = new DeviceAccount(_party.Server.Locator, Velmoran.Protocol.DeviceIdentity.CreateRandom());
+        using var stranger = new PrivateMessageClient(_party.Server.Locator, account.TokenAsync);
         stranger.Connect("Mallory");
         anna.RunUntilPushed(() => stranger.CanChat);
 

@@ -8,18 +8,22 @@ public sealed class ConnectivityTests : IDisposable
     private readonly TestServer _server = new();
     private readonly Headless _app;
     private readonly ConnectivityMaster _connectivity;
+    private readonly DeviceAccount _account;
 
     public ConnectivityTests()
     {
         _app = new Headless(time: _server.Clock);
         Edition.Install();
-        _connectivity = _app.Add(new ConnectivityMaster { ServerLocatorRef = _server.Locator });
+        _account = new DeviceAccount(_server.Locator, new Velmoran.Protocol.DeviceIdentity(_app.Device.Secret.Span));
+        _account.SignInAsync().GetAwaiter().GetResult();
+        _connectivity = _app.Add(new ConnectivityMaster { ServerLocatorRef = _server.Locator, BackendClientRef = _account.Backend });
         _connectivity.Init();
     }
 
     public void Dispose()
     {
         _app.Dispose();
+        _account.Dispose();
         _server.Dispose();
     }
 

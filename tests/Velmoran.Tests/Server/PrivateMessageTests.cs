@@ -1,4 +1,5 @@
 using Velmoran.Online;
+using Velmoran.Protocol;
 using Velmoran.Protocol.Realtime;
 
 namespace Velmoran.Tests.Server;
@@ -11,9 +12,11 @@ public sealed class PrivateMessageTests
         using var server = new TestServer();
         List<string> heard = [];
         string[] tokens = ["ann", "bob", "cat", "forged-ann"];
-        var clients = tokens.ToDictionary(token => token, token =>
+        var accounts = tokens.Select(_ => new DeviceAccount(server.Locator, DeviceIdentity.CreateRandom())).ToList();
+        var clients = tokens.Select((token, i) => (token, i)).ToDictionary(each => each.token, each =>
         {
-            var client = new PrivateMessageClient(server.Locator);
+            var token = each.token;
+            var client = new PrivateMessageClient(server.Locator, accounts[each.i].TokenAsync);
             client.MessageReceived += (sender, text) => heard.Add($"{sender} to {token}: {text}");
             client.Connect(token);
             return client;
@@ -37,5 +40,6 @@ public sealed class PrivateMessageTests
         Assert.Equal(["ann to bob: PrivateGameInvite,Ann"], heard);
         Assert.False(clients["forged-ann"].CanChat);
         Array.ForEach(tokens, token => clients[token].Dispose());
+        accounts.ForEach(account => account.Dispose());
     }
 }

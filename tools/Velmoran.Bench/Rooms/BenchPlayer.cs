@@ -24,7 +24,7 @@ internal sealed class BenchPlayer(Uri server) : IAsyncDisposable
         var device = DeviceIdentity.CreateRandom();
         string id = RoomCredentials.PlayerIdPrefix + device.PlayerId;
         await _connection.StartAsync(cancel);
-        await _connection.InvokeAsync(Hubs.Open, new RoomCredentials(id, "1.0", "bench", id, device.DeviceIdentifier), cancel);
+        await _connection.InvokeAsync(Hubs.Open, new RoomCredentials(id, "1.0", "bench", id), cancel);
         var events = await _connection.StreamAsChannelAsync<RoomEvent>(Hubs.Listen, CancellationToken.None);
 
         await SendAsync(entry);

@@ -42,7 +42,7 @@ public sealed class NetworkMessageMaster : Component, IPrivateMessaging
         if (_client is not null)
             return;
 
-        _client = new PrivateMessageClient(ConnectivityMasterRef.ServerLocatorRef);
+        _client = new PrivateMessageClient(ConnectivityMasterRef.ServerLocatorRef, ConnectivityMasterRef.AccessTokens);
         _client.MessageReceived += MessageReceived;
         DatabaseMasterRef.EPrivateGameCreated += PrivateGameCreated;
     }

@@ -39,9 +39,14 @@ public sealed partial class ConnectivityMaster
     {
         _connectionState = ConnectionStates.GoingOnline;
         ShowLight(Yellow);
+        float deadline = Clock.Time + Timeout;
+
+        // The server admits only a signed-in account, whose sign-in may still be on its way, as at start-up.
+        if (BackendClientRef is { } backend)
+            yield return Patience.Until(() => backend.CurrentUserId is not null, Timeout);
         Connect();
 
-        yield return Patience.Until(() => IsReadyForOnlineOperations, Timeout);
+        yield return Patience.Until(() => IsReadyForOnlineOperations, deadline - Clock.Time);
 
         bool isReady = IsReadyForOnlineOperations;
         _connectionState = isReady ? ConnectionStates.Online : ConnectionStates.Error;
@@ -72,8 +77,7 @@ public sealed partial class ConnectivityMaster
     private void Connect() => Client.Connect(
         FacebookMasterRef?.UserID is { Length: > 0 } socialId ? socialId : BaseMultiplayerMaster.PlayerInGameID,
         RealtimeVersion,
-        BaseGameSettings.Instance.EditionName,
-        new DeviceIdentity(Device.Current.Secret.Span).DeviceIdentifier);
+        BaseGameSettings.Instance.EditionName);
 
     private IEnumerator DisconnectForCertain()
     {

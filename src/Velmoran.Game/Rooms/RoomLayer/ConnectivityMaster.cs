@@ -26,11 +26,17 @@ public sealed partial class ConnectivityMaster : Component
     /// <summary>Absent in an edition without a server.</summary>
     public ServerLocator? ServerLocatorRef { get; set; }
 
+    /// <summary>The backend, whose sign-in the server wants to see on every connection to its rooms and messages.</summary>
+    public IBackendClient? BackendClientRef { get; set; }
+
+    /// <summary>The signed-in account's token, for the room and the message clients.</summary>
+    public AccessTokenSource? AccessTokens => BackendClientRef is { } backend ? backend.GetAccessTokenAsync : null;
+
     public ISocialIdentity? FacebookMasterRef { get; set; }
 
     public IPrivateMessaging? NetworkMessageMasterRef { get; set; }
 
-    public RoomClient Client => _client ??= new RoomClient(BaseMultiplayerMaster.PlayerInGameID, ServerLocatorRef);
+    public RoomClient Client => _client ??= new RoomClient(BaseMultiplayerMaster.PlayerInGameID, ServerLocatorRef, AccessTokens);
 
     public DisconnectCause LastKnownDisconnectCause { get; private set; }
 

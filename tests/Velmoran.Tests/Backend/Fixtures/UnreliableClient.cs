@@ -34,6 +34,8 @@ internal sealed class UnreliableClient(IBackendClient inner) : IBackendClient
 
     public void SignOut() => inner.SignOut();
 
+    public Task<string?> GetAccessTokenAsync(bool renew) => inner.GetAccessTokenAsync(renew);
+
     public Task<Fields?> GetDocumentAsync(string path) => inner.GetDocumentAsync(path);
 
     public Task<IReadOnlyList<Fields>> GetCollectionAsync(string path) => inner.GetCollectionAsync(path);

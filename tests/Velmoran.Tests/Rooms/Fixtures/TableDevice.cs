@@ -20,6 +20,7 @@ public sealed class TableDevice : IDisposable
     private readonly VelmMasterClient _host;
     private readonly VelmMultiplayerMaster _room;
     private readonly VelmChatMaster _chat;
+    private readonly DeviceAccount? _account;
 
     public TableDevice(
         string edition = Edition.Main, int seed = 1, HeadlessDevice? device = null, SettableClock? time = null,
@@ -29,11 +30,19 @@ public sealed class TableDevice : IDisposable
         Settings = Edition.Install(edition);
         App.Add(new XPToLevelConverter()).Init();
         App.Add(new VelmSoundMaster()).Init();
+
+        // The room server admits only signed-in accounts, which the login would have seen to.
+        if (server is not null)
+        {
+            _account = new DeviceAccount(server, new Velmoran.Protocol.DeviceIdentity(App.Device.Secret.Span), Settings.BundleID);
+            _account.SignInAsync().GetAwaiter().GetResult();
+        }
+
         _room = App.Add(new VelmMultiplayerMaster
         {
             LocalStorageRef = Storage,
             GameSettingsRef = Settings,
-            ConnectivityMasterRef = App.Add(new ConnectivityMaster { ServerLocatorRef = server }),
+            ConnectivityMasterRef = App.Add(new ConnectivityMaster { ServerLocatorRef = server, BackendClientRef = _account?.Backend }),
             PopupViewRef = Popups,
         });
         var referee = TestTable.InstallReferee(_room);
@@ -138,7 +147,11 @@ public sealed class TableDevice : IDisposable
         TargetPositionY = TestTable.Origin + row,
     });
 
-    public void Dispose() => App.Dispose();
+    public void Dispose()
+    {
+        App.Dispose();
+        _account?.Dispose();
+    }
 
     private T OnThisDevice<T>(T part)
     {

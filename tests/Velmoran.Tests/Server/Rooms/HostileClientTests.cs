@@ -14,17 +14,11 @@ public sealed class HostileClientTests : RoomServerTest
     {
         var seated = await Seat(Table, "ann", "bob");
         var (ann, bob) = (seated[0], seated[1]);
-        var thief = DeviceIdentity.CreateRandom();
-        (string PlayerId, string UserId, string Proof)[] forgeries =
-        [
-            (ann.Id, ann.Id, thief.DeviceIdentifier),
-            (ann.Id, ann.Id, ann.Device.PlayerId),
-            ("PL_" + thief.PlayerId, ann.Id, thief.DeviceIdentifier),
-        ];
-        foreach (var (playerId, userId, proof) in forgeries)
+        var thief = Add(new RoomPeer(Server.Locator, "thief"));
+        foreach (var (playerId, userId) in new[] { (ann.Id, ann.Id), (ann.Id, thief.Id) })
         {
-            using var client = new RoomClient(playerId, Server.Locator);
-            client.Connect(userId, "1.0", "main", proof);
+            using var client = new RoomClient(playerId, Server.Locator, thief.Tokens);
+            client.Connect(userId, "1.0", "main");
             await client.CatchUpAsync();
             client.Service(0);
             Assert.Equal(RoomClientState.Disconnected, client.State);

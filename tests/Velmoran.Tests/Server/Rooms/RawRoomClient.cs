@@ -1,34 +1,93 @@
 using System.Net.WebSockets;
 using System.Text;
 using System.Text.Json;
+using Velmoran.Online;
 using Velmoran.Protocol;
 using Velmoran.Protocol.Realtime;
 using Velmoran.Protocol.Rooms;
 
 namespace Velmoran.Tests.Server;
 
-/// <summary>A client that speaks the hub's wire format by hand: it can send anything, and never reads.</summary>
+/// <summary>A client that speaks the hub's wire format by hand: it can send anything, and reads only when asked to.</summary>
 internal sealed class RawRoomClient : IDisposable
 {
     private const char Separator = '\x1e';
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     private readonly ClientWebSocket _socket = new();
+    private readonly StringBuilder _received = new();
 
+    /// <summary>A new device, signed up, which opens with honest credentials, listens and joins the room.</summary>
     public static async Task<RawRoomClient> JoinAsync(Uri server, string room)
     {
-        var (client, device) = (new RawRoomClient(), DeviceIdentity.CreateRandom());
-        string id = RoomCredentials.PlayerIdPrefix + device.PlayerId;
-        string credentials = JsonSerializer.Serialize(new RoomCredentials(id, "1.0", "main", id, device.DeviceIdentifier));
-
-        await client._socket.ConnectAsync(new UriBuilder(server) { Scheme = "ws", Path = Hubs.RoomsPath }.Uri, CancellationToken.None);
-        await client.WriteAsync("""{"protocol":"json","version":1}""");
-        await client.WriteAsync($$"""{"type":1,"target":"Open","arguments":[{{credentials}}]}""");
-        await client.WriteAsync("""{"type":4,"invocationId":"1","target":"Listen","arguments":[]}""");
+        var (client, _) = await OpenAsync(server);
         await client.RequestAsync($$$"""{"$type":"join","name":"{{{room}}}","player":{"n":"raw"}}""");
         return client;
     }
 
+    /// <summary>A new device, signed up, which opens with honest credentials and listens. Its player id comes with it.</summary>
+    public static async Task<(RawRoomClient Client, string PlayerId)> OpenAsync(Uri server)
+    {
+        var device = DeviceIdentity.CreateRandom();
+        string id = RoomCredentials.PlayerIdPrefix + device.PlayerId;
+        var client = await ConnectAsync(server, await SignUpAsync(server, device));
+        await client.InvokeAsync(Hubs.Open, JsonSerializer.Serialize(new RoomCredentials(id, "1.0", "main", id)));
+        await client.WriteAsync("""{"type":4,"invocationId":"listen","target":"Listen","arguments":[]}""");
+        return (client, id);
+    }
+
+    /// <summary>The account's token of a device that is signed up for the purpose.</summary>
+    public static async Task<string> SignUpAsync(Uri server, DeviceIdentity device)
+    {
+        using var backend = new HttpBackendClient(new ServerLocator(server), device.DeviceIdentifier, DeviceAccount.MainBundle);
+        await backend.SignUpAsync(device.SignInName, device.Password);
+        return await backend.GetAccessTokenAsync(renew: false) ?? throw new InvalidOperationException("No token.");
+    }
+
+    /// <summary>Connects and shakes hands, carrying the token as SignalR's clients do in a query, or none.</summary>
+    public static async Task<RawRoomClient> ConnectAsync(Uri server, string? token)
+    {
+        var client = new RawRoomClient();
+        var address = new UriBuilder(server)
+        {
+            Scheme = "ws",
+            Path = Hubs.RoomsPath,
+            Query = token is null ? "" : $"access_token={Uri.EscapeDataString(token)}",
+        };
+        await client._socket.ConnectAsync(address.Uri, CancellationToken.None);
+        await client.WriteAsync("""{"protocol":"json","version":1}""");
+        return client;
+    }
+
     public Task RequestAsync(string json) => WriteAsync($$"""{"type":1,"target":"Send","arguments":[{{json}}]}""");
+
+    /// <summary>Calls a hub method with these arguments, as JSON, expecting an answer under the method's name.</summary>
+    public Task InvokeAsync(string method, params string[] arguments) => WriteAsync(
+        $$"""{"type":1,"invocationId":"{{method}}","target":"{{method}}","arguments":[{{string.Join(',', arguments)}}]}""");
+
+    /// <summary>The next message from the server that holds this text, skipping all others.</summary>
+    public async Task<string> ReadUntilAsync(string text)
+    {
+        using var patience = new CancellationTokenSource(Patience);
+        var buffer = new byte[64 * 1024];
+        while (true)
+        {
+            string all = _received.ToString();
+            for (int end = all.IndexOf(Separator); end >= 0; end = all.IndexOf(Separator))
+            {
+                string message = all[..end];
+                all = all[(end + 1)..];
+                _received.Clear().Append(all);
+                if (message.Contains(text, StringComparison.Ordinal))
+                    return message;
+            }
+
+            var read = await _socket.ReceiveAsync(buffer, patience.Token);
+            if (read.MessageType == WebSocketMessageType.Close)
+                return "";
+            _received.Append(Encoding.UTF8.GetString(buffer, 0, read.Count));
+        }
+    }
 
     public void Dispose() => _socket.Dispose();
 

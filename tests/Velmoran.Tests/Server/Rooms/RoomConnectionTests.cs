@@ -55,7 +55,7 @@ public sealed class RoomConnectionTests : RoomServerTest
         using var cable = new TcpListener(IPAddress.Loopback, 0);
         using var cut = new CancellationTokenSource();
         cable.Start();
-        var bob = Add(new RoomPeer(new ServerLocator(new Uri($"http://{cable.LocalEndpoint}")), "bob"));
+        var bob = Add(new RoomPeer(new ServerLocator(new Uri($"http://{cable.LocalEndpoint}")), "bob", backend: Server.Locator));
         bob.Connect();
         using var near = await cable.AcceptTcpClientAsync();
         using var far = new TcpClient(Server.Address.Host, Server.Address.Port);

@@ -122,8 +122,8 @@ public sealed class RoomEntryTests : RoomServerTest
     [Fact]
     public async Task FriendsAndTheBackendCanAskWhoIsWhere()
     {
-        var ann = await Connect("ann", userId: "social-ann");
-        var bob = await Connect("bob", userId: "social-bob");
+        var ann = await Connect("ann", socialId: "social-ann");
+        var bob = await Connect("bob", socialId: "social-bob");
         await Outcome(ann, client => client.CreateRoom("table", new()));
         IReadOnlyList<FriendPresence> answer = [];
         bob.Client.FriendsUpdated += friends => answer = friends;

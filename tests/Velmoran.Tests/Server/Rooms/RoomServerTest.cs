@@ -27,13 +27,27 @@ public abstract class RoomServerTest : IDisposable
     }
 
     private protected async Task<RoomPeer> Connect(
-        string name, DeviceIdentity? device = null, string version = "1.0", string edition = "main", string? userId = null)
+        string name, DeviceIdentity? device = null, string version = "1.0", string edition = "main", string? socialId = null)
     {
-        var peer = Add(new RoomPeer(Server.Locator, name, device));
-        peer.Connect(version, edition, userId);
+        var peer = Add(new RoomPeer(Server.Locator, name, device, edition));
+        if (socialId is not null)
+            await ConfirmSocialId(peer, socialId);
+        peer.Connect(version, edition, socialId);
         await Settle();
         Assert.True(peer.Client.IsReady);
         return peer;
+    }
+
+    /// <summary>Has the social network confirm a social id for the peer's account, which it may then go by.</summary>
+    private protected static async Task ConfirmSocialId(RoomPeer peer, string socialId)
+    {
+        var account = peer.Account ?? throw new InvalidOperationException("The peer has no server.");
+        await account.SignInAsync();
+        await account.Backend.CallFunctionAsync("GetUserDatas", new Dictionary<string, BackendValue>
+        {
+            ["anonymousUserID"] = account.Backend.CurrentUserId!,
+            ["facebookParseSyncString"] = socialId,
+        });
     }
 
     /// <summary>Players of these names in the room "table", which the first of them created, with nothing in their logs.</summary>

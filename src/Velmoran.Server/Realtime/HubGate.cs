@@ -1,0 +1,98 @@
+namespace Velmoran.Server.Realtime;
+
+/// <summary>
+/// Lets a connection reach a hub only with a valid token of the backend's, and only while its account and its address hold few
+/// enough connections. A connection is counted for as long as its request lasts, which is the whole life of a WebSocket.
+/// </summary>
+internal sealed class HubGate(Tokens tokens, ServerSettings settings)
+{
+    /// <summary>A room and a message connection, twice over while a dead pair lingers, and a spare.</summary>
+    public const int ConnectionsPerAccount = 5;
+
+    /// <summary>Where SignalR's clients carry the token when they cannot set a header.</summary>
+    public const string TokenParameter = "access_token";
+
+    private const string BearerScheme = "Bearer ";
+
+    private readonly Lock _lock = new();
+    private readonly Dictionary<string, int> _byAccount = [];
+    private readonly Dictionary<string, int> _byAddress = [];
+
+    /// <summary>Who holds the connection of a request that passed the gate.</summary>
+    public static Caller CallerOf(HttpContext http) =>
+        http.Items[typeof(Caller)] as Caller ?? throw new InvalidOperationException("The request did not pass the gate.");
+
+    public static string AddressOf(HttpContext http) => http.ClientAddress();
+
+    public async Task PassAsync(HttpContext http, RequestDelegate next)
+    {
+        if (TokenOf(http.Request) is not { } token || tokens.Check(token) is not { } caller)
+        {
+            await RefuseAsync(http, StatusCodes.Status401Unauthorized, "Sign in first: the hubs take the backend's token, as a bearer token or as access_token.");
+            return;
+        }
+
+        string address = AddressOf(http);
+        if (Admit(caller.AuthId, address) is { } refusal)
+        {
+            await RefuseAsync(http, StatusCodes.Status429TooManyRequests, refusal);
+            return;
+        }
+
+        http.Items[typeof(Caller)] = caller;
+        try
+        {
+            await next(http);
+        }
+        finally
+        {
+            Release(caller.AuthId, address);
+        }
+    }
+
+    private static string? TokenOf(HttpRequest request)
+    {
+        string header = request.Headers.Authorization.ToString();
+        if (header.StartsWith(BearerScheme, StringComparison.Ordinal))
+            return header[BearerScheme.Length..];
+        return request.Query[TokenParameter] is [{ Length: > 0 } token] ? token : null;
+    }
+
+    private static Task RefuseAsync(HttpContext http, int status, string reason)
+    {
+        http.Response.StatusCode = status;
+        return http.Response.WriteAsync(reason, http.RequestAborted);
+    }
+
+    private string? Admit(string account, string address)
+    {
+        lock (_lock)
+        {
+            if (_byAccount.GetValueOrDefault(account) >= ConnectionsPerAccount)
+                return $"This account holds {ConnectionsPerAccount} connections already; close one first.";
+            if (_byAddress.GetValueOrDefault(address) >= settings.ConnectionsPerAddress)
+                return $"This address holds {settings.ConnectionsPerAddress} connections already; close one first.";
+
+            _byAccount[account] = _byAccount.GetValueOrDefault(account) + 1;
+            _byAddress[address] = _byAddress.GetValueOrDefault(address) + 1;
+            return null;
+        }
+    }
+
+    private void Release(string account, string address)
+    {
+        lock (_lock)
+        {
+            Decrement(_byAccount, account);
+            Decrement(_byAddress, address);
+        }
+
+        static void Decrement(Dictionary<string, int> counts, string key)
+        {
+            if (counts.GetValueOrDefault(key) <= 1)
+                counts.Remove(key);
+            else
+                counts[key]--;
+        }
+    }
+}
