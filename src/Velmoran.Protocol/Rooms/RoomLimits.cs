@@ -18,5 +18,11 @@ public static class RoomLimits
     public const int MaxCallArguments = 16;
     public const int MaxFriends = 1024;
 
+    /// <summary>How many rooms a room list shows at most, oldest first.</summary>
+    public const int MaxListedRooms = 100;
+
+    /// <summary>Of the names, keys and values of a room list together, so that a small request never brings a large answer.</summary>
+    public const int MaxListCharacters = 32 * 1024;
+
     public static readonly TimeSpan MaxEmptyRoomTime = TimeSpan.FromMinutes(10);
 }

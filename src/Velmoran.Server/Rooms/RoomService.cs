@@ -9,12 +9,6 @@ namespace Velmoran.Server.Rooms;
 /// </summary>
 internal sealed class RoomService(TimeProvider time, ServerSettings settings) : IRoomPresence
 {
-    /// <summary>How many rooms a room list shows at most, oldest first.</summary>
-    public const int MaxListedRooms = 100;
-
-    /// <summary>Of the names, keys and values of a room list together, so that a small request never brings a large answer.</summary>
-    public const int MaxListCharacters = 32 * 1024;
-
     private readonly Lock _lock = new();
     private readonly RoomDirectory _rooms = new(time, settings);
     private readonly SessionsByUser<Player> _users = new();
@@ -150,7 +144,7 @@ internal sealed class RoomService(TimeProvider time, ServerSettings settings) : 
         {
             var listing = room.ToListing();
             characters += listing.Name.Length + listing.Properties.CountCharacters();
-            if (listed.Count == MaxListedRooms || characters > MaxListCharacters)
+            if (listed.Count == RoomLimits.MaxListedRooms || characters > RoomLimits.MaxListCharacters)
                 break;
             listed.Add(listing);
         }

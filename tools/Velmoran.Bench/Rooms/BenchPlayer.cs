@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net.Http.Json;
 using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.SignalR.Client;
 using Velmoran.Protocol;
@@ -7,14 +8,31 @@ using Velmoran.Protocol.Rooms;
 
 namespace Velmoran.Bench;
 
-/// <summary>A connection to the room hub that reacts as events arrive, where a game would wait for its next frame.</summary>
-internal sealed class BenchPlayer(Uri server) : IAsyncDisposable
+/// <summary>
+/// A connection to the room hub that reacts as events arrive, where a game would wait for its next frame. Like a game's, it
+/// is made by a signed-in account of its own.
+/// </summary>
+internal sealed class BenchPlayer : IAsyncDisposable
 {
-    private readonly HubConnection _connection = new HubConnectionBuilder()
-        .WithUrl(new Uri(server, Hubs.RoomsPath), HttpTransportType.WebSockets, options => options.SkipNegotiation = true)
-        .WithServerTimeout(Hubs.Silence)
-        .WithKeepAliveInterval(Hubs.KeepAlive)
-        .Build();
+    private const string BundleId = "org.velmoran.main";
+
+    private readonly HttpClient _backend;
+    private readonly HubConnection _connection;
+    private string? _token;
+
+    public BenchPlayer(Uri server, HttpClient backend)
+    {
+        _backend = backend;
+        _connection = new HubConnectionBuilder()
+            .WithUrl(new Uri(server, Hubs.RoomsPath), HttpTransportType.WebSockets, options =>
+            {
+                options.SkipNegotiation = true;
+                options.AccessTokenProvider = () => Task.FromResult(_token);
+            })
+            .WithServerTimeout(Hubs.Silence)
+            .WithKeepAliveInterval(Hubs.KeepAlive)
+            .Build();
+    }
 
     public bool IsConnected => _connection.State == HubConnectionState.Connected;
 
@@ -23,8 +41,11 @@ internal sealed class BenchPlayer(Uri server) : IAsyncDisposable
     {
         var device = DeviceIdentity.CreateRandom();
         string id = RoomCredentials.PlayerIdPrefix + device.PlayerId;
+        var signUp = new PasswordSignIn(device.SignInName, device.Password, new Installation(BundleId, device.DeviceIdentifier));
+        using var answer = await _backend.PostAsJsonAsync(ServerRoutes.SignUp, signUp, BackendWire.Json, cancel);
+        _token = (await answer.EnsureSuccessStatusCode().Content.ReadFromJsonAsync<SignInAnswer>(BackendWire.Json, cancel))?.Token;
         await _connection.StartAsync(cancel);
-        await _connection.InvokeAsync(Hubs.Open, new RoomCredentials(id, "1.0", "bench", id), cancel);
+        await _connection.InvokeAsync(Hubs.Open, new RoomCredentials(id, "1.0", "main", id), cancel);
         var events = await _connection.StreamAsChannelAsync<RoomEvent>(Hubs.Listen, CancellationToken.None);
 
         await SendAsync(entry);

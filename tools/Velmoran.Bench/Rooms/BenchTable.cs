@@ -6,7 +6,7 @@ using Velmoran.Protocol.Rooms;
 namespace Velmoran.Bench;
 
 /// <summary>Four players in a room. The guests take turns to send a move, and the master answers each with a write.</summary>
-internal sealed class BenchTable(string name, Uri server, SampleGame game) : IAsyncDisposable
+internal sealed class BenchTable(string name, Uri server, HttpClient backend, SampleGame game) : IAsyncDisposable
 {
     public const int Seats = 4;
 
@@ -14,7 +14,7 @@ internal sealed class BenchTable(string name, Uri server, SampleGame game) : IAs
 
     private static readonly TimeSpan MoveInterval = TimeSpan.FromSeconds(2);
 
-    private readonly BenchPlayer[] _players = [.. Enumerable.Range(0, Seats).Select(_ => new BenchPlayer(server))];
+    private readonly BenchPlayer[] _players = [.. Enumerable.Range(0, Seats).Select(_ => new BenchPlayer(server, backend))];
     private readonly ConcurrentDictionary<long, int> _seatsYetToSee = [];
 
     /// <summary>For each move, when it was sent and how long it took to reach the last of the four.</summary>

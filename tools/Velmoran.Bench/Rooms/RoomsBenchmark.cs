@@ -96,7 +96,8 @@ internal static class RoomsBenchmark
             ?? throw new InvalidOperationException("No game was given.");
 
         List<int> numbers = [.. share.Numbers];
-        List<BenchTable> tables = numbers.ConvertAll(i => new BenchTable($"table {i}", server, game));
+        using var backend = new HttpClient { BaseAddress = server };
+        List<BenchTable> tables = numbers.ConvertAll(i => new BenchTable($"table {i}", server, backend, game));
         int atOnce = Math.Max(1, TablesFilledAtOnce * tables.Count / share.TableCount);
         var filling = new ParallelOptions { MaxDegreeOfParallelism = atOnce, CancellationToken = cancel };
         await Parallel.ForEachAsync(tables, filling, async (table, token) => await table.FillAsync(token));

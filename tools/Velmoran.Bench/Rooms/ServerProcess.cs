@@ -23,7 +23,12 @@ internal sealed class ServerProcess : IDisposable
         }
 
         string program = Path.ChangeExtension(typeof(ServerHost).Assembly.Location, OperatingSystem.IsWindows() ? "exe" : null);
-        string[] arguments = ["--urls", $"{Address}", "--Logging:LogLevel:Default", "Warning"];
+        // Every player signs up, all from this one address, and needs no password that resists guessing.
+        string[] arguments =
+        [
+            "--urls", $"{Address}", "--Logging:LogLevel:Default", "Warning", "--Velmoran:PasswordIterations", "1",
+            "--Velmoran:SignUpsPerMinute", "1000000", "--Velmoran:ConnectionsPerAddress", "1000000",
+        ];
         _process = Process.Start(new ProcessStartInfo(program, arguments) { WorkingDirectory = _folder.FullName })
             ?? throw new InvalidOperationException("The server did not start.");
     }

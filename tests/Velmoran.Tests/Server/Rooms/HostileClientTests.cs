@@ -79,19 +79,23 @@ public sealed class HostileClientTests : RoomServerTest
     }
 
     [Theory]
-    [InlineData(1, Hubs.MaxMessageBytes, 0)]
-    [InlineData(5_000, 1, 500)]
-    [InlineData(50, 200_000, 5)]
-    public async Task AnOversizedMessageOrAFloodCostsItsSenderTheConnection(int count, int length, int mostDelivered)
+    [InlineData(1, Hubs.MaxMessageBytes, 0, false)]
+    [InlineData(5_000, 1, 500, true)]
+    [InlineData(50, 200_000, 5, true)]
+    public async Task AnOversizedMessageOrAFloodCostsItsSenderTheConnection(
+        int count, int length, int mostDelivered, bool floods)
     {
         var seated = await Seat(Table, "ann", "bob");
         var (ann, bob) = (seated[0], seated[1]);
+        List<string> warned = [];
+        bob.Client.Warned += warned.Add;
 
         for (int i = 0; i < count; i++)
             bob.Client.Call(CallTarget.Master, "Spam", new string('x', length));
         await SettleUntil(() => ann.Room.Members.Count == 1 && !bob.Client.IsReady);
 
         Assert.InRange(ann.TakeLog().Count(line => line.StartsWith("Spam")), 0, mostDelivered);
+        Assert.Equal(floods, warned.Exists(warning => warning.Contains("The server ends this connection: it floods the server.")));
         Assert.Equal("written", await Outcome(ann, client => client.SetRoomProperties([])));
     }
 

@@ -44,14 +44,14 @@ internal sealed class RawRoomClient : IDisposable
         return await backend.GetAccessTokenAsync(renew: false) ?? throw new InvalidOperationException("No token.");
     }
 
-    /// <summary>Connects and shakes hands, carrying the token as SignalR's clients do in a query, or none.</summary>
-    public static async Task<RawRoomClient> ConnectAsync(Uri server, string? token)
+    /// <summary>Connects to a hub and shakes hands, carrying the token as SignalR's clients do in a query, or none.</summary>
+    public static async Task<RawRoomClient> ConnectAsync(Uri server, string? token, string hub = Hubs.RoomsPath)
     {
         var client = new RawRoomClient();
         var address = new UriBuilder(server)
         {
             Scheme = "ws",
-            Path = Hubs.RoomsPath,
+            Path = hub,
             Query = token is null ? "" : $"access_token={Uri.EscapeDataString(token)}",
         };
         await client._socket.ConnectAsync(address.Uri, CancellationToken.None);
@@ -87,6 +87,22 @@ internal sealed class RawRoomClient : IDisposable
                 return "";
             _received.Append(Encoding.UTF8.GetString(buffer, 0, read.Count));
         }
+    }
+
+    /// <summary>How many messages of the server hold this text until it closes the connection.</summary>
+    public async Task<int> CountUntilClosedAsync(string text)
+    {
+        int count = 0;
+        try
+        {
+            while (await ReadUntilAsync(text) is { Length: > 0 })
+                count++;
+        }
+        catch (WebSocketException)
+        {
+        }
+
+        return count;
     }
 
     public void Dispose() => _socket.Dispose();

@@ -1,0 +1,66 @@
+using System.Net.WebSockets;
+using Velmoran.Online;
+using Velmoran.Protocol;
+using Velmoran.Protocol.Realtime;
+using Velmoran.Protocol.Rooms;
+
+namespace Velmoran.Tests.Server;
+
+public sealed class HubAdmissionTests : RoomServerTest
+{
+    [Fact]
+    public async Task TheHubsAdmitOnlyASignedInAccount()
+    {
+        string token = await RawRoomClient.SignUpAsync(Server.Address, DeviceIdentity.CreateRandom());
+        foreach (string hub in new[] { Hubs.RoomsPath, Hubs.MessagesPath })
+        {
+            foreach (string? wrong in new[] { null, "made-up", token[..^8] })
+                await Assert.ThrowsAsync<WebSocketException>(() => RawRoomClient.ConnectAsync(Server.Address, wrong, hub));
+            (await RawRoomClient.ConnectAsync(Server.Address, token, hub)).Dispose();
+        }
+
+        // A token lasts an hour; the game's client then signs in again unnoticed.
+        var ann = Add(new RoomPeer(Server.Locator, "ann"));
+        await ann.Account!.SignInAsync();
+        Server.Clock.Advance(TimeSpan.FromHours(2));
+        await Assert.ThrowsAsync<WebSocketException>(() => RawRoomClient.ConnectAsync(Server.Address, token));
+        ann.Connect();
+        await Settle();
+        Assert.True(ann.Client.IsReady);
+    }
+
+    [Fact]
+    public async Task AnOpenThatIsRefusedSaysWhy()
+    {
+        var device = DeviceIdentity.CreateRandom();
+        using var raw = await RawRoomClient.ConnectAsync(Server.Address, await RawRoomClient.SignUpAsync(Server.Address, device));
+        string someoneElse = RoomCredentials.PlayerIdPrefix + DeviceIdentity.CreateRandom().PlayerId;
+
+        await raw.InvokeAsync(Hubs.Open, $$"""{"userId":"{{someoneElse}}","version":"1.0","edition":"main","playerId":"{{someoneElse}}"}""");
+
+        Assert.Contains("not the one that this account signed in with", await raw.ReadUntilAsync("\"invocationId\":\"Open\""));
+    }
+
+    [Fact]
+    public async Task OnlyWhatIsProvenShowsAsOnline()
+    {
+        var ann = await Connect("ann");
+        var bob = Add(new RoomPeer(Server.Locator, "bob"));
+        await ConfirmSocialId(bob, "social-bob");
+        var mallory = Add(new RoomPeer(Server.Locator, "mallory"));
+        foreach (string claim in new[] { "social-ann", "social-bob", ann.Id })
+        {
+            mallory.Connect(userId: claim);
+            await Settle();
+            Assert.False(mallory.Client.IsReady);
+        }
+
+        bob.Connect(userId: "social-bob");
+        await Settle();
+        IReadOnlyList<FriendPresence> answer = [];
+        ann.Client.FriendsUpdated += friends => answer = friends;
+        await Outcome(ann, client => client.FindFriends(["social-ann", "social-bob", mallory.Id]));
+
+        Assert.Equal([new("social-ann", false, false), new("social-bob", true, false), new(mallory.Id, false, false)], answer);
+    }
+}

@@ -1,0 +1,121 @@
+using System.Net.WebSockets;
+using Velmoran.Protocol;
+using Velmoran.Protocol.Rooms;
+
+namespace Velmoran.Tests.Server;
+
+public sealed class HubBoundsTests : RoomServerTest
+{
+    /// <summary>How many empty rooms the server keeps on behalf of one account.</summary>
+    private const int HeldRoomsPerAccount = 4;
+
+    private static readonly RoomOptions Lasting = new() { EmptyRoomMilliseconds = 600_000 };
+
+    [Fact]
+    public async Task AnAccountAndAnAddressHoldOnlySoManyConnections()
+    {
+        using var server = new TestServer(options =>
+        {
+            options.Settings.ConnectionsPerAddress = 7;
+            return options;
+        });
+        string first = await RawRoomClient.SignUpAsync(server.Address, DeviceIdentity.CreateRandom());
+        string second = await RawRoomClient.SignUpAsync(server.Address, DeviceIdentity.CreateRandom());
+        List<RawRoomClient> held = [];
+        for (int i = 0; i < 5; i++)
+            held.Add(await RawRoomClient.ConnectAsync(server.Address, first));
+        await Assert.ThrowsAsync<WebSocketException>(() => RawRoomClient.ConnectAsync(server.Address, first));
+        for (int i = 0; i < 2; i++)
+            held.Add(await RawRoomClient.ConnectAsync(server.Address, second));
+        await Assert.ThrowsAsync<WebSocketException>(() => RawRoomClient.ConnectAsync(server.Address, second));
+
+        // Once a socket has gone, its place is free again.
+        held[0].Dispose();
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+        while (true)
+        {
+            try
+            {
+                held.Add(await RawRoomClient.ConnectAsync(server.Address, second));
+                break;
+            }
+            catch (WebSocketException)
+            {
+                await Task.Delay(50, patience.Token);
+            }
+        }
+
+        held.ForEach(client => client.Dispose());
+    }
+
+    [Fact]
+    public async Task AnEmptyRoomIsKeptOnlyWithinTheShareOfWhoLeftIt()
+    {
+        var (ann, bob) = (await Connect("ann"), await Connect("bob"));
+        await Outcome(ann, client => client.CreateRoom("big", Lasting with { Properties = new() { ["bulk"] = new string('x', 200_000) } }));
+        await Outcome(ann, client => client.LeaveRoom());
+        for (int i = 1; i <= HeldRoomsPerAccount + 1; i++)
+        {
+            await Outcome(ann, client => client.CreateRoom($"small {i}", Lasting with { Properties = new() { ["s"] = "WaitingForPlayer" } }));
+            await Outcome(ann, client => client.LeaveRoom());
+        }
+
+        Assert.Equal("Join refused: NoSuchRoom", await Outcome(bob, client => client.JoinRoom("big")));
+        Assert.Equal("Join refused: NoSuchRoom", await Outcome(bob, client => client.JoinRoom("small 1")));
+        Assert.Equal("joined small 2", await Outcome(bob, client => client.JoinRoom("small 2")));
+    }
+
+    [Fact]
+    public async Task ARoomListIsASmallAnswerHoweverManyRoomsThereAre()
+    {
+        string Long(char letter, int i) => $"{i}{new string(letter, RoomLimits.MaxNameLength - 2)}";
+        var keys = Enumerable.Range(10, RoomLimits.MaxLobbyKeys).Select(i => Long('k', i)).ToList();
+        var listed = Lasting with
+        {
+            LobbyKeys = keys,
+            Properties = new(keys.Select(key => KeyValuePair.Create(key, (string?)Long('v', 10)))),
+        };
+        for (int owner = 0; owner < 4; owner++)
+        {
+            var peer = await Connect($"owner {owner}");
+            for (int i = 0; i <= HeldRoomsPerAccount; i++)
+            {
+                if (peer.Client.Room is not null)
+                    await Outcome(peer, client => client.LeaveRoom());
+                await Outcome(peer, client => client.CreateRoom($"{owner}-{i}", listed));
+            }
+        }
+
+        var asker = await Connect("asker");
+        IReadOnlyList<RoomListing> rooms = [];
+        asker.Client.RoomListUpdated += list => rooms = list;
+        await Outcome(asker, client => client.RequestRoomList());
+
+        Assert.InRange(rooms.Count, 1, 19);
+        Assert.InRange(rooms.Sum(room => room.Name.Length + room.Properties.CountCharacters()), 0, RoomLimits.MaxListCharacters);
+    }
+
+    [Fact]
+    public async Task EchoesBeforeOpeningAreMetered()
+    {
+        using var raw = await RawRoomClient.ConnectAsync(Server.Address, await RawRoomClient.SignUpAsync(Server.Address, DeviceIdentity.CreateRandom()));
+        const int Sent = 20_000;
+        var sending = Task.Run(async () =>
+        {
+            try
+            {
+                for (int i = 0; i < Sent; i++)
+                    await raw.InvokeAsync("Echo", $"{i}");
+            }
+            catch (WebSocketException)
+            {
+            }
+        });
+
+        int answered = await raw.CountUntilClosedAsync("\"invocationId\":\"Echo\"");
+        await sending;
+
+        Assert.InRange(answered, 1, Sent / 2);
+        Assert.Contains(Server.Warnings, warning => warning.Contains("floods the server before it opens"));
+    }
+}
