@@ -10,7 +10,7 @@ internal sealed partial class MainScene
         Service(new ConnectivityMaster
         {
             ServerLocatorRef = settings.HasServer ? options.Server : null,
-            BackendClientRef = backend.BackendClientRef,
+            BackendClientRef = settings.HasServer ? backend.BackendClientRef : null,
         });
         Service(new VelmMultiplayerMaster());
         Service(new VelmMasterClient());
