@@ -31,7 +31,7 @@ internal static class RoomsBenchmark
     {
         var players = new Option<int>("--players") { Description = "How many players connect.", DefaultValueFactory = _ => 10_000 };
         var seconds = new Option<int>("--seconds") { Description = "How long they are timed.", DefaultValueFactory = _ => 30 };
-        var command = new Command("rooms", "Tables of four on a server of its own, each with a move every 2 s.") { players, seconds };
+        var command = new Command("rooms", "Tables of four signed-in players on a server of its own, each with a move every 2 s.") { players, seconds };
         command.SetAction(async (parsed, cancel) =>
         {
             await RunAsync(
