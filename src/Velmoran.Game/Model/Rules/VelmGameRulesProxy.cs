@@ -36,10 +36,8 @@ public sealed class VelmGameRulesProxy : BaseGameRulesProxy
         if (gameData.ClientsByIDs.GetValueOrDefault(MultiplayerMasterRef.PlayerInGameID)?.CompetitionListing is not null)
             return NoPot;
 
-        var settings = BaseGameSettings.Instance;
         var players = gameData.State == BaseGameData.GameState.Ended ? gameData.TargetPlayersNum : gameData.Clients.Count;
-        var stakes = players * settings.GetGameValue(gameData.GameValueIndex);
-        return (int)MathF.Floor((1 - settings.HouseCommission) * stakes);
+        return BaseGameSettings.Instance.GetPot(players, gameData.GameValueIndex);
     }
 
     private void Register(VelmGameData.GameRulesPresetTypes preset, VelmRulesSet rules) => RulesByPreset[(int)preset] = rules;
