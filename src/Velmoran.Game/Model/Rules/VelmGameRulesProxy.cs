@@ -11,8 +11,6 @@ public sealed class VelmGameRulesProxy : BaseGameRulesProxy
 
     public static VelmGameRulesProxy Instance => Current.Value;
 
-    public ITableRoom MultiplayerMasterRef { get; set; } = null!;
-
     public override void Init()
     {
         base.Init();
@@ -33,7 +31,7 @@ public sealed class VelmGameRulesProxy : BaseGameRulesProxy
             return NoPot;
 
         // A competition pays its own prizes.
-        if (gameData.ClientsByIDs.GetValueOrDefault(MultiplayerMasterRef.PlayerInGameID)?.CompetitionListing is not null)
+        if (gameData.CompetitionListing is not null)
             return NoPot;
 
         var players = gameData.State == BaseGameData.GameState.Ended ? gameData.TargetPlayersNum : gameData.Clients.Count;

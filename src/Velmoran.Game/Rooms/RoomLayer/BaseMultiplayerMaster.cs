@@ -119,7 +119,7 @@ public abstract partial class BaseMultiplayerMaster : Component, ITableRoom, ICu
         {
             MaxPlayers = (byte)GameSettingsRef.AvailableSeats,
             EmptyRoomMilliseconds = float.IsPositiveInfinity(holdSeconds) ? 0 : (int)holdSeconds * 1000,
-            LobbyKeys = ["s", "v", "t", "pt", "d", "rpi", "num", "ml"],
+            LobbyKeys = ["s", "v", "t", "pt", "d", "rpi", "num", "ml", "cl"],
         };
         _roomOptionsForSingle = new RoomOptions { IsVisible = false, MaxPlayers = 1 };
         _inited = true;
