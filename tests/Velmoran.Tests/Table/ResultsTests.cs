@@ -126,5 +126,6 @@ public class ResultsTests
 
         Assert.Equal((GameScreenName.GameOverNoOpponents, false), (ann.GameScreen, ann.IsVisible("ResultRow0")));
         Assert.False(ann.TableScreens.PlayAgainButtonUtil.Interactable);
+        Assert.True(ann.TableScreens.PlayerWonContainer.Active, "The one who stayed is ranked first, and has won.");
     }
 }
