@@ -80,6 +80,31 @@ public sealed class HostedTableTests : IDisposable
         Assert.False(guest.FirstMeldPlaced || guest.Disqualified || guest.IsPendingToPlayAgain || guest.IsFinalRound);
     }
 
+    [Theory]
+    [InlineData(null, null, 2)]
+    [InlineData("BestOf5Competition", "BestOf5Competition", 2)]
+    [InlineData(null, "BestOf5Competition", 1)]
+    [InlineData("BestOf5Competition", null, 1)]
+    [InlineData("BestOf5Competition", "ScoreRush", 1)]
+    public void ATableSeatsOnlyThePlayersOfItsOwnCompetition(string? table, string? newcomer, int players)
+    {
+        var setUp = new VelmPreGameData
+        {
+            PlayersType = GamePlayersType.Private,
+            TargetPlayersNum = 4,
+            CompetitionListing = table is null ? null : [table],
+        };
+        _ann.Room.StartRoutine(_ann.Room.CreateEmptyGame(_ann.Account.Player, setUp, "table", clientInitNeeded: true));
+        _table.RunUntil(() => _ann.State is not null);
+        var seated = 1;
+        _ann.Room.EGameDataChanged += () => seated = Math.Max(seated, _ann.Table.Clients.Count);
+
+        _table.JoinAs(record => record.CompetitionListing = newcomer is null ? null : [newcomer]);
+        _table.Run(2);
+
+        Assert.Equal(players, seated);
+    }
+
     [Fact]
     public void AValueThatComesBackBeforeTheRoomHasEchoedItsChangeIsWrittenAgain()
     {

@@ -29,6 +29,20 @@ public class ResultsTests
     }
 
     [Theory]
+    [InlineData("PlayAgainButton")]
+    [InlineData("BackToMenuButton")]
+    public void TheStarsFlyToWhereThePlayerGoesNext(string button)
+    {
+        using var app = new GameApp().StartPractice().WinGame();
+        var screens = app.TableScreens;
+        var target = button == "PlayAgainButton" ? screens.PlayAgainButtonUtil : app.Flow.ProfileStripRef.XPStar!;
+        app.Click(button);
+
+        var flight = screens.RewardParticlesViewRef.StarParticles.ParticleSystemRef;
+        app.RunUntil(() => flight.Particles is [var first, ..] && target.CanvasBounds.Contains(flight.ToCanvas(first.Position)), 4);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void WhilePlayAgainIsOnItsWayNothingElseActsAndAResetCancelsIt(bool isReset)

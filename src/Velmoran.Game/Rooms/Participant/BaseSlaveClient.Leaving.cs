@@ -66,6 +66,8 @@ public abstract partial class BaseSlaveClient
 
     private void LeaveGame(bool isPlayAgain)
     {
+        // Whoever leaves a game, or is taken out of it, has played for the stake.
+        StakeAtRisk = "";
         CancelLeaveFailSafe();
         DropHeldState();
         ELeaveGame?.Invoke(true, true, !isPlayAgain);

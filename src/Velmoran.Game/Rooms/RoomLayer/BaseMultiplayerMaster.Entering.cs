@@ -205,6 +205,9 @@ public abstract partial class BaseMultiplayerMaster
         ShowDebugErrMSg(nameof(OnRealtimeJoinRoomFailed), refusal);
         Log.Info($"{nameof(OnRealtimeJoinRoomFailed)}: {(int)refusal.Error}, message: {refusal.Message}");
 
+        if (refusal.Error == RoomError.NoSuchRoom && _roomConnectionType == RoomConnectionType.ReenterSpecific)
+            ESavedTableGone?.Invoke();
+
         // Whoever follows an invitation to a table that is full or gone must be told, not just put back in the menu.
         if (refusal.Error != RoomError.StillActiveMember)
             RefuseConnection(gameAlreadyStarted: _roomConnectionType == RoomConnectionType.JoinSpecific);

@@ -57,6 +57,9 @@ public sealed class OnlineTable : IDisposable
         return guest;
     }
 
+    /// <summary>Stops the server and starts it again, with none of its rooms.</summary>
+    public void RestartServer() => _server.Restart();
+
     /// <summary>Ends a device without a word to the others.</summary>
     public void Kill(TableDevice device)
     {

@@ -184,6 +184,7 @@ public sealed class TableDevice : IDisposable
         _participant.ELeaveGame += ResetFlow;
         _participant.EPlayAgainInSameRoom += _ => _participant.PlayAgainInSameRoomConfirmed();
         _room.EAbortConnection += ResetFlow;
+        _room.ConnectivityMasterRef.ENetworkError += () => _room.Disconnection(isInGame: _participant.GameData is not null);
         _room.EUnableToConnectToRoom += _ => ResetFlow(true, true, true);
         _room.EDisconnectedRoomStatus += goesOn =>
         {
