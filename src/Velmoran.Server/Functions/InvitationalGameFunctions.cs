@@ -10,7 +10,7 @@ internal sealed class InvitationalGameFunctions(RoomRegistry registry)
         var creator = call.Writable(request.Text("userObjectId"));
         string code = request.Text("roomCode");
         if (code.Length != CodeLength || !code.All(char.IsAsciiDigit))
-            throw Refusal.Invalid($"A room code has {CodeLength} digits.");
+            throw Refusal.Invalid($"\"roomCode\" must be {CodeLength} digits.");
 
         var room = RoomRegistry.Register<InvitationalRoom>(call, creator, request);
         if (call.Live<InvitationalRoom>().Any(other => other.Code == code && other.Name != room.Name))
