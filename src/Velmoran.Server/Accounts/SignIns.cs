@@ -15,11 +15,22 @@ internal sealed class SignIns(
 
     private const int MaxLength = 254;
     private const int MinPasswordLength = 8;
+    private static readonly TimeSpan ThrottledAnswerDelay = TimeSpan.FromSeconds(0.5);
 
     private readonly PasswordHasher<string> _hasher =
         new(Options.Create(new PasswordHasherOptions { IterationCount = settings.PasswordIterations }));
 
-    public async Task<SignInAnswer> SignUpAsync(PasswordSignIn request, string address, CancellationToken cancel = default)
+    public Task<SignInAnswer> SignUpAsync(PasswordSignIn request, string address, CancellationToken cancel = default) =>
+        ThrottledLateAsync(() => CreateAsync(request, address, cancel), cancel);
+
+    /// <summary>
+    /// Wrong passwords are limited for each account and for all accounts together, both by the client's address. They are
+    /// checked and counted within the client's turn, in which none of its other sign-ins can slip past the count.
+    /// </summary>
+    public Task<SignInAnswer> SignInAsync(PasswordSignIn request, string address, CancellationToken cancel = default) =>
+        ThrottledLateAsync(() => OpenAsync(request, address, cancel), cancel);
+
+    private async Task<SignInAnswer> CreateAsync(PasswordSignIn request, string address, CancellationToken cancel)
     {
         string name = AccountName(request);
         if (request.Password.Length < MinPasswordLength)
@@ -35,13 +46,12 @@ internal sealed class SignIns(
         return Answer(account, request.Installation);
     }
 
-    /// <summary>
-    /// Wrong passwords are limited for each account and for all accounts together, both by the client's address. They are
-    /// checked and counted within the client's turn, in which none of its other sign-ins can slip past the count.
-    /// </summary>
-    public async Task<SignInAnswer> SignInAsync(PasswordSignIn request, string address, CancellationToken cancel = default)
+    private async Task<SignInAnswer> OpenAsync(PasswordSignIn request, string address, CancellationToken cancel)
     {
         string name = AccountName(request);
+
+        // An address that has used up its wrong passwords is turned away before it costs the database anything.
+        throttle.Check(PasswordSubject, address, settings.WrongPasswordsPerMinute);
         var named = await database.RunAsync(tables => Find(tables, request.Installation, name))
             ?? throw WrongNameOrPassword();
 
@@ -82,6 +92,20 @@ internal sealed class SignIns(
         if (request.Password.Length > MaxLength)
             throw Refusal.Invalid($"\"password\" has at most {MaxLength} characters.");
         return $"Password:{request.Name.ToLowerInvariant()}";
+    }
+
+    // A client that goes on past its share gets its refusals late, and so sends fewer of them, each of which costs little.
+    private static async Task<SignInAnswer> ThrottledLateAsync(Func<Task<SignInAnswer>> attempt, CancellationToken cancel)
+    {
+        try
+        {
+            return await attempt();
+        }
+        catch (BackendException refusal) when (refusal.Failure == BackendFailure.Throttled)
+        {
+            await Task.Delay(ThrottledAnswerDelay, cancel);
+            throw;
+        }
     }
 
     private static BackendException WrongNameOrPassword() => Refusal.NotSignedIn("The name or the password is wrong.");
