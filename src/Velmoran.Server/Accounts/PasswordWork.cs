@@ -9,11 +9,17 @@ namespace Velmoran.Server;
 /// </summary>
 internal sealed class PasswordWork : IDisposable
 {
-    /// <summary>How many of one client's sign-ins may wait for its turn; more are refused at once.</summary>
-    private const int WaitingPerClient = 4;
+    /// <summary>
+    /// How many of one client's sign-ins may wait for its turn, such as those of a household's devices after a restart of the
+    /// server; more are refused at once.
+    /// </summary>
+    public const int WaitingPerClient = 32;
 
     /// <summary>How many sign-ins of all clients may wait; more are refused until the server has caught up.</summary>
     private const int WaitingInAll = 256;
+
+    /// <summary>How many passwords are hashed at once, for all clients together.</summary>
+    public static readonly int AtOnce = Math.Max(1, Environment.ProcessorCount / 2);
 
     private static readonly TimeSpan BusyWait = TimeSpan.FromSeconds(1);
 
@@ -27,7 +33,7 @@ internal sealed class PasswordWork : IDisposable
 
     private readonly ConcurrencyLimiter _all = new(new ConcurrencyLimiterOptions
     {
-        PermitLimit = Math.Max(1, Environment.ProcessorCount / 2),
+        PermitLimit = AtOnce,
         QueueLimit = WaitingInAll,
         QueueProcessingOrder = QueueProcessingOrder.OldestFirst,
     });

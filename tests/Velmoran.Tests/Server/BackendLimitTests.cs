@@ -46,28 +46,28 @@ public sealed class BackendLimitTests : BackendTest
     }
 
     [Fact]
-    public async Task OneAddressHashesOnePasswordAtATime()
+    public async Task OneAddressHashesOnePasswordAtATimeAndAllOfThemAFewAtOnce()
     {
-        // Slow enough that the flood's requests all arrive while the first of them is being hashed.
-        using var server = new TestServer(options =>
-        {
-            options.Settings.PasswordIterations = 1_000_000;
-            return options;
-        });
-        var devices = new List<DeviceIdentity>();
-        for (int index = 0; index < 3; index++)
-            devices.Add((await SignUp(server.Locator)).Device);
-        using var attacker = new Stranger(server.Address, Attacker);
-        using var honest = new Stranger(server.Address, Honest);
+        using var work = new PasswordWork();
+        var running = await work.TakeTurnAsync(Attacker, CancellationToken.None);
+        var waiting = Enumerable.Range(0, PasswordWork.WaitingPerClient)
+            .Select(_ => work.TakeTurnAsync(Attacker, CancellationToken.None))
+            .ToList();
 
-        var flood = devices.SelectMany(device => Enumerable.Range(0, 8), (device, _) => attacker.SignIn(device, "wrong")).ToList();
-        using var signedIn = await honest.SignIn(devices[0], devices[0].Password);
-        var statuses = (await Task.WhenAll(flood)).Select(answer => answer.StatusCode).ToList();
+        await Refused(Throttled, work.TakeTurnAsync(Attacker, CancellationToken.None));
+        var others = new List<IDisposable>();
+        for (int other = 1; other < PasswordWork.AtOnce; other++)
+            others.Add(await work.TakeTurnAsync($"198.51.100.{other}", CancellationToken.None));
+        var overLimit = work.TakeTurnAsync(Honest, CancellationToken.None);
+        Assert.False(overLimit.IsCompleted);
 
-        Assert.Equal(HttpStatusCode.OK, signedIn.StatusCode);
-        Assert.InRange(statuses.Count(status => status == HttpStatusCode.Unauthorized), 1, 5);
-        Assert.All(statuses, status => Assert.True(status is HttpStatusCode.Unauthorized or HttpStatusCode.TooManyRequests));
-        Assert.Empty(server.Warnings);
+        running.Dispose();
+        (await overLimit).Dispose();
+        using (await waiting[0].WaitAsync(TimeSpan.FromSeconds(10)))
+            Assert.DoesNotContain(waiting.Skip(1), turn => turn.IsCompleted);
+        others.ForEach(turn => turn.Dispose());
+        foreach (var turn in waiting)
+            (await turn).Dispose();
     }
 
     [Fact]
