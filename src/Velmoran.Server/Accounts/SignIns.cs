@@ -30,6 +30,20 @@ internal sealed class SignIns(
     public Task<SignInAnswer> SignInAsync(PasswordSignIn request, string address, CancellationToken cancel = default) =>
         ThrottledLateAsync(() => OpenAsync(request, address, cancel), cancel);
 
+    public async Task<SignInAnswer> SignInAsync(ProviderSignIn request)
+    {
+        Check(request.Installation);
+        if (!Enum.IsDefined(request.Credential.Provider))
+            throw Refusal.Invalid("\"credential.provider\" is no provider that this server knows.");
+
+        string id = await verifier.VerifyAsync(request.Credential)
+            ?? throw Refusal.NotSignedIn("The credential is not confirmed.");
+        string name = $"{request.Credential.Provider}:{id}";
+        var account = await database.RunAsync(tables =>
+            Find(tables, request.Installation, name) ?? Create(tables, request.Installation, name, passwordHash: null));
+        return Answer(account, request.Installation);
+    }
+
     private async Task<SignInAnswer> CreateAsync(PasswordSignIn request, string address, CancellationToken cancel)
     {
         string name = AccountName(request);
@@ -68,20 +82,6 @@ internal sealed class SignIns(
         }
 
         return Answer(named, request.Installation);
-    }
-
-    public async Task<SignInAnswer> SignInAsync(ProviderSignIn request)
-    {
-        Check(request.Installation);
-        if (!Enum.IsDefined(request.Credential.Provider))
-            throw Refusal.Invalid("\"credential.provider\" is no provider that this server knows.");
-
-        string id = await verifier.VerifyAsync(request.Credential)
-            ?? throw Refusal.NotSignedIn("The credential is not confirmed.");
-        string name = $"{request.Credential.Provider}:{id}";
-        var account = await database.RunAsync(tables =>
-            Find(tables, request.Installation, name) ?? Create(tables, request.Installation, name, passwordHash: null));
-        return Answer(account, request.Installation);
     }
 
     private static string AccountName(PasswordSignIn request)
