@@ -19,7 +19,7 @@ public static class PlayerLimits
 
     private const int MaxBundledNameLength = 32;
 
-    /// <summary>Empty, or at most <see cref="MaxNameLength"/> units of whole characters, none of them a control character.</summary>
+    /// <summary>Empty, or at most <see cref="MaxNameLength"/> units of whole characters, none of them a control.</summary>
     public static bool IsName(string name) => name.Length <= MaxNameLength && IsPlainText(name);
 
     /// <summary>Empty, a bundled picture, or an absolute http or https address without credentials.</summary>

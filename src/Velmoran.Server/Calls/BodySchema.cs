@@ -75,7 +75,8 @@ internal static class BodySchema
         return expected switch
         {
             (null, _) => null,
-            (JsonValueKind.True, var kind) => value.ValueKind is JsonValueKind.True or JsonValueKind.False ? null : Must(field, kind),
+            (JsonValueKind.True, var kind) =>
+                value.ValueKind is JsonValueKind.True or JsonValueKind.False ? null : Must(field, kind),
             (var wanted, var kind) => value.ValueKind == wanted ? null : Must(field, kind),
         };
     }

@@ -10,7 +10,7 @@ internal sealed class DocumentCatalogue(OperatorFiles files, Throttle throttle)
         new PlayerDocument(),
         new GameStatsDocument(),
         new PushTokenDocument(),
-        new ShopEventCollection(),
+        new ShopEventCollection(throttle),
         new ProductCollection(files),
         new ShopVersionDocument(files),
         new SettingsDocuments(files),

@@ -26,7 +26,7 @@ internal sealed class PrivateGameFunctions(RoomRegistry registry, PrivateGameCha
         call.RequireSocialId(inviter);
         var players = request.Texts("players", call.Edition.MaxPrivateGameFriends + 1);
 
-        var room = RoomRegistry.Register<PrivateRoom>(call, call.Writable(call.Player.Id), request);
+        var room = registry.Register<PrivateRoom>(call, call.Writable(call.Player.Id), request);
         room.InviterSocialId = inviter;
         room.SocialIds = [.. players.Prepend(inviter).Distinct()];
         changes.Signal();

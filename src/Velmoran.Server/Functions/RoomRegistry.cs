@@ -1,7 +1,7 @@
 namespace Velmoran.Server;
 
 /// <summary>What private and invitational games have in common: who may register a room, and who may take that back.</summary>
-internal sealed class RoomRegistry(IRoomPresence? presence)
+internal sealed class RoomRegistry(IRoomPresence? presence, Throttle throttle)
 {
     /// <summary>
     /// Of one kind, that one player has announced and that have not expired. A player sits at one table at a time; the others
@@ -9,10 +9,14 @@ internal sealed class RoomRegistry(IRoomPresence? presence)
     /// </summary>
     public const int MaxLivePerPlayer = 3;
 
+    /// <summary>Of one address, since accounts cost nothing. A player announces one room for each table that they open.</summary>
+    private const int RegistrationsPerMinute = 10;
+
     /// <summary>Registers the room of a request, or renews the creator's own registration.</summary>
-    public static TRoom Register<TRoom>(Call call, Player creator, FieldMap request)
+    public TRoom Register<TRoom>(Call call, Player creator, FieldMap request)
         where TRoom : RegisteredRoom, new()
     {
+        throttle.Spend("room announcement", call.Address, RegistrationsPerMinute);
         string name = request.Text("roomName");
         if (name.Contains('/'))
             throw Refusal.Invalid("\"roomName\" must not hold a slash.");

@@ -15,7 +15,8 @@ public static class LoopbackAddress
             BaseAddress = server,
         };
 
-    private static async ValueTask<Stream> ConnectAsync(string address, SocketsHttpConnectionContext context, CancellationToken cancel)
+    private static async ValueTask<Stream> ConnectAsync(
+        string address, SocketsHttpConnectionContext context, CancellationToken cancel)
     {
         var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
         try

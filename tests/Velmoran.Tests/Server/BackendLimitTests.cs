@@ -136,6 +136,24 @@ public sealed class BackendLimitTests : BackendTest
         }
 
         Assert.Equal([3, 4, 5], live);
+        for (int room = 6; room <= 10; room++)
+        {
+            await host.Call(
+                "RegisterInvitationalGame",
+                ("roomName", $"RO_{room}"),
+                ("roomCode", $"{room:D7}"),
+                ("gameValueIndex", 0f),
+                ("turnTimeIndex", 0f),
+                ("userObjectId", host.Id));
+        }
+
+        await Refused(Throttled, host.Call(
+            "RegisterInvitationalGame",
+            ("roomName", "RO_11"),
+            ("roomCode", "0000011"),
+            ("gameValueIndex", 0f),
+            ("turnTimeIndex", 0f),
+            ("userObjectId", host.Id)));
     }
 
     [Fact]
@@ -162,19 +180,35 @@ public sealed class BackendLimitTests : BackendTest
     }
 
     [Fact]
-    public async Task APlayerReportsABoundedNumberOfPurchasesADay()
+    public async Task PurchaseReportsAreBoundedByAddressAndByPlayer()
     {
-        var player = await NewPlayer();
-        Task Report() => player.Backend.AddDocumentAsync(
-            "Shop/Events/Steam",
-            Map(("UserId", player.Id), ("CoinsPreBuy", 0), ("CoinsPostBuy", 1000), ("Description", "1,000 coins")));
+        using var player = new Stranger(Server.Address, "127.0.0.10");
+        await player.SignUp();
+        var report = new
+        {
+            path = "Shop/Events/Steam",
+            fields = new Dictionary<string, object>
+            {
+                ["UserId"] = await player.FetchRecordId(),
+                ["CoinsPreBuy"] = 0,
+                ["CoinsPostBuy"] = 1000,
+            },
+        };
+        var answers = new List<HttpStatusCode>();
+        for (int last = 10; last < 16; last++)
+        {
+            using var address = new Stranger(Server.Address, $"127.0.0.{last}") { Token = player.Token };
+            for (int purchase = 0; purchase < 11; purchase++)
+            {
+                using var answer = await address.Post(ServerRoutes.AddDocument, report);
+                answers.Add(answer.StatusCode);
+            }
+        }
 
-        for (int purchase = 0; purchase < 50; purchase++)
-            await Report();
-        await Refused(Throttled, Report());
-
-        Server.Clock.Advance(TimeSpan.FromDays(1));
-        await Report();
+        // Ten from each address, and fifty in all.
+        var expected = Enumerable.Range(0, answers.Count)
+            .Select(index => index < 55 && index % 11 < 10 ? HttpStatusCode.OK : HttpStatusCode.TooManyRequests);
+        Assert.Equal(expected, answers);
     }
 
     [Fact]

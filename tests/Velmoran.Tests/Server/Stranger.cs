@@ -14,6 +14,8 @@ internal sealed class Stranger(Uri server, string address) : IDisposable
 
     public string? Token { get; set; }
 
+    public string AuthId { get; private set; } = "";
+
     public static object Installation(string deviceIdentifier) =>
         new { bundleId = Client.MainEdition, deviceIdentifier };
 
@@ -37,7 +39,16 @@ internal sealed class Stranger(Uri server, string address) : IDisposable
         using var answer = await Post(
             ServerRoutes.SignUp,
             new { name = device.SignInName, password = device.Password, installation = Installation(device.DeviceIdentifier) });
-        Token = (string?)JsonNode.Parse(await answer.EnsureSuccessStatusCode().Content.ReadAsStringAsync())!["token"];
+        var session = JsonNode.Parse(await answer.EnsureSuccessStatusCode().Content.ReadAsStringAsync())!;
+        (Token, AuthId) = ((string?)session["token"], (string)session["authId"]!);
+    }
+
+    /// <summary>The id of the account's record, which is made now if there is none.</summary>
+    public async Task<string> FetchRecordId()
+    {
+        using var answer = await Post(ServerRoutes.Functions + "/GetUserDatas", new { anonymousUserID = AuthId });
+        var found = JsonNode.Parse(await answer.EnsureSuccessStatusCode().Content.ReadAsStringAsync())!;
+        return (string)found["AnonymousUserData"]!["objectId"]!;
     }
 
     public void Dispose() => _http.Dispose();

@@ -21,8 +21,16 @@ internal static class SignInBenchmark
 
     public static Command Command()
     {
-        var accounts = new Option<int>("--accounts") { Description = "How many accounts the flood guesses at.", DefaultValueFactory = _ => 50 };
-        var signIns = new Option<int>("--sign-ins") { Description = "How many honest sign-ins are timed, quiet and flooded.", DefaultValueFactory = _ => 20 };
+        var accounts = new Option<int>("--accounts")
+        {
+            Description = "How many accounts the flood guesses at.",
+            DefaultValueFactory = _ => 50,
+        };
+        var signIns = new Option<int>("--sign-ins")
+        {
+            Description = "How many honest sign-ins are timed, quiet and flooded.",
+            DefaultValueFactory = _ => 20,
+        };
         var command = new Command("sign-ins", "An honest sign-in's time under a flood of wrong passwords from another address.")
         {
             accounts, signIns,
