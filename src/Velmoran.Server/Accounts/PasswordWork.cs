@@ -10,13 +10,14 @@ namespace Velmoran.Server;
 internal sealed class PasswordWork : IDisposable
 {
     /// <summary>
-    /// How many of one client's sign-ins may wait for its turn, such as those of a household's devices after a restart of the
-    /// server; more are refused at once.
+    /// How many of one client's sign-ins may wait for its turn, such as those of all the devices behind one address after a
+    /// restart of the server. Waiting costs little, since those that are over the client's share are refused in their turn
+    /// without being hashed; more are refused at once.
     /// </summary>
-    public const int WaitingPerClient = 32;
+    public const int WaitingPerClient = 256;
 
     /// <summary>How many sign-ins of all clients may wait; more are refused until the server has caught up.</summary>
-    private const int WaitingInAll = 256;
+    private const int WaitingInAll = 1024;
 
     /// <summary>How many passwords are hashed at once, for all clients together.</summary>
     public static readonly int AtOnce = Math.Max(1, Environment.ProcessorCount / 2);
