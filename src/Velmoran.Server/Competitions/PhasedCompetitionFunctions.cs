@@ -47,8 +47,8 @@ internal sealed class PhasedCompetitionFunctions(PhasedCompetition competition, 
         entry.HasOpenGame = false;
         entry.Wins += score >= 0 ? 1 : 0;
         entry.Points = GameScore.Add(entry.Points, score);
-        entry.PlayerName = request.OptionalText("playerName", Player.MaxNameLength);
-        entry.PlayerImageUrl = request.OptionalText("playerImageURL", Player.MaxImageUrlLength);
+        entry.PlayerName = request.PlayerName("playerName");
+        entry.PlayerImageUrl = request.PlayerPicture("playerImageURL");
         entry.PlayerScore = request.Int("playerScore");
         entry.PlayerXP = request.Int("playerXP");
         KeepIfBest(call, entry);

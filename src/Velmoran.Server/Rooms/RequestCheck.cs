@@ -27,8 +27,11 @@ internal static class RequestCheck
     };
 
     /// <summary>Whether a player may make these changes to its own properties.</summary>
+    /// <remarks>The name and the picture are shown to every member, and hold to the same limits as in the player's record.</remarks>
     public static bool MayChange(Player player, PropertyTable properties, PropertyTable changes) =>
         changes.GetValueOrDefault(RoomKeys.PlayerId, player.Id) == player.Id
+        && PlayerLimits.IsName(changes.GetValueOrDefault(RoomKeys.PlayerName) ?? "")
+        && PlayerLimits.IsPicture(changes.GetValueOrDefault(RoomKeys.PlayerPicture) ?? "")
         && Fits(properties, changes, RoomLimits.MaxPlayerCharacters);
 
     /// <summary>Whether a table would be within its limits after these changes.</summary>

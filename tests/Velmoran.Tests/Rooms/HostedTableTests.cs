@@ -66,9 +66,10 @@ public sealed class HostedTableTests : IDisposable
         var seated = new List<VelmGameClient>();
         _ann.Room.EGameDataChanged += () => seated.AddRange(_ann.Table.Clients.Skip(1).Cast<VelmGameClient>());
 
+        // A longer name is refused by the server before any host sees it.
         _table.JoinAs(record =>
         {
-            (record.Seat, record.BoardSizeRatio, record.RackWidth, record.PlayersName) = (9, claimedRatio, 9999, new('M', 200));
+            (record.Seat, record.BoardSizeRatio, record.RackWidth, record.PlayersName) = (9, claimedRatio, 9999, new('M', 20));
             (record.ActivityState, record.InactiveTurns) = (ClientState.ActiveAI, -50);
             record.FirstMeldPlaced = record.Disqualified = record.IsPendingToPlayAgain = record.IsFinalRound = true;
         });
