@@ -9,6 +9,12 @@ public sealed record RoomOptions
     /// <summary>Whether room lists and random joins find the room. An invisible room can still be joined by name.</summary>
     public bool IsVisible { get; init; } = true;
 
+    /// <summary>
+    /// A room with a key is for those who were given it: it is never listed nor picked by a random join, and a join by name must
+    /// bring the key, unless the joiner was a member before. Null for a room that anyone may join.
+    /// </summary>
+    public string? JoinKey { get; init; }
+
     /// <summary>How long the room keeps its properties after the last member has gone.</summary>
     public int EmptyRoomMilliseconds { get; init; }
 
