@@ -4,6 +4,9 @@ using Velmoran.Game.Backend;
 using Velmoran.Game.Foundation;
 using Velmoran.Game.Rooms;
 using Velmoran.Game.Tutorial;
+using Velmoran.Online;
+using Velmoran.Protocol;
+using Velmoran.Protocol.Rooms;
 using static Velmoran.Game.App.BaseMenuView;
 using static Velmoran.Game.Foundation.BasePopupView;
 using static Velmoran.Game.Model.BaseGameData;
@@ -44,9 +47,10 @@ public sealed class RoomCodeTests : IDisposable
         anna.RunUntil(() => anna.Table.IsTurnRunning);
         dora.AcceptInvitation();
         emil.LookUpCode(code);
-        foreach (var latecomer in new[] { dora, emil })
+        // The table turns Dora away; for Emil the code already stands for no game, as the host withdrew it at the deal.
+        foreach (var (latecomer, refusal) in new[] { (dora, PopupName.GameAlreadyStarted), (emil, PopupName.YouEnteredAWrongRoomCode) })
         {
-            Assert.Equal((true, PopupName.GameAlreadyStarted), (latecomer.IsInMenu, latecomer.FrontPopup));
+            Assert.Equal((true, refusal), (latecomer.IsInMenu, latecomer.FrontPopup));
             Assert.Equal(2500, latecomer.Player.GoldCoins);
             latecomer.Dispose();
         }
@@ -83,6 +87,65 @@ public sealed class RoomCodeTests : IDisposable
         ben.AcceptInvitation();
 
         Assert.Equal((true, PopupName.GameAlreadyStarted), (ben.IsInMenu, ben.FrontPopup));
+    }
+
+    [Fact]
+    public void AStrangerWhoKnowsTheRoomButNotItsCodeFindsNoTable()
+    {
+        var anna = _party.Add("Anna");
+        string code = anna.CreateGameByCode();
+        string room = anna.Flow.LocalStorageRef.SavedRoomName!;
+        var device = DeviceIdentity.CreateRandom();
+        string id = RoomCredentials.PlayerIdPrefix + device.PlayerId;
+        using var stranger = new RoomClient(id, _party.Server.Locator);
+        IReadOnlyList<RoomListing>? listed = null;
+        List<RoomError> refusals = [];
+        stranger.RoomListUpdated += list => listed = list;
+        stranger.EntryRefused += refusal => refusals.Add(refusal.Error);
+
+        stranger.Connect(id, AppInfo.Version, Edition.Main, device.DeviceIdentifier);
+        anna.RunUntil(() => Serviced(stranger).IsReady);
+        stranger.RequestRoomList();
+        stranger.JoinRoom(room);
+        anna.RunUntil(() => Serviced(stranger) is { Room: null } && listed is not null && refusals.Count > 0);
+
+        Assert.Empty(listed!);
+        Assert.Equal([RoomError.NoSuchRoom], refusals);
+        stranger.JoinRoom(room, code);
+        anna.RunUntil(() => Serviced(stranger).Room is not null);
+    }
+
+    [Fact]
+    public void ACodeOfNoGameIsCalledWrongAndTooManyOfThemAskForPatience()
+    {
+        var ben = _party.Add("Ben");
+        for (int guess = 0; guess < _party.Server.Options.Settings.GuessesPerMinute; guess++)
+        {
+            ben.LookUpCode("7654321");
+            Assert.Equal(PopupName.YouEnteredAWrongRoomCode, ben.FrontPopup);
+            ben.ClickWhenReady("OK");
+        }
+
+        ben.LookUpCode("7654321");
+
+        Assert.Equal(PopupName.TooManyRoomCodes, ben.FrontPopup);
+        Assert.Contains(ben.VisibleTexts, text => text.StartsWith("You've tried many room codes"));
+    }
+
+    [Fact]
+    public void TheDebugOverlaysHandsAreForGamesAgainstTheComputerOnly()
+    {
+        var (anna, ben) = (_party.Add("Anna", debug: true), _party.Add("Ben"));
+        anna.Click("Debug");
+        anna.Click("Test tiles");
+        anna.Click("Debug");
+        anna.Click("Debug");
+
+        ben.JoinByCode(anna.CreateGameByCode());
+        anna.ClickWhenReady("StartGameButton");
+        anna.RunUntil(() => anna.Table.IsTurnRunning);
+
+        Assert.All((GameApp[])[anna, ben], player => Assert.Equal(14, player.Rack.Count));
     }
 
     [Fact]
@@ -240,6 +303,14 @@ public sealed class RoomCodeTests : IDisposable
         var app = _party.Add("Ben", $"http://game.test/gameScreen/?s={name}", edition: edition);
 
         Assert.Equal(opened, app.Flow.MenuViewRef.CurrentScreen);
+    }
+
+    /// <summary>A client of its own, which the test steps along with the apps.</summary>
+    private static RoomClient Serviced(RoomClient client)
+    {
+        client.CatchUpAsync().Wait();
+        client.Service(0);
+        return client;
     }
 
     private static string SharedLink(GameApp host)
