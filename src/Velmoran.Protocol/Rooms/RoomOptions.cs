@@ -15,6 +15,12 @@ public sealed record RoomOptions
     /// </summary>
     public string? JoinKey { get; init; }
 
+    /// <summary>
+    /// The users whom a room for invited friends admits, by user id. Such a room is never listed nor picked by a random join,
+    /// and a newcomer of another user id cannot join it by name; a former member can. Null for a room that anyone may join.
+    /// </summary>
+    public IReadOnlyList<string>? AdmittedUsers { get; init; }
+
     /// <summary>How long the room keeps its properties after the last member has gone.</summary>
     public int EmptyRoomMilliseconds { get; init; }
 

@@ -19,6 +19,8 @@ internal static class RequestCheck
             && options.LobbyKeys.Count <= RoomLimits.MaxLobbyKeys
             && options.LobbyKeys.All(IsName)
             && (options.JoinKey is null || IsName(options.JoinKey))
+            && (options.AdmittedUsers is null
+                || (options.AdmittedUsers.Count <= RoomLimits.MaxAdmittedUsers && options.AdmittedUsers.All(IsName)))
             && Fits([], options.Properties, RoomLimits.MaxRoomCharacters),
         RoomRequest.Call(var target, var name, var arguments) =>
             Enum.IsDefined(target) && IsName(name) && arguments.Count <= RoomLimits.MaxCallArguments && !arguments.Contains(null),

@@ -10,6 +10,7 @@ internal sealed partial class Room(string name, Audience audience, RoomOptions o
     private readonly List<Member> _members = [];
     private readonly HashSet<string> _formerMembers = [];
     private readonly string? _joinKey = options.JoinKey;
+    private readonly IReadOnlyList<string>? _admittedUsers = options.AdmittedUsers;
     private byte _maxPlayers = options.MaxPlayers;
     private string _masterId = "";
 
@@ -19,8 +20,8 @@ internal sealed partial class Room(string name, Audience audience, RoomOptions o
 
     public bool IsVisible { get; private set; } = options.IsVisible;
 
-    /// <summary>Whether room lists and random joins find the room. One with a key is only for those who hold it.</summary>
-    public bool IsListed => IsVisible && _joinKey is null;
+    /// <summary>Whether room lists and random joins find the room. One with a key or a guest list is only for its own.</summary>
+    public bool IsListed => IsVisible && _joinKey is null && _admittedUsers is null;
 
     public TimeSpan TimeToLive { get; } =
         TimeSpan.FromMilliseconds(Math.Clamp(options.EmptyRoomMilliseconds, 0, RoomLimits.MaxEmptyRoomTime.TotalMilliseconds));
@@ -35,7 +36,8 @@ internal sealed partial class Room(string name, Audience audience, RoomOptions o
 
     /// <summary>
     /// Why this player cannot join by name with this key, or null when it can. Whoever was a member may come back; a newcomer
-    /// needs the key of a room that has one, and a game that has not started, since a started table is written with no limit.
+    /// needs the key of a room that has one, a place on its guest list, and a game that has not started, since a started table
+    /// is written with no limit.
     /// </summary>
     public (RoomError Error, string Reason)? Objection(Player player, string? key)
     {
@@ -43,7 +45,7 @@ internal sealed partial class Room(string name, Audience audience, RoomOptions o
         if (Holds(player.Id))
             return (RoomError.StillActiveMember, "That player is still an active member of the room.");
         // Answered as for no room at all, or the answer would tell which names are taken.
-        if (isNewcomer && _joinKey is not null && key != _joinKey)
+        if (isNewcomer && ((_joinKey is not null && key != _joinKey) || _admittedUsers?.Contains(player.UserId) == false))
             return (RoomError.NoSuchRoom, RoomService.NoSuchRoom);
         if (isNewcomer && HasGameStarted)
             return (RoomError.NotAllowed, "That room's game has started, and only its own players may come back.");

@@ -4,8 +4,6 @@ using Velmoran.Game.Backend;
 using Velmoran.Game.Foundation;
 using Velmoran.Game.Rooms;
 using Velmoran.Game.Tutorial;
-using Velmoran.Online;
-using Velmoran.Protocol;
 using Velmoran.Protocol.Rooms;
 using static Velmoran.Game.App.BaseMenuView;
 using static Velmoran.Game.Foundation.BasePopupView;
@@ -95,24 +93,17 @@ public sealed class RoomCodeTests : IDisposable
         var anna = _party.Add("Anna");
         string code = anna.CreateGameByCode();
         string room = anna.Flow.LocalStorageRef.SavedRoomName!;
-        var device = DeviceIdentity.CreateRandom();
-        string id = RoomCredentials.PlayerIdPrefix + device.PlayerId;
-        using var stranger = new RoomClient(id, _party.Server.Locator);
-        IReadOnlyList<RoomListing>? listed = null;
-        List<RoomError> refusals = [];
-        stranger.RoomListUpdated += list => listed = list;
-        stranger.EntryRefused += refusal => refusals.Add(refusal.Error);
+        using var stranger = new RoomStranger(anna);
 
-        stranger.Connect(id, AppInfo.Version, Edition.Main, device.DeviceIdentifier);
-        anna.RunUntil(() => Serviced(stranger).IsReady);
-        stranger.RequestRoomList();
-        stranger.JoinRoom(room);
-        anna.RunUntil(() => Serviced(stranger) is { Room: null } && listed is not null && refusals.Count > 0);
+        foreach (string? key in (string?[])[null, "7654321"])
+        {
+            stranger.TryToJoin(room, key);
+            Assert.Equal((0, RoomError.NoSuchRoom), (stranger.Listed!.Count, stranger.Refusals[^1]));
+        }
 
-        Assert.Empty(listed!);
-        Assert.Equal([RoomError.NoSuchRoom], refusals);
-        stranger.JoinRoom(room, code);
-        anna.RunUntil(() => Serviced(stranger).Room is not null);
+        // A client of this very build that holds the code gets in.
+        stranger.TryToJoin(room, code);
+        Assert.NotNull(stranger.Client.Room);
     }
 
     [Fact]
@@ -303,14 +294,6 @@ public sealed class RoomCodeTests : IDisposable
         var app = _party.Add("Ben", $"http://game.test/gameScreen/?s={name}", edition: edition);
 
         Assert.Equal(opened, app.Flow.MenuViewRef.CurrentScreen);
-    }
-
-    /// <summary>A client of its own, which the test steps along with the apps.</summary>
-    private static RoomClient Serviced(RoomClient client)
-    {
-        client.CatchUpAsync().Wait();
-        client.Service(0);
-        return client;
     }
 
     private static string SharedLink(GameApp host)

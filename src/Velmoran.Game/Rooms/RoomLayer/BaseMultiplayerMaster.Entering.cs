@@ -133,12 +133,13 @@ public abstract partial class BaseMultiplayerMaster
     private void CreateRoom(string name, RoomOptions options, BasePreGameData preGameData)
     {
         _roomConnectionState = RealtimeRoomConnectionState.Create;
-        // A table for friends is listed to nobody, and an invitational one opens only to its code.
+        // A table for friends is listed to nobody, an invitational one opens only to its code, a private one only to its guests.
         Client.CreateRoom(name, options with
         {
             Properties = CPDictToTable(PreGameDataToDict(preGameData)),
             IsVisible = options.IsVisible && !IsForFriends(preGameData.PlayersType),
             JoinKey = preGameData.JoinKey,
+            AdmittedUsers = preGameData.PlayersType == BaseGameData.GamePlayersType.Private ? [.. preGameData.Invitees] : null,
         });
     }
 

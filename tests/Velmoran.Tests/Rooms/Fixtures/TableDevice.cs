@@ -33,7 +33,11 @@ public sealed class TableDevice : IDisposable
         {
             LocalStorageRef = Storage,
             GameSettingsRef = Settings,
-            ConnectivityMasterRef = App.Add(new ConnectivityMaster { ServerLocatorRef = server }),
+            ConnectivityMasterRef = App.Add(new ConnectivityMaster
+            {
+                ServerLocatorRef = server,
+                FacebookMasterRef = new NamedIdentity(this),
+            }),
             PopupViewRef = Popups,
         });
         var referee = TestTable.InstallReferee(_room);
@@ -216,5 +220,11 @@ public sealed class TableDevice : IDisposable
     private sealed class StackingHost : VelmMasterClient
     {
         protected override CardTestUtil.TestHand[] TestHands => CardTestUtilRef?.TestHands ?? [];
+    }
+
+    /// <summary>The room server knows each player of the tests by name, which a private table's guest list gives.</summary>
+    private sealed class NamedIdentity(TableDevice device) : ISocialIdentity
+    {
+        public string? UserID => device.Account.Player.FullName;
     }
 }

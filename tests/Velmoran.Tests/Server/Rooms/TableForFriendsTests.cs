@@ -45,6 +45,23 @@ public sealed class TableForFriendsTests : RoomServerTest
     }
 
     [Fact]
+    public async Task ATableForInvitedFriendsLetsInOnlyItsGuests()
+    {
+        var ann = (await Seat(ForFriends with { JoinKey = null, AdmittedUsers = ["social-bob"] }, "ann"))[0];
+        var eve = await Connect("eve", userId: "social-eve");
+        IReadOnlyList<RoomListing>? listed = null;
+        eve.Client.RoomListUpdated += list => listed = list;
+
+        await Outcome(eve, client => client.RequestRoomList());
+        Assert.Equal("Join refused: NoSuchRoom", await Outcome(eve, client => client.JoinRoom("table")));
+        var bob = await Connect("bob", userId: "social-bob");
+        Assert.Equal("joined table", await Outcome(bob, client => client.JoinRoom("table")));
+
+        Assert.Empty(listed!);
+        Assert.Equal(["bob entered"], ann.TakeLog());
+    }
+
+    [Fact]
     public async Task NobodyTakesTheRoleFromAHostThatIsThereAndAStartedTableTakesNoNewcomer()
     {
         var seated = await Seat(new() { MaxPlayers = 4 }, "ann", "bob");
