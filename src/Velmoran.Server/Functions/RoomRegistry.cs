@@ -48,7 +48,8 @@ internal sealed class RoomRegistry(IRoomPresence? presence, Throttle throttle)
         if (call.Live<TRoom>().FirstOrDefault(room => room.Name == name) is not { } game)
             return false;
 
-        if (game.CreatorId != call.Account.PlayerId && presence?.IsInRoom(name, call.Caller.RoomPlayerId) != true)
+        string edition = EditionValues.Of(game.BundleId).Name;
+        if (game.CreatorId != call.Account.PlayerId && presence?.IsInRoom(name, edition, call.Caller.RoomPlayerId) != true)
             throw Refusal.Denied("Only the creator or a player in the room may delete a game.");
         call.Tables.Remove(game);
         return true;

@@ -18,9 +18,13 @@ internal static class RequestCheck
             IsName(name)
             && options.LobbyKeys.Count <= RoomLimits.MaxLobbyKeys
             && options.LobbyKeys.All(IsName)
+            && (options.JoinKey is null || IsName(options.JoinKey))
+            && (options.AdmittedUsers is null
+                || (options.AdmittedUsers.Count <= RoomLimits.MaxAdmittedUsers && options.AdmittedUsers.All(IsName)))
             && Fits([], options.Properties, RoomLimits.MaxRoomCharacters),
         RoomRequest.Call(var target, var name, var arguments) =>
             Enum.IsDefined(target) && IsName(name) && arguments.Count <= RoomLimits.MaxCallArguments && !arguments.Contains(null),
+        RoomRequest.Join join => join.Key is null || IsName(join.Key),
         RoomRequest.JoinRandom join => join.Expected.Count <= RoomLimits.MaxLobbyKeys,
         RoomRequest.FindFriends find => find.UserIds.Count <= RoomLimits.MaxFriends && !find.UserIds.Contains(null),
         _ => true,

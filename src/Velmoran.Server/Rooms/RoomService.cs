@@ -9,6 +9,9 @@ namespace Velmoran.Server.Rooms;
 /// </summary>
 internal sealed class RoomService(TimeProvider time) : IRoomPresence
 {
+    /// <summary>Also the answer to a join without the key of a room that has one.</summary>
+    public const string NoSuchRoom = "There is no room of that name that this key opens.";
+
     private readonly Lock _lock = new();
     private readonly RoomDirectory _rooms = new(time);
     private readonly SessionsByUser<Player> _users = new();
@@ -42,6 +45,7 @@ internal sealed class RoomService(TimeProvider time) : IRoomPresence
             player.Tell(request switch
             {
                 RoomRequest.Create => Refusal(RoomEntry.Create, RoomError.NotAllowed),
+                RoomRequest.Join => Refusal(RoomEntry.Join, RoomError.NotAllowed),
                 RoomRequest.JoinRandom => Refusal(RoomEntry.JoinRandom, RoomError.NotAllowed),
                 _ => new RoomEvent.Refused("The request is malformed or too large."),
             });
@@ -56,30 +60,35 @@ internal sealed class RoomService(TimeProvider time) : IRoomPresence
         }
     }
 
-    public bool IsInRoom(string roomName, string playerId)
+    /// <summary>
+    /// Of the rooms of that name in the edition, only the first to be made counts: a room of the same name that somebody made
+    /// later under another version is not the one that was announced.
+    /// </summary>
+    public bool IsInRoom(string roomName, string edition, string playerId)
     {
         lock (_lock)
-            return _rooms.OldestFirst.Any(room => room.Name == roomName && room.Holds(RoomCredentials.PlayerIdPrefix + playerId));
+        {
+            return _rooms.OldestFirst.FirstOrDefault(room => room.Name == roomName && room.Audience.Edition == edition) is { } room
+                && room.Holds(RoomCredentials.PlayerIdPrefix + playerId);
+        }
     }
 
-    private static RoomEvent.EntryRefused Refusal(RoomEntry entry, RoomError error) => new(entry, error, error switch
-    {
-        RoomError.NoSuchRoom => "There is no room of that name.",
-        RoomError.RoomFull => "The room is full.",
-        RoomError.NameInUse => "A room of that name exists.",
-        RoomError.NoMatch => "No open room matches.",
-        RoomError.StillActiveMember => "That player is still an active member of the room.",
-        _ => "That is not allowed.",
-    });
+    private static RoomEvent.EntryRefused Refusal(RoomEntry entry, RoomError error, string? reason = null) => new(
+        entry, error, reason ?? error switch
+        {
+            RoomError.NoSuchRoom => NoSuchRoom,
+            RoomError.NoMatch => "No open room matches.",
+            _ => "That is not allowed.",
+        });
 
     /// <summary>Lets the player into the room that is picked, unless there is an objection to either.</summary>
     private static RoomEvent? Enter(
-        Player player, RoomEntry entry, PropertyTable properties, RoomError? objection, Func<Room?> pick)
+        Player player, RoomEntry entry, PropertyTable properties, (RoomError, string)? objection, Func<Room?> pick)
     {
         if (objection is null && (player.Room is not null || !RequestCheck.MayChange(player, [], properties)))
-            objection = RoomError.NotAllowed;
-        if (objection is { } error)
-            return Refusal(entry, error);
+            objection = (RoomError.NotAllowed, "That is not allowed.");
+        if (objection is var (error, reason))
+            return Refusal(entry, error, reason);
         if (pick() is not { } room)
             return Refusal(entry, entry == RoomEntry.JoinRandom ? RoomError.NoMatch : RoomError.NoSuchRoom);
 
@@ -93,11 +102,12 @@ internal sealed class RoomService(TimeProvider time) : IRoomPresence
         switch (request)
         {
             case RoomRequest.Create(var name, var options, var properties):
-                RoomError? inUse = _rooms.Find(player.Audience, name) is null ? null : RoomError.NameInUse;
+                (RoomError, string)? inUse =
+                    _rooms.Find(player.Audience, name) is null ? null : (RoomError.NameInUse, "A room of that name exists.");
                 return Enter(player, RoomEntry.Create, properties, inUse, () => _rooms.Create(player.Audience, name, options));
-            case RoomRequest.Join(var name, var properties):
+            case RoomRequest.Join(var name, var properties, var key):
                 var named = _rooms.Find(player.Audience, name);
-                return Enter(player, RoomEntry.Join, properties, named?.Objection(player), () => named);
+                return Enter(player, RoomEntry.Join, properties, named?.Objection(player, key), () => named);
             case RoomRequest.JoinRandom(var expected, var properties):
                 var match = _rooms.VisibleTo(player).FirstOrDefault(room => room.Suits(player, expected));
                 return Enter(player, RoomEntry.JoinRandom, properties, objection: null, () => match);

@@ -118,6 +118,6 @@ public sealed class InvitationTests : BackendTest
     {
         public (string Room, string PlayerId) Seat { get; set; }
 
-        public bool IsInRoom(string roomName, string playerId) => Seat == (roomName, playerId);
+        public bool IsInRoom(string roomName, string edition, string playerId) => edition == "main" && Seat == (roomName, playerId);
     }
 }

@@ -19,6 +19,7 @@ public partial class BasePopupView
         { TitleStyle = TranslateUtil.TextStyleName.Title, SecondLineKey = "pleasetryagain" },
         [PrivateGameUnavailable] = o => new("emoji/sad", "gameunavailable", "yourhosthaslefthetable", o.Ok),
         [YouEnteredAWrongRoomCode] = o => new("icons/lock", "roomcode", "youenteredawrongroomcodepleasetryagain", o.Ok),
+        [TooManyRoomCodes] = o => new("stopwatch", "roomcode", "toomanyroomcodespleasewait", o.Ok),
         [QuitGame] = o => new("emoji/sleep", "quitgame", "areyousure", o.ConfirmsOnly("yescapitalized"), o.No),
         [LongTextPopup] = o => new("icons/rules", o[0], o[1], o.Confirms(o[2]), o.Closes(o[3]))
         { IsLongText = true, Close = o.Close },

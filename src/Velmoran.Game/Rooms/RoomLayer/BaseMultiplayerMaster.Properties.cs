@@ -49,7 +49,7 @@ public abstract partial class BaseMultiplayerMaster
         if (gameData.PlayersType == BaseGameData.GamePlayersType.Single)
             Client.SetRoomProperties(changes);
         else if (gameData.State == BaseGameData.GameState.WaitingForPlayer)
-            Client.SetRoomProperties(changes, SeatsForPeople(gameData), isVisible: true);
+            Client.SetRoomProperties(changes, SeatsForPeople(gameData), isVisible: !IsForFriends(gameData.PlayersType));
         else
             Client.SetRoomProperties(changes, maxPlayers: 0, isVisible: false);
     }

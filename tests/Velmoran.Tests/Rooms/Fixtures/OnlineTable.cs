@@ -24,9 +24,14 @@ public sealed class OnlineTable : IDisposable
         return device;
     }
 
+    /// <summary>Whom a private table invites: everybody whom the tests bring to one.</summary>
+    private static readonly string[] Friends = ["Bob", "Cat", "Dan", "Eve", "Mallory"];
+
     public TableDevice Open(TableDevice host, GamePlayersType type, int players = 4)
     {
         var setUp = new VelmPreGameData { PlayersType = type, TargetPlayersNum = players, GameValueIndex = 0, TurnTimeIndex = 1 };
+        if (type == GamePlayersType.Private)
+            setUp.Invitees = [.. Friends];
         host.Room.StartRoutine(host.Room.CreateEmptyGame(host.Account.Player, setUp, RoomName, clientInitNeeded: true));
         RunUntil(() => host.State is not null);
         return host;

@@ -33,7 +33,11 @@ public sealed class TableDevice : IDisposable
         {
             LocalStorageRef = Storage,
             GameSettingsRef = Settings,
-            ConnectivityMasterRef = App.Add(new ConnectivityMaster { ServerLocatorRef = server }),
+            ConnectivityMasterRef = App.Add(new ConnectivityMaster
+            {
+                ServerLocatorRef = server,
+                FacebookMasterRef = new NamedIdentity(this),
+            }),
             PopupViewRef = Popups,
         });
         var referee = TestTable.InstallReferee(_room);
@@ -105,7 +109,10 @@ public sealed class TableDevice : IDisposable
         return this;
     }
 
-    /// <summary>Makes this device deal these hands, in the order of joining, as the debug overlay can.</summary>
+    /// <summary>
+    /// Makes this device deal these hands, in the order of joining, as the debug overlay can in a game against the computer; the
+    /// tests' host does so at any table.
+    /// </summary>
     public TableDevice Dealing(params string[] hands)
     {
         App.Runtime.MakeCurrent();
@@ -146,7 +153,7 @@ public sealed class TableDevice : IDisposable
         return part;
     }
 
-    private VelmMasterClient CreateHost(VelmGameDataManipulator referee, RandomHelper random) => new()
+    private VelmMasterClient CreateHost(VelmGameDataManipulator referee, RandomHelper random) => new StackingHost
     {
         NonHumanPlayerInfoGeneratorRef = App.Add(new NonHumanPlayerInfoGenerator()),
         LocalStorageRef = Storage,
@@ -208,5 +215,17 @@ public sealed class TableDevice : IDisposable
         Storage.SavedGameData = null;
         if (goToMainMenu)
             MenuReturns++;
+    }
+
+    /// <summary>A host that deals the chosen hands also at a table of people, which only tests may stack.</summary>
+    private sealed class StackingHost : VelmMasterClient
+    {
+        protected override CardTestUtil.TestHand[] TestHands => CardTestUtilRef?.TestHands ?? [];
+    }
+
+    /// <summary>The room server knows each player of the tests by name, which a private table's guest list gives.</summary>
+    private sealed class NamedIdentity(TableDevice device) : ISocialIdentity
+    {
+        public string? UserID => device.Account.Player.FullName;
     }
 }

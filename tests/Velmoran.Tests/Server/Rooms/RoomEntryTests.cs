@@ -132,6 +132,9 @@ public sealed class RoomEntryTests : RoomServerTest
 
         Assert.Equal([new("social-ann", true, true), new("social-bob", true, false), new("nobody", false, false)], answer);
         var presence = Server.Get<Velmoran.Server.IRoomPresence>();
-        Assert.Equal((true, false), (presence.IsInRoom("table", ann.Device.PlayerId), presence.IsInRoom("table", bob.Device.PlayerId)));
+        Assert.Equal(
+            (true, false, false),
+            (presence.IsInRoom("table", "main", ann.Device.PlayerId), presence.IsInRoom("table", "main", bob.Device.PlayerId),
+                presence.IsInRoom("table", "premium", ann.Device.PlayerId)));
     }
 }

@@ -36,19 +36,29 @@ public abstract class RoomServerTest : IDisposable
         return peer;
     }
 
-    /// <summary>Players of these names in the room "table", which the first of them created, with nothing in their logs.</summary>
+    /// <summary>
+    /// Players of these names in the room "table", which the first of them created, with nothing in their logs. A game state in
+    /// the options is written once all are in, since a started game takes no newcomers.
+    /// </summary>
     private protected async Task<RoomPeer[]> Seat(RoomOptions options, params string[] names)
     {
+        var properties = new PropertyTable(options.Properties) { [RoomKeys.GameState] = null };
         List<RoomPeer> seated = [];
         foreach (string name in names)
         {
             var peer = await Connect(name);
             if (seated.Count == 0)
-                peer.Client.CreateRoom("table", options);
+                peer.Client.CreateRoom("table", options with { Properties = properties.WithoutNulls() });
             else
-                peer.Client.JoinRoom("table");
+                peer.Client.JoinRoom("table", options.JoinKey);
             await Settle();
             seated.Add(peer);
+        }
+
+        if (options.Properties.GetValueOrDefault(RoomKeys.GameState) is { } state)
+        {
+            seated[0].Client.SetRoomProperties(new() { [RoomKeys.GameState] = state });
+            await Settle();
         }
 
         seated.ForEach(peer => peer.TakeLog());
