@@ -19,10 +19,11 @@ public sealed class FirstGameTests
             app.FollowTutorialTo(LongPress2).Click("InGameSkipTutorialButton");
             app.ClickWhenReady("PopupTemplateLeftButton");
         },
-        ["leaving"] = app =>
+        ["Escape during the game"] = app =>
         {
             app.FollowTutorialTo(EachPlayerGets14Tiles).Press(Key.Escape);
-            app.ClickWhenReady("LeaveGameYesButton");
+            Assert.Equal(PopupName.SkipTutorialPrompt, app.Flow.PopupViewRef.FrontPopup);
+            app.ClickWhenReady("PopupTemplateLeftButton");
         },
         ["a tile that is missing"] = app =>
         {
@@ -180,6 +181,22 @@ public sealed class FirstGameTests
         app.StartTutorial().FollowTutorialTo(ArrangeByColor).WaitForMyTurn();
 
         Assert.Equal((Untimed, 3), (app.Table.TurnTimeIndex, app.Flow.GameSettingsRef.SingleTurnTimeIndex));
+    }
+
+    [Fact]
+    public void EscapeInTheFirstGameAsksWhetherToSkipItAndEscapeAgainGoesOn()
+    {
+        using var app = new GameApp(Edition.Offline);
+        app.StartTutorial().FollowTutorialTo(LongPress2);
+        var popups = app.Flow.PopupViewRef;
+
+        app.Press(Key.Escape);
+        Assert.Equal(PopupName.SkipTutorialPrompt, popups.FrontPopup);
+        Assert.False(popups.IsPopupOpen(PopupName.LeaveGameBeforeParticipationFee));
+        app.Press(Key.Escape);
+
+        Assert.Null(popups.FrontPopup);
+        Assert.Equal((LongPress2, BaseFlowMaster.FlowState.Game), (app.TutorialStep, app.Flow.State));
     }
 
     [Theory]

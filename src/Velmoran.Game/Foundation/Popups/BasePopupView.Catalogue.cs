@@ -13,7 +13,7 @@ public partial class BasePopupView
     {
         [DisconnectedAfter2UnplayedTurns] = o => new("hourglass", "gamedisconnected", "disconnectedafter2turns", o.Ok),
         [NetworkErrorInMenu] = o => new("plug", "connectivityissue",
-            "theinternetconnectionisnotstrongenoughifyouwishtoplayoffline", new Choice("ok", o.View.EOfflineConfirmed))
+            "theinternetconnectionisnotstrongenoughifyouwishtoplayoffline", new Choice("ok", o.View.EOfflineConfirmed) { IsWayOut = true })
         { Replacers = [RTLHelper.GetRTLString(TranslateUtil.Translate(IsCoinEconomy ? "practice" : "singleplay"))] },
         [GameAlreadyStarted] = o => new("stopwatch", "tryagain", "gamealreadyinprogress", o.Ok)
         { TitleStyle = TranslateUtil.TextStyleName.Title, SecondLineKey = "pleasetryagain" },
@@ -39,14 +39,14 @@ public partial class BasePopupView
         [LogoutPrompt] = o => new("icons/leave", "logout", "areyousure", o.Yes, o.No),
         [SyncToMailPrompt] = o => new("envelope", "syncyouraccount", "wouldyouliketoconnectwithyouremailaccount", o.Yes, o.No),
         [SyncAccountPromptPopup] = o => new("icons/sync", "areyousuretitle", "thisactionisirreversiblepleasemakesure",
-            o.Confirms("imsure"), new Choice("back", o.View.CloseSyncAccountPromptPopup))
+            o.Confirms("imsure"), new Choice("back", o.View.CloseSyncAccountPromptPopup) { IsWayOut = true })
         { IsDestructive = true },
         [DeleteAccountConfirmation] = o => new("icons/trash", "areyousuretitle",
             "thisactionisirreversiblepleasemakesureaccountdeletion", o.Confirms("confirm"), o.Closes("cancel"))
         { IsDestructive = true },
         [UserFriendsPermissionNotGranted] = o => new("friends", "permissionrequired",
             "itseemsyouhaventgivenuspermissiontoviewyourfacebookfriends",
-            new Choice("continue", o.View.CloseUserFriendsPermissionNotGrantedPopup)),
+            new Choice("continue", o.View.CloseUserFriendsPermissionNotGrantedPopup) { IsWayOut = true }),
         [AppTrackingTransparencyPopup] = o => new("icons/eye", "important", "apptrackingtransparencycontent",
             new Choice("continue", o.View.AppTrackingTransparencyPopupContinuePressed))
         { HasLanguageButton = true },
@@ -54,9 +54,10 @@ public partial class BasePopupView
         [StartTutorialPrompt] = o => new("mascot", "welcometutorialtitle", "welcometutorialcontent",
             new Choice("continue", o.View.ContinueTutorialPressed), new Choice("skiptutorial", o.View.SkipTutorialPressedInMenu)),
         [SkipTutorialPrompt] = o => new("mascot", "skiptutorialtitle", "areyousureyouwanttoskipthetutorial",
-            new Choice("skip", o.View.SkipTutorialPressedInGame), new Choice("continue", o.View.CloseSkipTutorialPrompt)),
+            new Choice("skip", o.View.SkipTutorialPressedInGame),
+            new Choice("continue", o.View.CloseSkipTutorialPrompt) { IsWayOut = true }),
         [TutorialFinished] = o => new("mascot", "tutorial", "tutorialgameended",
-            new Choice("continue", o.View.TutorialFinishedContinuePressed)),
+            new Choice("continue", o.View.TutorialFinishedContinuePressed) { IsWayOut = true }),
 
         [CompetitionRegistration] = o => new("trophy", o[0], o[1],
             o.Confirms(o[4]) with { Replacers = o.Replacers[5..] }, o.Closes("back"))
@@ -77,7 +78,8 @@ public partial class BasePopupView
 
     public void ShowBasicPopup(string titleKey, string contentKey, string closeButtonTextKey)
     {
-        UseTemplate(BasicPopup, () => new("icons/info", titleKey, contentKey, new Choice(closeButtonTextKey, CloseBasicPopup)));
+        UseTemplate(BasicPopup, () => new("icons/info", titleKey, contentKey,
+            new Choice(closeButtonTextKey, CloseBasicPopup) { IsWayOut = true }));
         ShowPopup(BasicPopup);
     }
 
@@ -98,7 +100,7 @@ public partial class BasePopupView
 
         public void Close() => View.HidePopup(Kind);
 
-        public Choice Closes(string key) => new(key, Close);
+        public Choice Closes(string key) => new(key, Close) { IsWayOut = true };
 
         public Choice Confirms(string key) => new(key, Close + Confirm);
 

@@ -84,22 +84,30 @@ public class PopupManagerTests : PopupTestBase
     }
 
     [Fact]
-    public void EscapeClosesAFewKindsAndDoesNothingUnderTheOthers()
+    public void EscapeTakesTheWayOutOfEveryPopupThatOffersOne()
     {
-        HashSet<PopupName> closed = [];
+        HashSet<PopupName> stayed = [];
         foreach (var (kind, _) in Popups.Popups)
         {
-            Popups.ShowPopup(kind, replacers: ["ok", "ok", "ok", "ok", "ok"]);
+            if (kind == BasicPopup)
+                Popups.ShowBasicPopup("tutorial", "welcomecontent", "ok");
+            else
+                Popups.ShowPopup(kind, replacers: ["ok", "ok", "ok", "ok", "ok"]);
             Input.Current.EditedField?.EndEdit();
             App.Press(Key.Escape);
-            if (!Popups.HidePopupWasPopupActive(kind))
-                closed.Add(kind);
+            if (Popups.HidePopupWasPopupActive(kind))
+                stayed.Add(kind);
             Assert.Null(Popups.FrontPopup);
         }
 
+        // These wait, or want an answer: a name, an account, whether to learn the game, leave a lost game or be tracked.
         Assert.Equal(
-            [.. LeaveGameKinds, DailyBonusPopup, QuitGame, CompetitionNearlyEnded, CompetitionPrize, CompetitionRegistration],
-            closed);
+            [
+                NetworkErrorInGame, Purchasing, SignUpBonus, SyncAccountOptionalPopup, Reconnecting, NewAndUpgradedVelmoran,
+                SyncAccountMandatoryPopup, PleaseWaitPopup, StartTutorialPrompt, AppTrackingTransparencyPopup,
+            ],
+            stayed.Order());
+
     }
 
     [Fact]
