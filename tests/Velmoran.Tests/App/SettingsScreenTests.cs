@@ -165,11 +165,23 @@ public sealed class SettingsScreenTests
     {
         using var server = new TestServer();
         using var app = InSettings(new GameApp(server: server));
+        var popups = app.Get<BasePopupView>();
         app.Click("DeleteAccountButton");
+        app.Run(0.5);
+        AssertWarns();
         app.ClickWhenReady("Confirm");
         app.Run(0.5);
+        AssertWarns();
         app.Click(confirmations == 2 ? "Confirm" : "Cancel");
         Assert.Equal(confirmations == 2, app.Player.IsFlaggedForDeletion);
+
+        // Both steps look like what they lead to: a warning over a red confirm, not the rules book over a gold one.
+        void AssertWarns()
+        {
+            Assert.NotEqual("icons/rules", popups.PopupTemplatePicture.Sprite?.Name);
+            Assert.Equal(Theme.DangerLook.Face, popups.PopupTemplateLeftButton.Face.Style);
+            Assert.Equal(Theme.DangerLook.Ink, popups.PopupTemplateLeftButton.Caption.Color);
+        }
     }
 
     [Fact]

@@ -9,6 +9,8 @@ public partial class BasePopupView
     private const string CoinsAdded = "coinsweresuccessfullyaddedtoyouraccount";
     private const string PaymentError = "sorryanerroroccurredduringthepaymentprocess";
 
+    private bool _warnsNext;
+
     private static readonly Dictionary<PopupName, Func<Opening, PopupTemplate>> Templates = new()
     {
         [DisconnectedAfter2UnplayedTurns] = o => new("hourglass", "gamedisconnected", "disconnectedafter2turns", o.Ok),
@@ -20,8 +22,8 @@ public partial class BasePopupView
         [PrivateGameUnavailable] = o => new("emoji/sad", "gameunavailable", "yourhosthaslefthetable", o.Ok),
         [YouEnteredAWrongRoomCode] = o => new("icons/lock", "roomcode", "youenteredawrongroomcodepleasetryagain", o.Ok),
         [QuitGame] = o => new("emoji/sleep", "quitgame", "areyousure", o.ConfirmsOnly("yescapitalized"), o.No),
-        [LongTextPopup] = o => new("icons/rules", o[0], o[1], o.Confirms(o[2]), o.Closes(o[3]))
-        { IsLongText = true, Close = o.Close },
+        [LongTextPopup] = o => new(o.Warns ? "icons/warning" : "icons/rules", o[0], o[1], o.Confirms(o[2]), o.Closes(o[3]))
+        { IsLongText = true, Close = o.Close, IsDestructive = o.Warns },
 
         [Purchasing] = _ => new("icons/cart", "purchasing", "processingpurchase"),
         [PaypalPurchaseSucceeded] = o => new("coins-4", "purchasesuccessful",
@@ -76,6 +78,13 @@ public partial class BasePopupView
     /// <summary>The kinds whose object is the shared popup.</summary>
     public static IEnumerable<PopupName> TemplateKinds => Templates.Keys.Append(BasicPopup);
 
+    /// <summary>Opens the scrolling text before something that cannot be undone: a warning sign, and a confirm in red.</summary>
+    public void ShowWarningText(string titleKey, string textKey, string confirmKey, string cancelKey, Action confirm)
+    {
+        _warnsNext = true;
+        ShowPopup(LongTextPopup, confirm, [titleKey, textKey, confirmKey, cancelKey]);
+    }
+
     public void ShowBasicPopup(string titleKey, string contentKey, string closeButtonTextKey)
     {
         UseTemplate(BasicPopup, () => new("icons/info", titleKey, contentKey,
@@ -86,6 +95,9 @@ public partial class BasePopupView
     /// <summary>What the caller gave for one opening, and the usual buttons made from it.</summary>
     private sealed record Opening(BasePopupView View, PopupName Kind, Action? Confirm, string[] Replacers)
     {
+        /// <summary>Whether confirming destroys something.</summary>
+        public bool Warns { get; init; }
+
         public Choice Ok => Closes("ok");
 
         public Choice Yes => Confirms("yescapitalized");

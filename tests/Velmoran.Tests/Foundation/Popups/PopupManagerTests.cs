@@ -111,6 +111,26 @@ public class PopupManagerTests : PopupTestBase
     }
 
     [Fact]
+    public void EveryPopupHasAtMostOneMainAction()
+    {
+        BoxStyle[] mainFaces = [Theme.PrimaryLook.Face, Theme.ConfirmLook.Face];
+        List<string> crowded = [];
+        foreach (var (kind, frame) in Popups.Popups)
+        {
+            Popups.ShowPopup(kind, replacers: ["ok", "ok", "ok", "ok", "ok"]);
+            App.Run(0.5);
+            var main = frame.SelfAndDescendants().OfType<PushButton>()
+                .Where(button => button.IsActiveInScene && mainFaces.Contains(button.Face.Style))
+                .Select(button => button.Name).ToList();
+            if (main.Count > 1)
+                crowded.Add($"{kind}: {string.Join(", ", main)}");
+            Popups.HidePopupWasPopupActive(kind);
+        }
+
+        Assert.Empty(crowded);
+    }
+
+    [Fact]
     public void EscapeReachesOnlyTheFrontPopup()
     {
         int stays = 0;

@@ -45,7 +45,7 @@ internal static partial class PopupLayout
     {
         var star = new LevelStar(HeroSize);
         view.LevelUpText = star.Number;
-        var doubler = withCoins ? ConfirmButton("doublereward", icon: "video") : null;
+        var doubler = withCoins ? PlainButton("doublereward", icon: "video") : null;
         view.LevelUpDoubleRewardButton = doubler;
 
         return Celebrating(PopupCard(
