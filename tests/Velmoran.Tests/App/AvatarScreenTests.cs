@@ -39,6 +39,7 @@ public sealed class AvatarScreenTests
             app.Press(Key.Escape);
             app.ClickWhenReady("SettingsButton");
             app.ClickWhenReady("language choice");
+            app.ClickWhenReady("German language");
             Assert.True(app.Shows("Einstellungen"));
             app.Runtime.Quit();
         }

@@ -203,6 +203,33 @@ public sealed class SettingsScreenTests
         Assert.Equal(("", true), (app.Player.FacebookId, app.CanClick("FacebookConnect")));
     }
 
+    [Theory]
+    [InlineData("main")]
+    [InlineData("offline")]
+    [InlineData("tambrel")]
+    public void TheLanguagesAreAListThatNamesEachInItsOwnWords(string edition)
+    {
+        using var app = InSettings(new GameApp(edition));
+        var settings = app.Get<BaseGameSettings>();
+        var view = app.Get<SettingsView>();
+
+        app.Click("language choice");
+        Assert.Equal(
+            [.. settings.SupportedLanguages.Select(language => $"{language} language")],
+            view.LanguageChoices.Where(choice => app.CanClick(choice.Button)).Select(choice => choice.Button.Name));
+        Assert.True(app.Shows("Deutsch") && app.Shows("한국어") && app.Shows("中文") && app.Shows("תירבע"));
+        Assert.Equal(Theme.MarkedRow, view.LanguageChoices.Single(choice => choice.Language == settings.Language).Face.Style);
+
+        app.Press(Key.Escape);
+        Assert.Equal((false, MenuScreenName.Settings), (app.IsVisible("LanguageList"), app.Get<BaseMenuView>().CurrentScreen));
+        Assert.Equal(TranslateUtil.LanguageName.English, settings.Language);
+
+        app.Click("language choice");
+        app.Click("Korean language");
+        Assert.Equal((TranslateUtil.LanguageName.Korean, false), (settings.Language, app.IsVisible("LanguageList")));
+        Assert.True(app.Shows("설정"));
+    }
+
     private static GameApp InSettings(GameApp app)
     {
         app.ReachMenu().ClickWhenReady("SettingsButton");
