@@ -154,8 +154,16 @@ public sealed class SettingsScreenTests
         if (star is not null)
             app.Click(star);
         app.Click("SendRatingButton");
-        Assert.Equal(page, Assert.Single(app.Device.OpenedAddresses).AbsolutePath);
+        var opened = Assert.Single(app.Device.OpenedAddresses);
+        Assert.Equal(page, opened.AbsolutePath);
         Assert.True(app.Get<RateUsView>().PlayerRatedGame);
+
+        // Nothing tells whether a browser came up, so the popup stays with the page's address to copy or type.
+        Assert.Equal($"{opened.Authority}{opened.AbsolutePath}".TrimEnd('/'), app.Read("RatePageAddress"));
+        app.Click("CopyAddressButton");
+        Assert.Equal(opened, new Uri(app.Device.Clipboard));
+        app.Press(Key.Escape);
+        Assert.False(app.Get<BasePopupView>().IsPopupOpen(PopupName.RateUsPrompt));
     }
 
     [Theory]
