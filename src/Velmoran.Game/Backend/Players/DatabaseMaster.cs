@@ -139,7 +139,9 @@ public sealed partial class DatabaseMaster : Component, IPlayerAccount
             ERemoveAsyncLoginViewBlocker?.Invoke();
         }
 
+        // Without a server every try fails as the first did.
         _retryLoginCount++;
-        CallAfter(_retryLoginCount <= QuickLoginRetries ? QuickRetrySeconds : SlowRetrySeconds, RetryLogin);
+        if (GameSettingsRef.HasServer)
+            CallAfter(_retryLoginCount <= QuickLoginRetries ? QuickRetrySeconds : SlowRetrySeconds, RetryLogin);
     }
 }
