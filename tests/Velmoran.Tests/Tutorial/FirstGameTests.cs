@@ -91,6 +91,26 @@ public sealed class FirstGameTests
     }
 
     [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1920, 1440)]
+    public void TheCardStaysOffTheTilesOfTheStepWhereverTheyWereLaid(int width, int height)
+    {
+        using var app = new GameApp(Edition.Offline, window: (width, height));
+        var card = app.StartTutorial().FollowTutorialTo(BoardManipulations2).WaitForMyTurn().TutorialOverlay.InGameTutorialPopupRef;
+
+        // The blue 6 goes where the card would rather be: in the middle of the board's top row.
+        var table = app.Table;
+        app.DragToBoard(app.TileOnBoard("B6"), table.BoardSizeX + (table.BoardSizeWidth / 2), table.BoardSizeY);
+        app.RunUntil(() => app.TutorialStep == BoardManipulations3);
+        app.Run(3);
+
+        var six = app.BoundsOf(app.TileOnBoard("B6"));
+        Rect[] spoken = [app.BoundsOf(app.TileOnRack("B5")), six, six.Offset(new Vector2(-six.Width, 0))];
+        Assert.True(card.IsActiveInScene);
+        Assert.DoesNotContain(spoken, card.CanvasBounds.Overlaps);
+    }
+
+    [Theory]
     [InlineData(LongPress2, "L7", 0)]
     [InlineData(LongPress2, "R8", 0)]
     [InlineData(BoardManipulations3, "B5", GameApp.WholeSetHold)]
