@@ -30,6 +30,7 @@ internal static class SeatLayout
             new Box(Theme.Pill).At(Portrait),
             seat.TurnIndicator,
             new Widget { seat.PlayerImage, Timer(seat) }.At(Portrait),
+            (seat.AwayMark = AwayMark()).Hidden(),
             seat.PlayerLevel.At(34, 116, 56, 56),
             new Box(Theme.CountTile) { seat.Tiles }.At(162, 118, 42, 54),
             (seat.PlayerName = new Label(fontSize: Theme.NameSize) { Color = Theme.Text }).At(18, 176, 208, 40),
@@ -42,6 +43,13 @@ internal static class SeatLayout
             seat.TurnIndicator.Add(seat.TimerHighlight = new TimerRing(RingThickness).At(Portrait));
         return root.Named($"Seat{index}").Hidden().Carrying(seat).Carrying(new Arrival());
     }
+
+    // A pill across the lower part of the picture: the player's connection is lost, and the seat waits for them.
+    private static Widget AwayMark() =>
+        new Box(Theme.Pill) { new Row(Theme.SmallGap / 2) { Icon("wifi-off", 26, Theme.DangerText), Text("seatdisconnected", Theme.CaptionSize) } }
+            .Padded(Insets.Symmetric(Theme.SmallGap, 4))
+            .Anchored(Anchor.Top, new Insets(Top: Portrait.Bottom - 58))
+            .Named("AwayMark");
 
     private static Widget Timer(VelmGameSeatView seat)
     {
