@@ -87,7 +87,10 @@ public sealed partial class LoginMaster : Component
 
     private void FlowStateStarted(LoginState state)
     {
-        Log.Info("flow state: " + state);
+        if (state == LoginState.LoginFailure)
+            Log.Warning("flow state: " + state);
+        else if (!PassesBy(state))
+            Log.Info("flow state: " + state);
 
         // A call that outlasted its state must not conclude a later one.
         StopRoutine(_backendCall);
@@ -108,6 +111,16 @@ public sealed partial class LoginMaster : Component
         };
         enter();
     }
+
+    // The steps of an identity that the player has not connected, or that is not plugged in, do nothing worth a line.
+    private bool PassesBy(LoginState state) => state switch
+    {
+        LoginState.ConnectToFacebook => !(LocalStorageRef.AllowFacebookConnection && FacebookMasterRef.CanConnect),
+        LoginState.ConnectToApple => !LocalStorageRef.AllowAppleConnection,
+        LoginState.FacebookLogin => FacebookMasterRef.State != FacebookMaster.ConnectionState.LoggedIn,
+        LoginState.AppleLogin => AppleAuthMasterRef.State != AppleAuthMaster.ConnectionState.LoggedIn,
+        _ => false,
+    };
 
     private void CallBackend(IEnumerator call) => _backendCall = StartRoutine(call);
 

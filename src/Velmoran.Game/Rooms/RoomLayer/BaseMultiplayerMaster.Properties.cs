@@ -139,8 +139,13 @@ public abstract partial class BaseMultiplayerMaster
     private void PublishPlayer(PlayerData player, int seat, BasePreGameData preGameData) =>
         SetMyClientToCP(CreateUpdatedPlayerProperties(player, seat, preGameData.CompetitionListing));
 
+    public event Action? EPresenceChanged;
+
+    public bool IsPresent(string playerId) => Client.Room is not { } room || room.Find(playerId) is not null;
+
     private void PlayerEnteredHandler(RoomMember newcomer)
     {
+        EPresenceChanged?.Invoke();
         if (!IsMaster)
             return;
 
@@ -158,6 +163,7 @@ public abstract partial class BaseMultiplayerMaster
 
     private void PlayerLeftHandler(RoomMember leaver)
     {
+        EPresenceChanged?.Invoke();
         if (IsMaster)
             EPlayerDisconnected?.Invoke(leaver.PlayerId);
     }

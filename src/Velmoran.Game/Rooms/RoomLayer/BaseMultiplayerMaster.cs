@@ -10,7 +10,7 @@ namespace Velmoran.Game.Rooms.InfrMultiplayer;
 /// The room layer: brings this device into a room, carries the table between the devices in it, and raises the events that drive
 /// the host, the participant and the app's flow.
 /// </summary>
-public abstract partial class BaseMultiplayerMaster : Component, ITableRoom, ICurrentRoom
+public abstract partial class BaseMultiplayerMaster : Component, ITableRoom, ICurrentRoom, ITablePresence
 {
     public const string PLAYER_NAME_PREFIX = RoomCredentials.PlayerIdPrefix;
     public const string ROOM_NAME_PREFIX = "RO_";

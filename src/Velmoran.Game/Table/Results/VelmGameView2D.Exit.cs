@@ -31,9 +31,10 @@ public partial class VelmGameView2D
 
     private bool IsExiting => _exit is { IsDone: false };
 
+    // In the first game the way out is to skip it, which the tutorial asks about itself.
     public override void BackButtonClicked()
     {
-        if (!IsExiting)
+        if (!IsExiting && TutorialMasterRef?.OfferSkip() != true)
             base.BackButtonClicked();
     }
 
