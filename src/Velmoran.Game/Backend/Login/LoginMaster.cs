@@ -114,7 +114,7 @@ public sealed partial class LoginMaster : Component
     private void SignInWithDevice()
     {
         BackendManagerRef.Logout(deleteDatas: true);
-        var identity = new DeviceIdentity(Device.Current.Secret.Span);
+        var identity = BackendManagerRef.DeviceIdentity;
 
         // A server that was wiped or swapped doesn't know the account, however well the last login went.
         var isRetry = _loginFlow.CurrentStateReason == AsyncFlow.StateReason.Retry;
