@@ -70,6 +70,23 @@ public class BaseGameStatsManager : Component, IGameStatistics
         DatabaseMasterRef.AddGameEndedStat(isMultiplayer, isWin: game.Rank == 0, game.Score, client.EndOfGameXP, gameTime);
     }
 
+    /// <summary>
+    /// A game that the player left is one that they played and lost, so it is counted and listed with the finished ones, once.
+    /// </summary>
+    public void GameLeft(BaseGameData gameData, string playerClientID)
+    {
+        if (PendingGameHistoryData is not { } pending || gameData.FindClient(playerClientID) is null
+            || AllGameHistoryDatas?.GameHistoryList.Exists(game => game.GameStartTicks == pending.GameStartTicks) == true)
+        {
+            return;
+        }
+
+        var game = pending with { Rank = Math.Max(1, gameData.Clients.Count - 1), Score = 0 };
+        AddGameToAllGameHistory(game);
+        var gameTime = (float)(Clock.Now - game.GameStartTime).TotalSeconds;
+        DatabaseMasterRef.AddGameEndedStat(IsMultiplayer(gameData), isWin: false, score: 0, xp: 0, gameTime);
+    }
+
     public void AddGameToAllGameHistory(BaseGameHistoryData game)
     {
         var earlier = (AllGameHistoryDatas?.GameHistoryList ?? []).OrderBy(entry => entry.GameStartTicks);

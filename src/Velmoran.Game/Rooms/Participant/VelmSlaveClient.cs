@@ -30,9 +30,10 @@ public partial class VelmSlaveClient : BaseSlaveClient
     protected override bool CheckIfReduceEnergyNeededLocal(BaseGameData gameData) =>
         BaseGameSettingsRef.TypeOfEconomy == BaseGameSettings.EconomyType.Subscription;
 
-    protected override bool ShouldAddGameStartStat(BaseGameData gameData) => !IsTutorialGame;
+    // The first game is a game that the player plays and wins, and its XP is theirs: the statistics count it like any other.
+    protected override bool ShouldAddGameStartStat(BaseGameData gameData) => true;
 
-    protected override bool ShouldAddGameEndStat(BaseGameData gameData) => !IsTutorialGame;
+    protected override bool ShouldAddGameEndStat(BaseGameData gameData) => true;
 
     /// <summary>The player's own arrangement of the rack, and a drag in progress, survive the others' moves.</summary>
     protected override void GameDataChangedHandlerLocal(BaseGameData held, BaseGameData received)

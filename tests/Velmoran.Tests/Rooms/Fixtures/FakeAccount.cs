@@ -31,6 +31,8 @@ public sealed class FakeAccount : IPlayerAccount, IGameStatistics
 
     public void GameEnded(BaseGameData gameData, string playerClientID) => Ledger.Add("closed");
 
+    public void GameLeft(BaseGameData gameData, string playerClientID) => Ledger.Add("left");
+
     public void ModifyXPScoreAndCoins(int xpToAdd, int scoreToAdd, int goldCoinsToAdd)
     {
         Ledger.Add("reward");

@@ -8,4 +8,7 @@ public interface IGameStatistics
     void GameStarted(BaseGameData gameData, string roomName);
 
     void GameEnded(BaseGameData gameData, string playerClientID);
+
+    /// <summary>The player left the game before its end.</summary>
+    void GameLeft(BaseGameData gameData, string playerClientID);
 }
