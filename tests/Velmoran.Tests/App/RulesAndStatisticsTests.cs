@@ -101,6 +101,21 @@ public sealed class RulesAndStatisticsTests
         Assert.Equal(["4th", "2nd", "1st"], app.VisibleTexts.Where(text => text is "1st" or "2nd" or "3rd" or "4th"));
     }
 
+    [Fact]
+    public void AFirstGameThatWasSkippedCountsNothing()
+    {
+        using var server = new TestServer();
+        using var app = new GameApp(server: server);
+        app.StartTutorial().FollowTutorialTo(LongPress2).Click("InGameSkipTutorialButton");
+        app.ClickWhenReady("PopupTemplateLeftButton");
+
+        app.ClickWhenReady("StatisticsButton");
+        app.RunUntil(() => app.IsVisible("GamesPlayedValue"));
+        Assert.Equal("0", app.Read("GamesPlayedValue"));
+        app.Click("GameHistoryTab");
+        Assert.True(app.IsVisible("NoHistoryContainer"));
+    }
+
     [Theory]
     [InlineData("main")]
     [InlineData("offline")]

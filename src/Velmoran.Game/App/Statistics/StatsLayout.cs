@@ -68,7 +68,8 @@ internal static class StatsLayout
         var points = Text("tournamentscore", Theme.TitleSize, Theme.Gold).Sized(TabWidth - Theme.LargeGap);
         var open = PlainButton("leaderboard", competition.ShowLeaderboard, "crown").Named($"{competition.TitleKey}LeaderboardButton");
         var cells = ReadingRow().Holding(name, wins.Named("StandingWins"), points.Named("StandingPoints"), open);
-        var row = new Box(Theme.ListRow) { cells }.Sized(height: HistoryRowHeight).Named($"{competition.TitleKey}Standing");
+        var row = new Box(Theme.ListRow) { Padding = Insets.Symmetric(Theme.LargeGap, 0) }.Holding(cells)
+            .Sized(height: HistoryRowHeight).Named($"{competition.TitleKey}Standing");
         return (row, wins, points);
     }
 

@@ -44,11 +44,13 @@ public class BaseGameStatsManager : Component, IGameStatistics
 
     public void GetPlayerStats() => DatabaseMasterRef.GetPlayerGameStats();
 
-    public void GameStarted(BaseGameData gameData, string roomName)
+    public void GameStarted(BaseGameData gameData, string roomName, bool countedWhenFinished = false)
     {
-        DatabaseMasterRef.AddGamePlayedStat(IsMultiplayer(gameData));
+        if (!countedWhenFinished)
+            DatabaseMasterRef.AddGamePlayedStat(IsMultiplayer(gameData));
         PendingGameHistoryData = new()
         {
+            CountedWhenFinished = countedWhenFinished,
             GameName = roomName,
             GameType = gameData.PlayersType,
             GameStartTicks = Clock.Now.Ticks,
@@ -65,6 +67,8 @@ public class BaseGameStatsManager : Component, IGameStatistics
         var isMultiplayer = IsMultiplayer(gameData);
         var game = pending with { Rank = client.EndOfGameRank, Score = isMultiplayer ? client.EndOfGameScore : 0 };
         AddGameToAllGameHistory(game);
+        if (game.CountedWhenFinished)
+            DatabaseMasterRef.AddGamePlayedStat(isMultiplayer);
 
         var gameTime = (float)(Clock.Now - game.GameStartTime).TotalSeconds;
         DatabaseMasterRef.AddGameEndedStat(isMultiplayer, isWin: game.Rank == 0, game.Score, client.EndOfGameXP, gameTime);
@@ -75,7 +79,7 @@ public class BaseGameStatsManager : Component, IGameStatistics
     /// </summary>
     public void GameLeft(BaseGameData gameData, string playerClientID)
     {
-        if (PendingGameHistoryData is not { } pending || gameData.FindClient(playerClientID) is null
+        if (PendingGameHistoryData is not { CountedWhenFinished: false } pending || gameData.FindClient(playerClientID) is null
             || AllGameHistoryDatas?.GameHistoryList.Exists(game => game.GameStartTicks == pending.GameStartTicks) == true)
         {
             return;

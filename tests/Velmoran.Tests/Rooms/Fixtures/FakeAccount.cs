@@ -27,7 +27,7 @@ public sealed class FakeAccount : IPlayerAccount, IGameStatistics
 
     public void ReduceEnergy() => Ledger.Add("energy");
 
-    public void GameStarted(BaseGameData gameData, string roomName) => Ledger.Add("opened");
+    public void GameStarted(BaseGameData gameData, string roomName, bool countedWhenFinished = false) => Ledger.Add("opened");
 
     public void GameEnded(BaseGameData gameData, string playerClientID) => Ledger.Add("closed");
 
