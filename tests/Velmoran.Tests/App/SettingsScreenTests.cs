@@ -131,6 +131,8 @@ public sealed class SettingsScreenTests
             Assert.Contains("Connects With Facebook: False; Connects With Platform: False", data);
         });
         Assert.EndsWith("Extra Data: User rated: 1 star; &r=1", Uri.UnescapeDataString(opened[3].Query));
+        Assert.Contains("Email Subject: ~*~Velmoran Desktop - Support Request~*~; ", Uri.UnescapeDataString(opened[2].Query));
+        Assert.Contains("Email Subject: ~*~Velmoran Desktop - User rated: 1 star~*~; ", Uri.UnescapeDataString(opened[3].Query));
 
         server.Start();
         using var browser = new HttpClient();

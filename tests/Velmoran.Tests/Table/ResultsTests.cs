@@ -28,6 +28,26 @@ public class ResultsTests
         app.RunUntil(() => strip.PlayerDataView.GoldCoinsVal == coins - stake + (stake * 36 / 10), within: 8);
     }
 
+    [Fact]
+    public void TheCountdownToTheNextGameFollowsThePlayerRecordThatIsCurrent()
+    {
+        using var server = new TestServer();
+        using var app = new GameApp(Edition.Premium, server: server).ReachMenu();
+        var settings = app.Flow.GameSettingsRef;
+        settings.SinglePlayersNum = 4;
+        app.StartPractice();
+        app.Player.TimeLeftToFullEnergySeconds = settings.TotalEnergy * settings.EnergySingleFillTimeSeconds;
+        app.LoseGame();
+        Assert.False(app.CanClick("PlayAgainButton"));
+
+        app.Flow.DatabaseMasterRef.RetryLogin();
+        app.RunUntil(() => !app.Flow.LoginMasterRef.IsBusy);
+        app.Player.TimeLeftToFullEnergySeconds = 0;
+        app.Run(1.5);
+        Assert.True(app.CanClick("PlayAgainButton"));
+        Assert.True(app.Shows($"{settings.TotalEnergy} / {settings.TotalEnergy}"));
+    }
+
     [Theory]
     [InlineData("PlayAgainButton")]
     [InlineData("BackToMenuButton")]

@@ -48,6 +48,12 @@ public abstract partial class BaseSlaveClient
     {
         CallAfter(LeaveFailSafeSeconds, FailSafeLeaveGame);
         BaseAnalyticsMaster.SendGameEvent(GameData, BaseAnalyticsMaster.GameAnalyticsMoment.Client_Leave);
+        if (GameData is { State: BaseGameData.GameState.Ongoing } left && RoomName != LastRewardedRoomName
+            && ShouldAddGameEndStat(left))
+        {
+            GameStatsManagerRef?.GameLeft(left, PlayerID);
+        }
+
         PopupViewRef.HidePopup(PopupName.DisconnectedAfter2UnplayedTurns);
         GameView2DRef.LeaveGameConfirmed();
         GameView2DRef.ShowScreen(GameScreenName.InitializingGame, 0);

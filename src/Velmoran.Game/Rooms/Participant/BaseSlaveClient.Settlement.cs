@@ -78,8 +78,8 @@ public abstract partial class BaseSlaveClient
             && (!gameData.IsSinglePlay || gameData.Clients.Count >= SmallestPaidPracticeTable);
 
         DatabaseMasterRef.IncreasePlayedGamesCount(isMultiplayer: !gameData.IsSinglePlay);
-        if (ShouldAddGameStartStat(gameData))
-            GameStatsManagerRef?.GameStarted(gameData, RoomName);
+        if (ShouldAddGameEndStat(gameData))
+            GameStatsManagerRef?.GameStarted(gameData, RoomName, countedWhenFinished: !ShouldAddGameStartStat(gameData));
         RateUsViewRef?.FinishedGamesNeededUntilRateUs -= 1;
         if (!pays)
             return;

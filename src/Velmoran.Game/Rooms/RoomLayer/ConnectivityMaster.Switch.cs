@@ -73,7 +73,7 @@ public sealed partial class ConnectivityMaster
         FacebookMasterRef?.UserID is { Length: > 0 } socialId ? socialId : BaseMultiplayerMaster.PlayerInGameID,
         RealtimeVersion,
         BaseGameSettings.Instance.EditionName,
-        new DeviceIdentity(Device.Current.Secret.Span).DeviceIdentifier);
+        ProfileIdentity.For(ServerLocatorRef?.Address).DeviceIdentifier);
 
     private IEnumerator DisconnectForCertain()
     {

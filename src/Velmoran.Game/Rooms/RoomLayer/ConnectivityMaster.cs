@@ -23,8 +23,16 @@ public sealed partial class ConnectivityMaster : Component
     /// <summary>Players of different versions never share a room, so a build meets only its own kind.</summary>
     public string RealtimeVersion { get; set; } = AppInfo.Version;
 
-    /// <summary>Absent in an edition without a server.</summary>
-    public ServerLocator? ServerLocatorRef { get; set; }
+    /// <summary>Absent in an edition without a server. It is the app's server, whose identity the player id in rooms is.</summary>
+    public ServerLocator? ServerLocatorRef
+    {
+        get;
+        set
+        {
+            field = value;
+            ProfileIdentity.Server = value?.Address;
+        }
+    }
 
     public ISocialIdentity? FacebookMasterRef { get; set; }
 

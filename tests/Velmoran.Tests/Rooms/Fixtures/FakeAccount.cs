@@ -28,9 +28,11 @@ public sealed class FakeAccount : IPlayerAccount, IGameStatistics
 
     public void ReduceEnergy() => Ledger.Add("energy");
 
-    public void GameStarted(BaseGameData gameData, string roomName) => Ledger.Add("opened");
+    public void GameStarted(BaseGameData gameData, string roomName, bool countedWhenFinished = false) => Ledger.Add("opened");
 
     public void GameEnded(BaseGameData gameData, string playerClientID) => Ledger.Add("closed");
+
+    public void GameLeft(BaseGameData gameData, string playerClientID) => Ledger.Add("left");
 
     public void ModifyXPScoreAndCoins(int xpToAdd, int scoreToAdd, int goldCoinsToAdd)
     {
