@@ -91,7 +91,7 @@ public sealed class HostedTableTests : IDisposable
     {
         var setUp = new VelmPreGameData
         {
-            PlayersType = GamePlayersType.Private,
+            PlayersType = GamePlayersType.Multiplayer,
             TargetPlayersNum = 4,
             CompetitionListing = table is null ? null : [table],
         };
