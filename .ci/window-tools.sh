@@ -47,7 +47,9 @@ start_display() {
   display_pid=$!
   wait_until "the display" test -s "$scratch/display"
   DISPLAY=:$(<"$scratch/display")
-  export DISPLAY SDL_AUDIO_DRIVER=dummy
+  # The local server keeps its database in the user's application data, which a check must leave alone.
+  XDG_DATA_HOME=$scratch/home
+  export DISPLAY SDL_AUDIO_DRIVER=dummy XDG_DATA_HOME
   unset WAYLAND_DISPLAY
 }
 
@@ -60,7 +62,7 @@ clean_up() {
 
 # start_game [OPTION...]: a fresh install, in a window of 1280x720.
 start_game() {
-  rm -rf "$scratch/data"
+  rm -rf "$scratch/data" "$scratch/home"
   width=1280 height=720
   "$program" --data-dir "$scratch/data" --size "${width}x$height" "$@" >"$scratch/output" 2>&1 &
   game_pid=$!

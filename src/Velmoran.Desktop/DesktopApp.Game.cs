@@ -57,10 +57,9 @@ public sealed partial class DesktopApp
         return server;
     }
 
-    // All profiles share the folder, so the accounts are the same whichever window happens to host.
     private ServerLocator HostWhenNoneAnswers()
     {
-        string folder = Path.Combine(_options.DataFolder, "server");
+        string folder = _options.ServerFolder;
         var local = Own(new LocalServer(folder, warning => ProfileLog.Write(new LogEntry(LogLevel.Warning, warning))));
         return new ServerLocator(local.Address, local.EnsureRunningAsync);
     }

@@ -19,10 +19,11 @@ public sealed partial class GameApp
         return Read("RoomCodeText");
     }
 
-    /// <summary>From the main menu to the answer for a room code: the invitation, or a refusal.</summary>
+    /// <summary>From the main menu, or the friends' screen, to the answer for a room code: the invitation, or a refusal.</summary>
     public void LookUpCode(string code)
     {
-        ClickWhenReady("FriendsButton");
+        if (!CanClick("RoomCodeField"))
+            ClickWhenReady("FriendsButton");
         Fill("RoomCodeField", code);
         Click("JoinGameButton");
         RunUntil(() => !IsVisible("LoadingContainer"));

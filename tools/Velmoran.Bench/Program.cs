@@ -8,5 +8,6 @@ var root = new RootCommand("Measures the game. Each benchmark prints lines of \"
     RoomsBenchmark.PlayersCommand(),
     FrameBenchmark.Command(),
     MonkeyRun.Command(),
+    SignInBenchmark.Command(),
 };
 return await root.Parse(args).InvokeAsync();

@@ -28,7 +28,7 @@ public sealed class CommandLine
 
     private readonly Option<string?> _dataFolder = new("--data-dir")
     {
-        Description = $"Where profiles and the local server keep their data. By default {Options.DefaultDataFolder}.",
+        Description = $"Where profiles keep their data. By default {Options.DefaultDataFolder}.",
         HelpName = "DIR",
         CustomParser = ParseFolder,
     };

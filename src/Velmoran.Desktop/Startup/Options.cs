@@ -15,7 +15,15 @@ public sealed record Options
     /// <summary>Null takes the first profile that no other window has open.</summary>
     public string? Profile { get; init; }
 
+    /// <summary>Where the profiles are.</summary>
     public string DataFolder { get; init; } = DefaultDataFolder;
+
+    /// <summary>
+    /// Where the local server keeps its database when this window hosts it. Every window on the machine uses the one server at
+    /// the local address, whatever its own data folder, so its database has one place for the user: were it in each window's
+    /// folder, whichever window happened to host would serve accounts that the others don't have.
+    /// </summary>
+    public string ServerFolder { get; init; } = Path.Combine(DefaultDataFolder, "server");
 
     /// <summary>Null uses the server on this machine, and hosts it when none answers.</summary>
     public Uri? Server { get; init; }

@@ -65,7 +65,7 @@ public sealed partial class VelmAIWrapper : BaseAIWrapper
             ? CalculateFirstMeldAIMove(rules, [.. rack])
             : _solver.GetBestResult();
 
-        _aiMoves = PlanTurn(table, result, rack, board, addConfirmationMove);
+        _aiMoves = PlanTurn(table, clientSeat, result, rack, board, addConfirmationMove);
         foreach (var step in _aiMoves) (step.MoveMakingSeat, step.TurnNum) = (clientSeat, table.CurrentTurnNum);
     }
 
@@ -95,7 +95,12 @@ public sealed partial class VelmAIWrapper : BaseAIWrapper
         _rGameDataManipulator.CalculatePossibleFirstMeld(rules, hand) is { } opening ? [.. opening, hand] : null;
 
     private List<VelmAIMove> PlanTurn(
-        VelmGameData table, List<List<Card>>? result, List<Card> rack, List<Sequence> board, bool addConfirmationMove)
+        VelmGameData table,
+        int seat,
+        List<List<Card>>? result,
+        List<Card> rack,
+        List<Sequence> board,
+        bool addConfirmationMove)
     {
         var take = new VelmAIMove { IsTakeCard = true };
         if (result is null || result[^1].Count == rack.Count) return [take];
@@ -108,8 +113,13 @@ public sealed partial class VelmAIWrapper : BaseAIWrapper
             return [take];
         }
 
-        if (steps.SelectMany(step => step.CardMoves).All(move => move.IsFromBoard)) return [.. steps, take];
-        return addConfirmationMove ? [.. steps, new VelmAIMove { isConfirmMove = true }] : steps;
+        List<VelmAIMove> plan = steps.SelectMany(step => step.CardMoves).All(move => move.IsFromBoard) ? [.. steps, take]
+            : addConfirmationMove ? [.. steps, new VelmAIMove { isConfirmMove = true }]
+            : steps;
+        if (RefereeAccepts(table, seat, plan)) return plan;
+
+        Log.Warning($"A computer player draws, as the referee would refuse {string.Join(" | ", result[..^1].Select(printCardList))}");
+        return [take];
     }
 
     /// <summary>The solver lists a board set with its jokers first; this puts them back where the run has its gaps.</summary>

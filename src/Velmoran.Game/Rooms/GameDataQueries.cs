@@ -22,5 +22,13 @@ public static class GameDataQueries
         public bool IsTimed => table.TurnTimeIndex > 0;
 
         public BaseGameClient? FindClient(string id) => table.ClientsByIDs.GetValueOrDefault(id);
+
+        /// <summary>
+        /// Whose start button deals: the lowest seat among those who will play. At a table waiting for a rematch that is only
+        /// those who asked for one.
+        /// </summary>
+        public BaseGameClient? Starter => table.State == GameState.WaitingForReturningPlayers
+            ? table.Clients.Where(client => client.IsPendingToPlayAgain).MinBy(client => client.Seat)
+            : table.LowestSeatActiveClient;
     }
 }

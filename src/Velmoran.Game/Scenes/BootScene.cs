@@ -34,6 +34,6 @@ internal static class BootScene
     }
 
     private static IBackendClient CreateBackendClient(VelmGameSettings settings, LaunchOptions options) => options.Server is { } server
-        ? new HttpBackendClient(server, new DeviceIdentity(Device.Current.Secret.Span).DeviceIdentifier, settings.BundleID)
+        ? new HttpBackendClient(server, ProfileIdentity.For(server.Address, settings.LocalStorageVersion).DeviceIdentifier, settings.BundleID)
         : new NoServerBackendClient();
 }

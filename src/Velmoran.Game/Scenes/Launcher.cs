@@ -11,6 +11,7 @@ public static class Launcher
         var settings = Edition.Load(options.Edition, options.Server?.Address);
         if (!settings.HasServer)
             options = options with { Server = null };
+        ProfileIdentity.Server = options.Server?.Address;
 
         Theme.Palette = settings is TambrelGameSettings ? Palette.Bright : Palette.Felt;
         Runtime.Current.LoadScene(BootScene.Build(settings, options));

@@ -31,6 +31,10 @@ internal sealed partial class MainScene
             }),
             Service(new PvPSingleCompetitionController()),
         ];
+
+        // Head-to-head games keep no table, so the tournaments are what the player can stand on.
+        if (_services.OfType<VelmGameStatsView>().SingleOrDefault() is { } statistics)
+            statistics.Leaderboards.AddRange(master.CompetitionControllers.OfType<ILeaderboard>());
     }
 
     private void AddTournamentScreens(BaseCompetitionMaster master)

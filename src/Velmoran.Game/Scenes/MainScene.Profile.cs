@@ -31,7 +31,7 @@ internal sealed partial class MainScene
     }
 
     private Widget StatisticsScreen(Action back) =>
-        View(new VelmGameStatsView(), view => StatsLayout.Screen(view, back, hasFigures: settings.HasServer));
+        View(new VelmGameStatsView(), view => StatsLayout.Screen(view, back, settings.HasServer, settings.HasCompetitions));
 
     private Widget SettingsScreen(Action back, Action openAbout) => settings switch
     {

@@ -21,12 +21,13 @@ public sealed class HttpBackendClient(ServerLocator server, string deviceIdentif
 
     public string? CurrentUserId => _session?.AuthId;
 
-    public Task<string> SignUpAsync(string email, string password) =>
-        OpenSessionAsync(ServerRoutes.SignUp, ServerRoutes.SignIn, new PasswordSignIn(email, password, _installation));
+    public Task<string> SignUpAsync(string email, string password) => OpenSessionAsync(
+        ServerRoutes.SignUp, ServerRoutes.SignIn, new PasswordSignIn(email, password, _installation), ServerRoutes.SignUp);
 
-    public Task<string> SignInAsync(string email, string password) =>
-        OpenSessionAsync(ServerRoutes.SignIn, ServerRoutes.SignIn, new PasswordSignIn(email, password, _installation));
+    public Task<string> SignInAsync(string email, string password) => OpenSessionAsync(
+        ServerRoutes.SignIn, ServerRoutes.SignIn, new PasswordSignIn(email, password, _installation), ServerRoutes.SignUp);
 
+    // A provider's account is made by signing in, so it has no sign-up of its own.
     public Task<string> SignInAsync(ProviderCredential credential) =>
         OpenSessionAsync(ServerRoutes.ProviderSignIn, ServerRoutes.ProviderSignIn, new ProviderSignIn(credential, _installation));
 
@@ -53,8 +54,7 @@ public sealed class HttpBackendClient(ServerLocator server, string deviceIdentif
 
         await server.WaitForStartAsync().ConfigureAwait(false);
         using var deadline = new CancellationTokenSource(BackendWire.CallTimeout);
-        await session.RenewAsync(deadline.Token).ConfigureAwait(false);
-        return session.Token;
+        return await session.RenewAsync(deadline.Token).ConfigureAwait(false);
     }
 
     public async Task<Dictionary<string, BackendValue>?> GetDocumentAsync(string path) =>
@@ -96,7 +96,7 @@ public sealed class HttpBackendClient(ServerLocator server, string deviceIdentif
         _transport.Dispose();
     }
 
-    private async Task<string> OpenSessionAsync(string route, string renewalRoute, object request)
+    private async Task<string> OpenSessionAsync(string route, string renewalRoute, object request, string? remakeRoute = null)
     {
         int number;
         var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -114,7 +114,7 @@ public sealed class HttpBackendClient(ServerLocator server, string deviceIdentif
             {
                 if (number != _signInNumber)
                     throw new BackendException(BackendFailure.NotSignedIn, "A sign-out or a later sign-in overtook this one.");
-                _session = new BackendSession(_transport, answer, renewalRoute, BackendTransport.Encode(request));
+                _session = new BackendSession(_transport, answer, renewalRoute, BackendTransport.Encode(request), remakeRoute);
             }
 
             return answer.AuthId;

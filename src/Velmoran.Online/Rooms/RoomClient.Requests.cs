@@ -18,7 +18,9 @@ public sealed partial class RoomClient
     public void CreateRoom(string name, RoomOptions options) =>
         Enter(RoomEntry.Create, new RoomRequest.Create(name, options, new(PlayerProperties)));
 
-    public void JoinRoom(string name) => Enter(RoomEntry.Join, new RoomRequest.Join(name, new(PlayerProperties)));
+    /// <summary>The key is needed for a room that was created with one, unless this player was in it before.</summary>
+    public void JoinRoom(string name, string? key = null) =>
+        Enter(RoomEntry.Join, new RoomRequest.Join(name, new(PlayerProperties), key));
 
     public void JoinRandomRoom(PropertyTable expected) =>
         Enter(RoomEntry.JoinRandom, new RoomRequest.JoinRandom(expected, new(PlayerProperties)));

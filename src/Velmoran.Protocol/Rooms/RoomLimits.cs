@@ -17,6 +17,7 @@ public static class RoomLimits
     public const int MaxLobbyKeys = 16;
     public const int MaxCallArguments = 16;
     public const int MaxFriends = 1024;
+    public const int MaxAdmittedUsers = 16;
 
     /// <summary>How many rooms a room list shows at most, oldest first.</summary>
     public const int MaxListedRooms = 100;

@@ -19,8 +19,8 @@ public abstract record RoomRequest
     /// <summary>Creates a room and enters it as its master.</summary>
     public sealed record Create(string Name, RoomOptions Options, PropertyTable Player) : RoomRequest;
 
-    /// <summary>Enters the room of that name.</summary>
-    public sealed record Join(string Name, PropertyTable Player) : RoomRequest;
+    /// <summary>Enters the room of that name, with its key when it has one.</summary>
+    public sealed record Join(string Name, PropertyTable Player, string? Key = null) : RoomRequest;
 
     /// <summary>Enters the oldest open room whose lobby keys hold the expected texts.</summary>
     public sealed record JoinRandom(PropertyTable Expected, PropertyTable Player) : RoomRequest;

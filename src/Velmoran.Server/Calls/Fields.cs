@@ -20,6 +20,18 @@ internal static class Fields
             _ => throw Refusal.Invalid($"\"{key}\" must be a text of at most {maxLength} characters."),
         };
 
+    /// <summary>A name that other players are shown, empty when the field is missing or null.</summary>
+    public static string PlayerName(this FieldMap fields, string key) =>
+        fields.OptionalText(key, PlayerLimits.MaxNameLength) is var name && PlayerLimits.IsName(name)
+            ? name
+            : throw Refusal.Invalid($"\"{key}\" must be a name without control characters or direction marks.");
+
+    /// <summary>The address of a picture that other players are shown, empty when the field is missing or null.</summary>
+    public static string PlayerPicture(this FieldMap fields, string key) =>
+        fields.OptionalText(key, PlayerLimits.MaxPictureLength) is var picture && PlayerLimits.IsPicture(picture)
+            ? picture
+            : throw Refusal.Invalid($"\"{key}\" must be one of the game's own pictures or an http or https address.");
+
     public static List<string> Texts(this FieldMap fields, string key, int maxCount) =>
         fields.GetValueOrDefault(key).AsList is { } list && list.Count <= maxCount
             && list.All(item => item.AsText is { Length: > 0 and <= DefaultMaxLength })
@@ -36,7 +48,10 @@ internal static class Fields
 
     public static void AllowOnly(this FieldMap fields, IEnumerable<string> keys)
     {
-        if (fields.Keys.Except(keys).Any())
-            throw Refusal.Invalid("This document has no such field.");
+        if (fields.Keys.Except(keys).FirstOrDefault() is { } unknown)
+            throw Refusal.Invalid($"This document has no field \"{Shown(unknown)}\".");
     }
+
+    // A field's name is no secret, but it may be of any length.
+    private static string Shown(string key) => key.Length <= DefaultMaxLength ? key : $"{key[..DefaultMaxLength]}…";
 }

@@ -12,4 +12,8 @@ internal static class Refusal
     public static BackendException NotFound(string message) => new(BackendFailure.NotFound, message);
 
     public static BackendException Conflict(string message) => new(BackendFailure.Conflict, message);
+
+    /// <summary>Answered with a Retry-After of the wait, in whole seconds.</summary>
+    public static BackendException Throttled(string message, TimeSpan wait) =>
+        new(BackendFailure.Throttled, message) { RetryAfter = wait };
 }

@@ -12,6 +12,8 @@ internal sealed class RefusalFilter : IEndpointFilter
         }
         catch (BackendException refusal)
         {
+            if (refusal.RetryAfter is { } wait)
+                context.HttpContext.Response.Headers.RetryAfter = $"{Math.Max(1, Math.Ceiling(wait.TotalSeconds)):0}";
             return Results.Text(refusal.Message, statusCode: (int)refusal.Failure);
         }
         catch (BadHttpRequestException malformed)

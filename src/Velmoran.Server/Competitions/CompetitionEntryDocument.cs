@@ -54,7 +54,7 @@ internal sealed class CompetitionEntryDocument(OperatorFiles files)
 
         entry.IsRegistered = true;
         entry.EntryFee = fee;
-        entry.HasOpenGame = false;
+        entry.OpenGames = 0;
         entry.GamesPlayed = entry.Wins = entry.Points = 0;
     }
 

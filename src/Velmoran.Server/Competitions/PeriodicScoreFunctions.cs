@@ -50,8 +50,8 @@ internal static class PeriodicScoreFunctions
         row.DayPoints = GameScore.Add(row.DayPoints, points);
         row.WeekPoints = GameScore.Add(row.WeekPoints, points);
         row.WeekWins += points > 0 ? 1 : 0;
-        row.PlayerName = request.OptionalText("fullName", Player.MaxNameLength);
-        row.PlayerImageUrl = request.OptionalText("imageUrl", Player.MaxImageUrlLength);
+        row.PlayerName = request.PlayerName("fullName");
+        row.PlayerImageUrl = request.PlayerPicture("imageUrl");
         row.PlayerSocialId = player.SocialId ?? "";
         row.PlayerScore = request.Int("score");
         row.PlayerXP = request.Int("xp");

@@ -33,7 +33,7 @@ internal sealed class PhasedCompetitionFunctions(PhasedCompetition competition, 
             throw Refusal.Conflict("The player must register to play.");
 
         entry.GamesPlayed++;
-        entry.HasOpenGame = true;
+        entry.OpenGames++;
         return Describe(entry);
     }
 
@@ -41,14 +41,14 @@ internal sealed class PhasedCompetitionFunctions(PhasedCompetition competition, 
     {
         var entry = RunningEntry(call, request);
         int score = GameScore.Read(request, "gameEndingScore");
-        if (!entry.HasOpenGame)
+        if (entry.OpenGames == 0)
             throw Refusal.Conflict("No game has been started.");
 
-        entry.HasOpenGame = false;
+        entry.OpenGames--;
         entry.Wins += score >= 0 ? 1 : 0;
         entry.Points = GameScore.Add(entry.Points, score);
-        entry.PlayerName = request.OptionalText("playerName", Player.MaxNameLength);
-        entry.PlayerImageUrl = request.OptionalText("playerImageURL", Player.MaxImageUrlLength);
+        entry.PlayerName = request.PlayerName("playerName");
+        entry.PlayerImageUrl = request.PlayerPicture("playerImageURL");
         entry.PlayerScore = request.Int("playerScore");
         entry.PlayerXP = request.Int("playerXP");
         KeepIfBest(call, entry);

@@ -10,7 +10,7 @@ internal sealed class DocumentCatalogue(OperatorFiles files, Throttle throttle)
         new PlayerDocument(),
         new GameStatsDocument(),
         new PushTokenDocument(),
-        new ShopEventCollection(),
+        new ShopEventCollection(throttle),
         new ProductCollection(files),
         new ShopVersionDocument(files),
         new SettingsDocuments(files),
@@ -29,8 +29,14 @@ internal sealed class DocumentCatalogue(OperatorFiles files, Throttle throttle)
     private (DocumentKind, string[]) Find(string path, int parity)
     {
         string[] segments = path.Trim('/').Split('/');
-        if (segments.Length % 2 != parity || segments.Any(segment => segment.Length is 0 or > MaxSegmentLength))
-            throw Refusal.Invalid("The path is malformed.");
+        if (segments.Any(segment => segment.Length == 0))
+            throw Refusal.Invalid("\"path\" has an empty segment.");
+        if (segments.Any(segment => segment.Length > MaxSegmentLength))
+            throw Refusal.Invalid($"\"path\" has a segment of more than {MaxSegmentLength} characters.");
+        if (segments.Length % 2 != parity)
+            throw Refusal.Invalid(parity == 0
+                ? "\"path\" names a collection, where a document is wanted."
+                : "\"path\" names a document, where a collection is wanted.");
 
         foreach (var kind in _kinds)
         {

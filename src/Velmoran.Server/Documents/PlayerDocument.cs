@@ -49,8 +49,8 @@ internal sealed class PlayerDocument() : DocumentKind("UserData/*")
         player.Score = merged.Int("Score");
         player.TotalGamesPlayed = merged.Int("TotalGamesPlayed");
         player.TotalSingleGamesPlayed = merged.Int("TotalSingleGamesPlayed");
-        player.Name = merged.OptionalText("PlayerName", Player.MaxNameLength);
-        player.ImageUrl = merged.OptionalText("PlayerImageURL", Player.MaxImageUrlLength);
+        player.Name = merged.PlayerName("PlayerName");
+        player.ImageUrl = merged.PlayerPicture("PlayerImageURL");
         player.Language = merged.OptionalText("PlayerLanguage");
         player.OperatingSystem = merged.OptionalText("PlayerOS", Player.MaxSystemLength);
         player.FlaggedAt = merged.Flag("IsFlaggedForDeletion") ? call.Now : null;

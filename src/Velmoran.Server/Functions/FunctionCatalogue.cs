@@ -8,7 +8,7 @@ internal sealed class FunctionCatalogue
     public FunctionCatalogue(
         OperatorFiles files, Throttle throttle, SyncCodes codes, PrivateGameChanges changes, IRoomPresence? presence = null)
     {
-        var registry = new RoomRegistry(presence);
+        var registry = new RoomRegistry(presence, throttle);
         var invitational = new InvitationalGameFunctions(registry);
         var privateGames = new PrivateGameFunctions(registry, changes);
         _functions = new()
@@ -18,7 +18,7 @@ internal sealed class FunctionCatalogue
             ["RedirectUserData"] = AccountSyncFunctions.Redirect,
             ["GetMyEnergy"] = (call, request) => PlayerFunctions.GetEnergy(call, request, files.Read<GeneralSettings>()),
             ["GetMyDailyBonus"] = PlayerFunctions.GetDailyBonus,
-            ["RegisterInvitationalGame"] = InvitationalGameFunctions.Register,
+            ["RegisterInvitationalGame"] = invitational.Register,
             ["DeleteInvitationalGame"] = invitational.Delete,
             ["RegisterPrivateGame"] = privateGames.Register,
             ["FindMyPrivateGames"] = PrivateGameFunctions.FindMine,

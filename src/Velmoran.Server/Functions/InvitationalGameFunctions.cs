@@ -5,14 +5,14 @@ internal sealed class InvitationalGameFunctions(RoomRegistry registry)
 {
     private const int CodeLength = 7;
 
-    public static object Register(Call call, FieldMap request)
+    public object Register(Call call, FieldMap request)
     {
         var creator = call.Writable(request.Text("userObjectId"));
         string code = request.Text("roomCode");
         if (code.Length != CodeLength || !code.All(char.IsAsciiDigit))
-            throw Refusal.Invalid($"A room code has {CodeLength} digits.");
+            throw Refusal.Invalid($"\"roomCode\" must be {CodeLength} digits.");
 
-        var room = RoomRegistry.Register<InvitationalRoom>(call, creator, request);
+        var room = registry.Register<InvitationalRoom>(call, creator, request);
         if (call.Live<InvitationalRoom>().Any(other => other.Code == code && other.Name != room.Name))
             throw Refusal.Conflict("That room code is in use.");
 

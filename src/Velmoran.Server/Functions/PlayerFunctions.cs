@@ -3,8 +3,6 @@ namespace Velmoran.Server;
 /// <summary>The functions on a player's own record.</summary>
 internal static class PlayerFunctions
 {
-    private const int BonusDays = 7;
-
     /// <summary>
     /// Answers the caller's record, made now if there is none. The other ids in the request are mere claims, and lead to no
     /// record.
@@ -39,7 +37,7 @@ internal static class PlayerFunctions
         var player = take ? call.Writable(playerId) : call.Owned(playerId);
 
         int today = Period.Day.NumberAt(call.Now);
-        if (player.BonusRunStart is not int start || today - start >= BonusDays)
+        if (player.BonusRunStart is not int start || today - start >= DailyBonus.Days)
         {
             player.BonusRunStart = start = today;
             player.BonusDaysTaken = 0;
@@ -51,7 +49,7 @@ internal static class PlayerFunctions
 
         return new
         {
-            TakeStatus = Enumerable.Range(0, BonusDays).Select(IsTaken),
+            TakeStatus = Enumerable.Range(0, DailyBonus.Days).Select(IsTaken),
             DaysInARow = day,
             SecsRemaning = Period.Day.TimeLeftAt(call.Now).TotalSeconds,
         };

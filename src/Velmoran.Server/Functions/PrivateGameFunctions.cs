@@ -26,7 +26,7 @@ internal sealed class PrivateGameFunctions(RoomRegistry registry, PrivateGameCha
         call.RequireSocialId(inviter);
         var players = request.Texts("players", call.Edition.MaxPrivateGameFriends + 1);
 
-        var room = RoomRegistry.Register<PrivateRoom>(call, call.Writable(call.Player.Id), request);
+        var room = registry.Register<PrivateRoom>(call, call.Writable(call.Player.Id), request);
         room.InviterSocialId = inviter;
         room.SocialIds = [.. players.Prepend(inviter).Distinct()];
         changes.Signal();
@@ -37,19 +37,18 @@ internal sealed class PrivateGameFunctions(RoomRegistry registry, PrivateGameCha
     public object Decline(Call call, FieldMap request)
     {
         string? socialId = call.Owned(request.Text("rejecterID")).SocialId;
-        if (call.Tables.PrivateRooms.Find(request.Text("roomName")) is { } room && socialId != room.InviterSocialId)
-        {
-            room.SocialIds.RemoveAll(invitee => invitee == socialId);
+        if (call.Tables.PrivateRooms.Find(request.Text("roomName")) is { } room && socialId != room.InviterSocialId
+            && room.SocialIds.RemoveAll(invitee => invitee == socialId) > 0)
             changes.Signal();
-        }
 
         return FunctionCatalogue.Done;
     }
 
+    /// <summary>Wakes the listeners only when a game went, since each of them then reads the database again.</summary>
     public object Delete(Call call, FieldMap request)
     {
-        registry.Delete<PrivateRoom>(call, request);
-        changes.Signal();
+        if (registry.Delete<PrivateRoom>(call, request))
+            changes.Signal();
         return FunctionCatalogue.Done;
     }
 

@@ -1,19 +1,35 @@
 namespace Velmoran.Server;
 
 /// <summary>What private and invitational games have in common: who may register a room, and who may take that back.</summary>
-internal sealed class RoomRegistry(IRoomPresence? presence)
+internal sealed class RoomRegistry(IRoomPresence? presence, Throttle throttle)
 {
+    /// <summary>
+    /// Of one kind, that one player has announced and that have not expired. A player sits at one table at a time; the others
+    /// are tables left without a goodbye, and the oldest of them goes when a new one would pass this.
+    /// </summary>
+    public const int MaxLivePerPlayer = 3;
+
+    /// <summary>Of one address, since accounts cost nothing. A player announces one room for each table that they open.</summary>
+    private const int RegistrationsPerMinute = 10;
+
     /// <summary>Registers the room of a request, or renews the creator's own registration.</summary>
-    public static TRoom Register<TRoom>(Call call, Player creator, FieldMap request)
+    public TRoom Register<TRoom>(Call call, Player creator, FieldMap request)
         where TRoom : RegisteredRoom, new()
     {
+        throttle.Spend("room announcement", call.Address, RegistrationsPerMinute);
         string name = request.Text("roomName");
         if (name.Contains('/'))
-            throw Refusal.Invalid("A room's name has no slash.");
+            throw Refusal.Invalid("\"roomName\" must not hold a slash.");
 
         var room = call.Tables.Find<TRoom>(name) ?? call.Tables.Add(new TRoom { Name = name }).Entity;
         if (room.ExpiresAt > call.Now && room.CreatorId != creator.Id)
             throw Refusal.Conflict("That room is another player's.");
+
+        string creatorId = creator.Id;
+        call.Tables.RemoveRange(call.Live<TRoom>()
+            .Where(other => other.CreatorId == creatorId && other.Name != name)
+            .OrderByDescending(other => other.ExpiresAt)
+            .Skip(MaxLivePerPlayer - 1));
 
         room.BundleId = creator.BundleId;
         room.CreatorId = creator.Id;
@@ -24,15 +40,17 @@ internal sealed class RoomRegistry(IRoomPresence? presence)
     }
 
     /// <summary>Any player in the room may delete it, since the master's role, and with it this duty, moves among them.</summary>
-    public void Delete<TRoom>(Call call, FieldMap request)
+    /// <returns>Whether there was such a game to delete.</returns>
+    public bool Delete<TRoom>(Call call, FieldMap request)
         where TRoom : RegisteredRoom
     {
         string name = request.Text("roomName");
         if (call.Live<TRoom>().FirstOrDefault(room => room.Name == name) is not { } game)
-            return;
+            return false;
 
-        if (game.CreatorId != call.Account.PlayerId && presence?.IsInRoom(name, call.Caller.RoomPlayerId) != true)
+        if (game.CreatorId != call.Account.PlayerId && presence?.IsInRoom(name, game.BundleId, call.Caller.RoomPlayerId) != true)
             throw Refusal.Denied("Only the creator or a player in the room may delete a game.");
         call.Tables.Remove(game);
+        return true;
     }
 }

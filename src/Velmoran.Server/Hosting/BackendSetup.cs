@@ -12,6 +12,7 @@ internal static class BackendSetup
         .AddSingleton<Tokens>()
         .AddSingleton<SyncCodes>()
         .AddSingleton<CallRunner>()
+        .AddSingleton<PasswordWork>()
         .AddSingleton<SignIns>()
         .AddSingleton<PrivateGameChanges>()
         .AddSingleton<DocumentCatalogue>()

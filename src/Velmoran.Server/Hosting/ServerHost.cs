@@ -80,6 +80,9 @@ public sealed class ServerHost : IAsyncDisposable
 
     private static void AddServices(WebApplicationBuilder builder, ServerSettings settings)
     {
+        if (settings.PublicAddress is { } address && !(address.IsAbsoluteUri && address.Scheme is "http" or "https"))
+            throw new InvalidOperationException($"{ServerSettings.Section}:PublicAddress must be an http or https address.");
+
         var services = builder.Services;
         services.Configure<HostOptions>(host => host.ShutdownTimeout = ShutdownTimeout);
         services.AddRouting().AddSingleton(settings);

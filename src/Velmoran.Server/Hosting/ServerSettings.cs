@@ -20,11 +20,20 @@ public sealed class ServerSettings
     /// <summary>How many wrong sync codes, room codes or passwords for one name, each, an address may try in a minute.</summary>
     public int GuessesPerMinute { get; set; } = 10;
 
+    /// <summary>How many wrong passwords an address may try in a minute, for all names together.</summary>
+    public int WrongPasswordsPerMinute { get; set; } = 30;
+
     /// <summary>How many accounts one address may create in a minute.</summary>
     public int SignUpsPerMinute { get; set; } = 60;
 
     /// <summary>How many connections to the hubs one address may hold at once: a household's devices, with room to spare.</summary>
     public int ConnectionsPerAddress { get; set; } = 50;
+
+    /// <summary>
+    /// The address under which clients reach the server, such as "https://play.example.org", when a proxy stands before it.
+    /// Addresses that the server hands out start with it; without it, with the scheme and host that the request came to.
+    /// </summary>
+    public Uri? PublicAddress { get; set; }
 
     internal string KeyFileOrDefault =>
         KeyFile ?? Path.Combine(Path.GetDirectoryName(Path.GetFullPath(Database)) ?? "", "velmoran.key");

@@ -16,10 +16,16 @@ internal sealed record EditionValues(
 
     private static readonly Dictionary<string, EditionValues> ByBundleId = EmbeddedFiles.List(Folder)
         .Where(file => file != CommonFile)
-        .Select(file => JsonLayers.Read<EditionValues>(ReadFile(CommonFile), ReadFile(file)))
+        .Select(file => JsonLayers.Read<EditionValues>(ReadFile(CommonFile), ReadFile(file)) with
+        {
+            Name = Path.GetFileNameWithoutExtension(file),
+        })
         .ToDictionary(edition => edition.BundleID);
 
     public static IEnumerable<EditionValues> All => ByBundleId.Values;
+
+    /// <summary>The name under which the game knows the edition, and under which its players meet in rooms.</summary>
+    public string Name { get; private init; } = "";
 
     public static EditionValues Of(string bundleId) =>
         ByBundleId.GetValueOrDefault(bundleId) ?? throw Refusal.Invalid("There is no such edition.");

@@ -29,6 +29,10 @@ internal static class RequestCheck
             !IsName(name) ? $"A room's name has {NameLength}."
             : options.LobbyKeys.Count > RoomLimits.MaxLobbyKeys ? $"A room has at most {RoomLimits.MaxLobbyKeys} lobby keys."
             : !options.LobbyKeys.All(IsName) ? $"A lobby key has {NameLength}."
+            : options.JoinKey is not null && !IsName(options.JoinKey) ? $"A join key has {NameLength}."
+            : options.AdmittedUsers?.Count > RoomLimits.MaxAdmittedUsers
+                ? $"A room admits at most {RoomLimits.MaxAdmittedUsers} users by name."
+            : options.AdmittedUsers is not null && !options.AdmittedUsers.All(IsName) ? $"An admitted user id has {NameLength}."
             : !Fits([], options.Properties, RoomLimits.MaxRoomCharacters) ? RoomTooLarge
             : null,
         RoomRequest.Call(var target, var name, var arguments) =>
@@ -37,6 +41,7 @@ internal static class RequestCheck
             : arguments.Count > RoomLimits.MaxCallArguments ? $"A call has at most {RoomLimits.MaxCallArguments} arguments."
             : arguments.Contains(null) ? "A call's arguments are texts, none of them null."
             : null,
+        RoomRequest.Join join => join.Key is not null && !IsName(join.Key) ? $"A join key has {NameLength}." : null,
         RoomRequest.JoinRandom join => join.Expected.Count > RoomLimits.MaxLobbyKeys
             ? $"A random join expects at most {RoomLimits.MaxLobbyKeys} lobby keys."
             : null,
@@ -51,11 +56,16 @@ internal static class RequestCheck
     public static string? ChangeFault(Player player, PropertyTable properties, PropertyTable changes) =>
         changes.GetValueOrDefault(RoomKeys.PlayerId, player.Id) != player.Id
             ? $"A player's \"{RoomKeys.PlayerId}\" is its player id, which nobody changes."
+        : !PlayerLimits.IsName(changes.GetValueOrDefault(RoomKeys.PlayerName) ?? "")
+            ? $"A player's \"{RoomKeys.PlayerName}\" has at most {PlayerLimits.MaxNameLength} characters, none of them a control."
+        : !PlayerLimits.IsPicture(changes.GetValueOrDefault(RoomKeys.PlayerPicture) ?? "")
+            ? $"A player's \"{RoomKeys.PlayerPicture}\" is a bundled picture or an http or https address."
         : !Fits(properties, changes, RoomLimits.MaxPlayerCharacters)
             ? $"A player's properties hold at most {RoomLimits.MaxProperties} keys and {RoomLimits.MaxPlayerCharacters} characters."
         : null;
 
     /// <summary>Whether a player may make these changes to its own properties.</summary>
+    /// <remarks>The name and the picture are shown to every member, and hold to the same limits as in the player's record.</remarks>
     public static bool MayChange(Player player, PropertyTable properties, PropertyTable changes) =>
         ChangeFault(player, properties, changes) is null;
 

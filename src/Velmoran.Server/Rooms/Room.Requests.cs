@@ -32,7 +32,6 @@ internal sealed partial class Room
         _properties.Merge(write.Changes);
         _maxPlayers = write.MaxPlayers ?? _maxPlayers;
         IsVisible = write.IsVisible ?? IsVisible;
-        _members.ForEach(member => member.HasSeenWrite = true);
         Tell(new RoomEvent.RoomWritten(write.Changes, _maxPlayers, IsVisible));
         return null;
     }
@@ -62,8 +61,9 @@ internal sealed partial class Room
     {
         if (!Holds(playerId))
             return "The master must be a member of the room.";
-        if (!IsMaster(sender) && (playerId != sender.Player.Id || sender.HasSeenWrite))
-            return "A member may only name itself, and only while the master has been silent since it joined.";
+        // A master that is still here goes on hosting: whoever could take its role from it could take over its table.
+        if (!IsMaster(sender) && (playerId != sender.Player.Id || Holds(_masterId)))
+            return "A member may only name itself, and only when the master has gone.";
 
         if (playerId != _masterId)
         {

@@ -9,6 +9,8 @@ internal sealed partial class Room(string name, Audience audience, RoomOptions o
     private readonly IReadOnlyList<string> _lobbyKeys = options.LobbyKeys;
     private readonly List<Member> _members = [];
     private readonly HashSet<string> _formerMembers = [];
+    private readonly string? _joinKey = options.JoinKey;
+    private readonly IReadOnlyList<string>? _admittedUsers = options.AdmittedUsers;
     private byte _maxPlayers = options.MaxPlayers;
     private string _masterId = "";
 
@@ -17,6 +19,9 @@ internal sealed partial class Room(string name, Audience audience, RoomOptions o
     public Audience Audience { get; } = audience;
 
     public bool IsVisible { get; private set; } = options.IsVisible;
+
+    /// <summary>Whether room lists and random joins find the room. One with a key or a guest list is only for its own.</summary>
+    public bool IsListed => IsVisible && _joinKey is null && _admittedUsers is null;
 
     public TimeSpan TimeToLive { get; } =
         TimeSpan.FromMilliseconds(Math.Clamp(options.EmptyRoomMilliseconds, 0, RoomLimits.MaxEmptyRoomTime.TotalMilliseconds));
@@ -32,16 +37,27 @@ internal sealed partial class Room(string name, Audience audience, RoomOptions o
 
     public bool Holds(string playerId) => Find(playerId) is not null;
 
-    /// <summary>Why this player cannot join by name, or null when it can.</summary>
-    public RoomError? Objection(Player player) =>
-        Holds(player.Id) ? RoomError.StillActiveMember
-        : IsFull ? RoomError.RoomFull
-        : IsEmpty && HasGameStarted && !_formerMembers.Contains(player.Id) ? RoomError.NotAllowed
-        : null;
+    /// <summary>
+    /// Why this player cannot join by name with this key, or null when it can. Whoever was a member may come back; a newcomer
+    /// needs the key of a room that has one, a place on its guest list, and a game that has not started, since a started table
+    /// is written with no limit.
+    /// </summary>
+    public (RoomError Error, string Reason)? Objection(Player player, string? key)
+    {
+        bool isNewcomer = !_formerMembers.Contains(player.Id);
+        if (Holds(player.Id))
+            return (RoomError.StillActiveMember, "That player is still an active member of the room.");
+        // Answered as for no room at all, or the answer would tell which names are taken.
+        if (isNewcomer && ((_joinKey is not null && key != _joinKey) || _admittedUsers?.Contains(player.UserId) == false))
+            return (RoomError.NoSuchRoom, RoomService.NoSuchRoom);
+        if (isNewcomer && HasGameStarted)
+            return (RoomError.NotAllowed, "That room's game has started, and only its own players may come back.");
+        return IsFull ? (RoomError.RoomFull, "The room is full.") : null;
+    }
 
     /// <summary>Whether a random join by this player may pick this room.</summary>
     public bool Suits(Player player, PropertyTable expected) =>
-        IsVisible && !IsEmpty && !IsFull && !Holds(player.Id) && expected.All(entry => LobbyValue(entry.Key) == entry.Value);
+        IsListed && !IsEmpty && !IsFull && !Holds(player.Id) && expected.All(entry => LobbyValue(entry.Key) == entry.Value);
 
     public RoomListing ToListing() => new(
         Name,
@@ -96,9 +112,6 @@ internal sealed partial class Room(string name, Audience audience, RoomOptions o
         public Player Player { get; } = player;
 
         public PropertyTable Properties { get; } = properties;
-
-        /// <summary>Whether the room was written since this member joined, which shows that its master is at work.</summary>
-        public bool HasSeenWrite { get; set; }
 
         /// <summary>A copy, since events are serialised later and on other threads.</summary>
         public RoomMember Snapshot() => new(Player.Id, Player.UserId, new(Properties));

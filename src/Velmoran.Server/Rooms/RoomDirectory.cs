@@ -30,7 +30,7 @@ internal sealed class RoomDirectory(TimeProvider time, ServerSettings settings)
     public Room? Find(Audience audience, string name) => _byName.GetValueOrDefault((audience, name))?.Value;
 
     public IEnumerable<Room> VisibleTo(Player player) =>
-        _oldestFirst.Where(room => room.IsVisible && room.Audience == player.Audience);
+        _oldestFirst.Where(room => room.IsListed && room.Audience == player.Audience);
 
     public Room Create(Audience audience, string name, RoomOptions options)
     {

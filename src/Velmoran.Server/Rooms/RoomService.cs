@@ -9,6 +9,9 @@ namespace Velmoran.Server.Rooms;
 /// </summary>
 internal sealed class RoomService(TimeProvider time, ServerSettings settings) : IRoomPresence
 {
+    /// <summary>Also the answer to a join without the key of a room that has one.</summary>
+    public const string NoSuchRoom = "There is no room of that name that this key opens.";
+
     private readonly Lock _lock = new();
     private readonly RoomDirectory _rooms = new(time, settings);
     private readonly SessionsByUser<Player> _users = new();
@@ -53,10 +56,17 @@ internal sealed class RoomService(TimeProvider time, ServerSettings settings) : 
         }
     }
 
-    public bool IsInRoom(string roomName, string playerId)
+    /// <summary>
+    /// Of the rooms of that name in the edition, only the first to be made counts: a room of the same name that somebody made
+    /// later under another version is not the one that was announced.
+    /// </summary>
+    public bool IsInRoom(string roomName, string bundleId, string playerId)
     {
         lock (_lock)
-            return _rooms.OldestFirst.Any(room => room.Name == roomName && room.Holds(RoomCredentials.PlayerIdPrefix + playerId));
+        {
+            return _rooms.OldestFirst.FirstOrDefault(room => room.Name == roomName && room.Audience.Edition == bundleId) is { } room
+                && room.Holds(RoomCredentials.PlayerIdPrefix + playerId);
+        }
     }
 
     private static RoomEntry? EntryOf(RoomRequest request) => request switch
@@ -79,7 +89,7 @@ internal sealed class RoomService(TimeProvider time, ServerSettings settings) : 
     private static RoomEvent.EntryRefused Refusal(RoomEntry entry, RoomError error, string? reason = null) =>
         new(entry, error, reason ?? error switch
         {
-            RoomError.NoSuchRoom => "There is no room of that name.",
+            RoomError.NoSuchRoom => NoSuchRoom,
             RoomError.RoomFull => "The room is full.",
             RoomError.NameInUse => "A room of that name exists.",
             RoomError.NoMatch => "No open room matches.",
@@ -88,10 +98,11 @@ internal sealed class RoomService(TimeProvider time, ServerSettings settings) : 
         });
 
     /// <summary>Lets the player into the room that is picked, unless there is an objection to either.</summary>
-    private RoomEvent? Enter(Player player, RoomEntry entry, PropertyTable properties, RoomError? objection, Func<Room?> pick)
+    private RoomEvent? Enter(
+        Player player, RoomEntry entry, PropertyTable properties, (RoomError, string)? objection, Func<Room?> pick)
     {
-        if (objection is { } error)
-            return Refusal(entry, error);
+        if (objection is var (error, reason))
+            return Refusal(entry, error, reason);
         if (player.Room is not null)
             return Refusal(entry, RoomError.NotAllowed, "The player is in a room already, and must leave it first.");
         if (RequestCheck.ChangeFault(player, [], properties) is { } fault)
@@ -110,11 +121,12 @@ internal sealed class RoomService(TimeProvider time, ServerSettings settings) : 
         switch (request)
         {
             case RoomRequest.Create(var name, var options, var properties):
-                RoomError? inUse = _rooms.Find(player.Audience, name) is null ? null : RoomError.NameInUse;
+                (RoomError, string)? inUse =
+                    _rooms.Find(player.Audience, name) is null ? null : (RoomError.NameInUse, "A room of that name exists.");
                 return Enter(player, RoomEntry.Create, properties, inUse, () => _rooms.Create(player.Audience, name, options));
-            case RoomRequest.Join(var name, var properties):
+            case RoomRequest.Join(var name, var properties, var key):
                 var named = _rooms.Find(player.Audience, name);
-                return Enter(player, RoomEntry.Join, properties, named?.Objection(player), () => named);
+                return Enter(player, RoomEntry.Join, properties, named?.Objection(player, key), () => named);
             case RoomRequest.JoinRandom(var expected, var properties):
                 var match = _rooms.VisibleTo(player).FirstOrDefault(room => room.Suits(player, expected));
                 return Enter(player, RoomEntry.JoinRandom, properties, objection: null, () => match);

@@ -42,8 +42,17 @@ internal static partial class SiteEndpoints
         country_code = files.Read<GeneralSettings>().CountryOf(http.Connection.RemoteIpAddress),
     });
 
-    private static Task<IResult> ListHouseAdsAsync(string? localization, HttpContext http, CallRunner runner, HouseAds ads) =>
-        runner.RunAsync(http, call => Json(ads.Describe(call, localization, $"{http.Request.Scheme}://{http.Request.Host}")));
+    private static Task<IResult> ListHouseAdsAsync(
+        string? localization, HttpContext http, CallRunner runner, HouseAds ads, ServerSettings settings) =>
+        runner.RunAsync(http, call => Json(ads.Describe(call, localization, RootOf(http, settings))));
+
+    /// <summary>
+    /// Where the addresses that the server hands out begin. Without a configured public address, the request's own Host is
+    /// taken, which reaches only the client that sent it.
+    /// </summary>
+    private static string RootOf(HttpContext http, ServerSettings settings) => settings.PublicAddress is { } configured
+        ? configured.GetLeftPart(UriPartial.Path).TrimEnd('/')
+        : $"{http.Request.Scheme}://{http.Request.Host}";
 
     private static IResult GetHouseAd(string language, string name, HouseAds ads) => ads.Open(language, name) is { } picture
         ? Results.Stream(picture, Path.GetExtension(name) == ".png" ? "image/png" : "image/jpeg")

@@ -28,7 +28,7 @@ internal static class SupportPages
         string text = form.Text("message", MaxLength);
         string replyTo = form.OptionalText("email", MaxLength);
         string details = form.OptionalText("details", MaxLength);
-        throttle.Spend("message", http.ClientAddress(), MessagesPerMinute);
+        throttle.Spend("contact message", http.ClientAddress(), MessagesPerMinute);
         await runner.RunAsync(http, call => call.Tables.Add(
             new SupportMessage { Text = text, ReplyTo = replyTo, Details = details, ReceivedAt = call.Now }));
         return new Page("thanks", "Thank you");

@@ -54,7 +54,7 @@ public sealed class TestTable
     public static VelmGameDataManipulator InstallReferee(ITableRoom? room = null)
     {
         room ??= new Room();
-        var rules = new VelmGameRulesProxy { MultiplayerMasterRef = room };
+        var rules = new VelmGameRulesProxy();
         var referee = new VelmGameDataManipulator
         {
             BaseGameSettingsRef = BaseGameSettings.Instance ?? Edition.Install(),

@@ -31,6 +31,17 @@ public sealed class DeviceAccount(ServerLocator server, DeviceIdentity device, s
         return await Backend.GetAccessTokenAsync(renew);
     }
 
+    /// <summary>Has the social network confirm a social id for the account, which its room connections may then go by.</summary>
+    public async Task ConfirmSocialIdAsync(string socialId)
+    {
+        await SignInAsync();
+        await Backend.CallFunctionAsync("GetUserDatas", new Dictionary<string, BackendValue>
+        {
+            ["anonymousUserID"] = Backend.CurrentUserId!,
+            ["facebookParseSyncString"] = socialId,
+        });
+    }
+
     public void Dispose() => Backend.Dispose();
 
     private async Task SignUpOrInAsync()

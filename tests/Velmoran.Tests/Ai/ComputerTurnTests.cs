@@ -51,6 +51,50 @@ public sealed class ComputerTurnTests : IDisposable
     }
 
     [Fact]
+    public void AGroupGrowsOnlyOnceTheTilesThatLeaveItHaveLeft()
+    {
+        // The group gives its B8 to the run and takes the run's jokers; were the jokers first, it would hold five tiles.
+        var table = new TestTable().Board(0, "Y8 L8 B8 . J B5 B6 J").Rack(0, "B7").Rack(1, "B2").Opened();
+        var game = new CheckedGame(_app, table);
+
+        game.PlayTurn();
+
+        Assert.Empty(game.Rejections);
+        Assert.Equal((BaseGameData.GameState.Ended, ""), (table.Data.State, TestTable.Text(table.RackTiles(0))));
+    }
+
+    [Fact]
+    public void APlanIsPlayedThroughOnACopyBeforeItsFirstStepIsShown()
+    {
+        var table = new TestTable().Board(0, "R1 R2 R3").Rack(0, "L5 L6 L7 B9").Opened();
+        var game = new CheckedGame(_app, table);
+        table.Referee.CreateGrid(table.Data);
+        var board = table.Referee.GetAllSequencesFromRow(-1);
+        var before = table.Data.Serialize();
+
+        List<VelmAIMove> Plan(string proposed) =>
+        [
+            .. game.Computer.BreakdownAIMoves(
+                table.Data,
+                [.. proposed.Split('|').Select(set => new Sequence { Cards = TestTable.Tiles(set) })],
+                table.RackTiles(0),
+                board)!,
+            new VelmAIMove { isConfirmMove = true },
+        ];
+
+        Assert.False(game.Computer.RefereeAccepts(table.Data, 0, Plan("R1 R2 R3|B9")));
+        var sound = Plan("R1 R2 R3|L5 L6 L7");
+        Assert.True(game.Computer.RefereeAccepts(table.Data, 0, sound));
+        Assert.Equal(before, table.Data.Serialize());
+
+        // The new set is laid where the copy had it, not at a cell drawn anew.
+        var move = game.Computer.AIMoveToClientMove(table.Data, sound[0]);
+        Assert.Equal(sound[0].NewSetCell, (move.TargetPositionX, move.TargetPositionY));
+        Assert.True(table.Play(move).IsValid);
+        Assert.True(table.Play(game.Computer.AIMoveToClientMove(table.Data, sound[^1])).IsValid);
+    }
+
+    [Fact]
     public void ATurnMayBeCutShortOnlyWhereTheBoardIsValid()
     {
         var table = new TestTable().Board(0, "R4 R5 R6 R7").Rack(0, "L4 B4 Y1").Opened();

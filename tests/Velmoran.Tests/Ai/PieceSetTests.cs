@@ -51,6 +51,14 @@ public class PieceSetTests
         Assert.False(rack.contains(Of("j j")));
     }
 
+    [Fact]
+    public void ASetWritesItselfAsItsTwoWords()
+    {
+        // A failing assertion writes its values out, and must not take the whole run down while doing so.
+        var error = Assert.Throws<Xunit.Sdk.EqualException>(() => Assert.Equal(Of("1C j"), Of("1C 1C j j")));
+        Assert.Contains("PieceSet { s1 = 0x10000000000001, s2 = 0x10000000000001 }", error.Message);
+    }
+
     [Theory]
     [InlineData("1C 2C 3C 4C 5C", "1C 2C 3C 4C 5C")]
     [InlineData("1C 2C 3C 4C j5C 6C 7C", "1C 2C 3C | 4C j5C 6C 7C")]

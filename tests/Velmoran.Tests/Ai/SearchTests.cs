@@ -1,3 +1,4 @@
+using CsCheck;
 using Velmoran.Game.Ai;
 using static Velmoran.Game.Model.VelmGameData;
 using static Velmoran.Tests.Ai.Pieces;
@@ -16,11 +17,34 @@ public class SearchTests
     [InlineData("", "10C 11C j 1D", Draws)]
     [InlineData("", "10C 11C j", "")]
     [InlineData("3S 4S j 6S 7S 8S", "9C 10C 11C 1D", "1D")]
+    [InlineData("", "4D 6D 11H 12H 7D 8D 13H 13S j", "4D 13S J")]
     public void AFirstMeldIsThirtyPointsFromTheRackAndKeepsItsJokers(string board, string rack, string left)
     {
         var arti = Solver(difficulty: 0);
         arti.itsHoldJokers = true;
         Assert.Equal(left, RackAfterPlay(arti, board, rack, isFirstMeld: true));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void AJokerHeldBackNeverCostsAFirstMeldThatTheRackMakesWithoutIt(int difficulty)
+    {
+        var faces = (from color in "CDHS" from number in Enumerable.Range(1, 13) select $"{number}{color}").ToArray();
+        var racks = Gen.Int[0, 2 * faces.Length - 1].Array[12, 18].Select(Gen.Int[1, 2], (tiles, jokers) =>
+            (Faces: string.Join(' ', tiles.Distinct().Select(tile => faces[tile % faces.Length])), Jokers: jokers));
+
+        racks.Sample(
+            rack =>
+            {
+                if (FirstMeld(difficulty, rack.Faces) == Draws) return;
+
+                var left = FirstMeld(difficulty, $"{rack.Faces}{string.Concat(Enumerable.Repeat(" j", rack.Jokers))}");
+                Assert.NotEqual(Draws, left);
+                Assert.True(left == "" || $" {left}".EndsWith(string.Concat(Enumerable.Repeat(" J", rack.Jokers)), StringComparison.Ordinal));
+            },
+            iter: 1000,
+            threads: 1);
     }
 
     [Theory]
@@ -68,6 +92,13 @@ public class SearchTests
 
         Assert.True(Arti.equal(arti, restored));
         Assert.Equal(RackAfterPlay(arti, BusyBoard, Rack, false), RackAfterPlay(restored, BusyBoard, Rack, false));
+    }
+
+    private static string FirstMeld(int difficulty, string rack)
+    {
+        var arti = Solver(difficulty);
+        arti.itsHoldJokers = true;
+        return RackAfterPlay(arti, "", rack, isFirstMeld: true);
     }
 
     private static Arti Solver(int difficulty) => new(Catalogue, SearchParameters.For(GameRulesPresetTypes.Regular, difficulty));

@@ -8,6 +8,20 @@ public sealed class AvatarScreenTests
 {
     [Theory]
     [InlineData("main")]
+    [InlineData("premium")]
+    [InlineData("offline")]
+    [InlineData("tambrel")]
+    public void ANewPlayerStartsWithAnAnimalInEveryEdition(string edition)
+    {
+        using var server = new TestServer();
+        using var app = new GameApp(edition, server).ReachMenu();
+        app.RunUntil(() => !app.Flow.LoginMasterRef.IsBusy);
+
+        Assert.StartsWith("avatar:", app.Player.ImageUrl);
+    }
+
+    [Theory]
+    [InlineData("main")]
     [InlineData("tambrel")]
     public void LanguageNameAndAvatarSurviveARestart(string edition)
     {
@@ -25,6 +39,7 @@ public sealed class AvatarScreenTests
             app.Press(Key.Escape);
             app.ClickWhenReady("SettingsButton");
             app.ClickWhenReady("language choice");
+            app.ClickWhenReady("German language");
             Assert.True(app.Shows("Einstellungen"));
             app.Runtime.Quit();
         }

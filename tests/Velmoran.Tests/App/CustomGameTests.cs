@@ -16,13 +16,14 @@ public class CustomGameTests
         app.Click("EntryFeeRow/PlusButton");
         app.Click("EntryFeeRow/PlusButton");
         app.Run(1);
-        Assert.Equal("2K", app.Read("PrizeText"));
+        // Four stakes of 500, less the house's share: what the winner will be paid.
+        Assert.Equal("1.8K", app.Read("PrizeText"));
 
         // A click on a value steps it too, and wraps around.
         app.Click("PlayersNumRow/Value");
         app.Click("TurnTimeRow/Value");
         app.Click("TurnTimeRow/Value");
-        Assert.Equal(("1K", "20S"), (app.Read("PrizeText"), app.Read("TurnTimeRow/Value")));
+        Assert.Equal(("900", "20S"), (app.Read("PrizeText"), app.Read("TurnTimeRow/Value")));
 
         app.Click("PlayButton");
         app.RunUntil(() => app.KnownTable is not null);

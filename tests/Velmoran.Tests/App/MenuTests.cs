@@ -79,7 +79,8 @@ public class MenuTests
 
     [Theory]
     [InlineData(PopupName.DailyBonusPopup, true)]
-    [InlineData(PopupName.GameAlreadyStarted, false)]
+    [InlineData(PopupName.GameAlreadyStarted, true)]
+    [InlineData(PopupName.PleaseWaitPopup, false)]
     public void EscapeNeverReachesTheScreenUnderAPopup(PopupName popup, bool closes)
     {
         using var app = new GameApp().ReachMenu();

@@ -74,6 +74,21 @@ public class PracticeSetupTests
         Assert.Equal(BaseFlowMaster.FlowState.Game, app.Flow.State);
     }
 
+    [Fact]
+    public void TheDifficultyIsTheEntryOfTheEditionsListThatThePlayerChose()
+    {
+        using var app = new GameApp().ReachMenu();
+        app.Flow.GameSettingsRef.SinglePlayerDifficulties = [1];
+        BasePreGameData? asked = null;
+        app.Get<BasePracticeGameSetupView>().EStartPracticeGame += setUp => asked = setUp;
+        app.Click("PracticeButton");
+        app.Run(0.5);
+
+        Assert.Equal("Pro", app.Read("PracticeDifficultyRow/Value"));
+        app.Click("StartButton");
+        Assert.Equal(1, asked?.Difficulty);
+    }
+
     [Theory]
     [InlineData(Edition.Main, 0, "Free", 2500, 5)]
     [InlineData(Edition.Main, 1500, "1,500", 1000, 5)]

@@ -3,6 +3,7 @@ using Velmoran.Game.Backend;
 using Velmoran.Game.Model;
 using Velmoran.Game.Rooms;
 using Velmoran.Online;
+using Velmoran.Protocol.Rooms;
 using static Velmoran.Game.Foundation.BasePopupView;
 
 namespace Velmoran.Tests.App;
@@ -37,6 +38,18 @@ public sealed class PrivateInvitationTests : IDisposable
         anna.ClickWhenReady("StartGameButton");
         dora.RunUntil(() => dora.Table.IsTurnRunning);
         Assert.Equal(["Anna", "Dora"], dora.Table.Clients.Select(client => client.PlayersName));
+    }
+
+    [Fact]
+    public void AFriendWhoWasNotInvitedFindsNoTableThoughHeKnowsItsRoom()
+    {
+        var anna = Host("Anna", "Ben");
+        using var eve = new RoomStranger(anna, userId: "Eve");
+
+        eve.TryToJoin(anna.Flow.LocalStorageRef.SavedRoomName!);
+
+        Assert.Equal((0, RoomError.NoSuchRoom), (eve.Listed!.Count, eve.Refusals.Single()));
+        Assert.Single(anna.Table.Clients);
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Velmoran.Game.Backend;
 using Velmoran.Game.Foundation;
 using Velmoran.Game.Rooms;
 using Velmoran.Game.Tutorial;
+using Velmoran.Protocol.Rooms;
 using static Velmoran.Game.App.BaseMenuView;
 using static Velmoran.Game.Foundation.BasePopupView;
 using static Velmoran.Game.Model.BaseGameData;
@@ -44,9 +45,10 @@ public sealed class RoomCodeTests : IDisposable
         anna.RunUntil(() => anna.Table.IsTurnRunning);
         dora.AcceptInvitation();
         emil.LookUpCode(code);
-        foreach (var latecomer in new[] { dora, emil })
+        // The table turns Dora away; for Emil the code already stands for no game, as the host withdrew it at the deal.
+        foreach (var (latecomer, refusal) in new[] { (dora, PopupName.GameAlreadyStarted), (emil, PopupName.YouEnteredAWrongRoomCode) })
         {
-            Assert.Equal((true, PopupName.GameAlreadyStarted), (latecomer.IsInMenu, latecomer.FrontPopup));
+            Assert.Equal((true, refusal), (latecomer.IsInMenu, latecomer.FrontPopup));
             Assert.Equal(2500, latecomer.Player.GoldCoins);
             latecomer.Dispose();
         }
@@ -83,6 +85,58 @@ public sealed class RoomCodeTests : IDisposable
         ben.AcceptInvitation();
 
         Assert.Equal((true, PopupName.GameAlreadyStarted), (ben.IsInMenu, ben.FrontPopup));
+    }
+
+    [Fact]
+    public void AStrangerWhoKnowsTheRoomButNotItsCodeFindsNoTable()
+    {
+        var anna = _party.Add("Anna");
+        string code = anna.CreateGameByCode();
+        string room = anna.Flow.LocalStorageRef.SavedRoomName!;
+        using var stranger = new RoomStranger(anna);
+
+        foreach (string? key in (string?[])[null, "7654321"])
+        {
+            stranger.TryToJoin(room, key);
+            Assert.Equal((0, RoomError.NoSuchRoom), (stranger.Listed!.Count, stranger.Refusals[^1]));
+        }
+
+        // A client of this very build that holds the code gets in.
+        stranger.TryToJoin(room, code);
+        Assert.NotNull(stranger.Client.Room);
+    }
+
+    [Fact]
+    public void ACodeOfNoGameIsCalledWrongAndTooManyOfThemAskForPatience()
+    {
+        var ben = _party.Add("Ben");
+        for (int guess = 0; guess < _party.Server.Options.Settings.GuessesPerMinute; guess++)
+        {
+            ben.LookUpCode("7654321");
+            Assert.Equal(PopupName.YouEnteredAWrongRoomCode, ben.FrontPopup);
+            ben.ClickWhenReady("OK");
+        }
+
+        ben.LookUpCode("7654321");
+
+        Assert.Equal(PopupName.TooManyRoomCodes, ben.FrontPopup);
+        Assert.Contains(ben.VisibleTexts, text => text.StartsWith("You've tried many room codes"));
+    }
+
+    [Fact]
+    public void TheDebugOverlaysHandsAreForGamesAgainstTheComputerOnly()
+    {
+        var (anna, ben) = (_party.Add("Anna", debug: true), _party.Add("Ben"));
+        anna.Click("Debug");
+        anna.Click("Test tiles");
+        anna.Click("Debug");
+        anna.Click("Debug");
+
+        ben.JoinByCode(anna.CreateGameByCode());
+        anna.ClickWhenReady("StartGameButton");
+        anna.RunUntil(() => anna.Table.IsTurnRunning);
+
+        Assert.All((GameApp[])[anna, ben], player => Assert.Equal(14, player.Rack.Count));
     }
 
     [Fact]

@@ -1,6 +1,9 @@
 using Velmoran.Game.App;
 using Velmoran.Game.Backend;
 using Velmoran.Game.Foundation;
+using Velmoran.Game.Model;
+using static Velmoran.Game.Foundation.BasePopupView;
+using static Velmoran.Game.Tutorial.VelmTutorialMain.StepTypes;
 
 namespace Velmoran.Tests.App;
 
@@ -67,6 +70,50 @@ public sealed class RulesAndStatisticsTests
 
         string Figures() => string.Join(
             ' ', "GamesPlayed WinPercentage FastestWin TimePlayed".Split(' ').Select(name => app.Read($"{name}Value")));
+    }
+
+    [Fact]
+    public void TheFiguresAndTheHistoryCountEveryGameThatThePlayerPlayedAndAllTheXPThatTheyEarned()
+    {
+        using var server = new TestServer();
+        using var app = new GameApp(server: server);
+        app.StartTutorial().FollowTutorialTo(TutorialOverBackAtMenu);
+        app.ClickWhenReady("LevelUpButton");
+        app.RunUntil(() => app.Flow.PopupViewRef.FrontPopup == PopupName.TutorialFinished);
+        app.ClickWhenReady("PopupTemplateMiddleButton");
+        app.StartPractice().LoseGame().Click("BackToMenuButton");
+        app.ClickWhenReady("StartButton");
+        app.RunUntil(() =>
+        {
+            if (app.CanClick("StartGameButton"))
+                app.Click("StartGameButton");
+            return app.KnownTable is { State: BaseGameData.GameState.Ongoing };
+        });
+        app.WaitForMyTurn().Press(Key.Escape);
+        app.ClickWhenReady("LeaveGameYesButton");
+        app.Run(2);
+        app.Press(Key.Escape);
+
+        app.ClickWhenReady("StatisticsButton");
+        app.RunUntil(() => app.IsVisible("GamesPlayedValue"));
+        Assert.Equal(("3", "1", $"{app.Player.XP}"), (app.Read("GamesPlayedValue"), app.Read("GamesWonValue"), app.Read("XPValue")));
+        app.Click("GameHistoryTab");
+        Assert.Equal(["4th", "2nd", "1st"], app.VisibleTexts.Where(text => text is "1st" or "2nd" or "3rd" or "4th"));
+    }
+
+    [Fact]
+    public void AFirstGameThatWasSkippedCountsNothing()
+    {
+        using var server = new TestServer();
+        using var app = new GameApp(server: server);
+        app.StartTutorial().FollowTutorialTo(LongPress2).Click("InGameSkipTutorialButton");
+        app.ClickWhenReady("PopupTemplateLeftButton");
+
+        app.ClickWhenReady("StatisticsButton");
+        app.RunUntil(() => app.IsVisible("GamesPlayedValue"));
+        Assert.Equal("0", app.Read("GamesPlayedValue"));
+        app.Click("GameHistoryTab");
+        Assert.True(app.IsVisible("NoHistoryContainer"));
     }
 
     [Theory]

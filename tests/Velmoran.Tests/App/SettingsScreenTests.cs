@@ -131,6 +131,8 @@ public sealed class SettingsScreenTests
             Assert.Contains("Connects With Facebook: False; Connects With Platform: False", data);
         });
         Assert.EndsWith("Extra Data: User rated: 1 star; &r=1", Uri.UnescapeDataString(opened[3].Query));
+        Assert.Contains("Email Subject: ~*~Velmoran Desktop - Support Request~*~; ", Uri.UnescapeDataString(opened[2].Query));
+        Assert.Contains("Email Subject: ~*~Velmoran Desktop - User rated: 1 star~*~; ", Uri.UnescapeDataString(opened[3].Query));
 
         server.Start();
         using var browser = new HttpClient();
@@ -154,8 +156,16 @@ public sealed class SettingsScreenTests
         if (star is not null)
             app.Click(star);
         app.Click("SendRatingButton");
-        Assert.Equal(page, Assert.Single(app.Device.OpenedAddresses).AbsolutePath);
+        var opened = Assert.Single(app.Device.OpenedAddresses);
+        Assert.Equal(page, opened.AbsolutePath);
         Assert.True(app.Get<RateUsView>().PlayerRatedGame);
+
+        // Nothing tells whether a browser came up, so the popup stays with the page's address to copy or type.
+        Assert.Equal($"{opened.Authority}{opened.AbsolutePath}".TrimEnd('/'), app.Read("RatePageAddress"));
+        app.Click("CopyAddressButton");
+        Assert.Equal(opened, new Uri(app.Device.Clipboard));
+        app.Press(Key.Escape);
+        Assert.False(app.Get<BasePopupView>().IsPopupOpen(PopupName.RateUsPrompt));
     }
 
     [Theory]
@@ -165,11 +175,23 @@ public sealed class SettingsScreenTests
     {
         using var server = new TestServer();
         using var app = InSettings(new GameApp(server: server));
+        var popups = app.Get<BasePopupView>();
         app.Click("DeleteAccountButton");
+        app.Run(0.5);
+        AssertWarns();
         app.ClickWhenReady("Confirm");
         app.Run(0.5);
+        AssertWarns();
         app.Click(confirmations == 2 ? "Confirm" : "Cancel");
         Assert.Equal(confirmations == 2, app.Player.IsFlaggedForDeletion);
+
+        // Both steps look like what they lead to: a warning over a red confirm, not the rules book over a gold one.
+        void AssertWarns()
+        {
+            Assert.NotEqual("icons/rules", popups.PopupTemplatePicture.Sprite?.Name);
+            Assert.Equal(Theme.DangerLook.Face, popups.PopupTemplateLeftButton.Face.Style);
+            Assert.Equal(Theme.DangerLook.Ink, popups.PopupTemplateLeftButton.Caption.Color);
+        }
     }
 
     [Fact]
@@ -189,6 +211,33 @@ public sealed class SettingsScreenTests
 
         Assert.StartsWith("avatar:", app.Player.ImageUrl);
         Assert.Equal(("", true), (app.Player.FacebookId, app.CanClick("FacebookConnect")));
+    }
+
+    [Theory]
+    [InlineData("main")]
+    [InlineData("offline")]
+    [InlineData("tambrel")]
+    public void TheLanguagesAreAListThatNamesEachInItsOwnWords(string edition)
+    {
+        using var app = InSettings(new GameApp(edition));
+        var settings = app.Get<BaseGameSettings>();
+        var view = app.Get<SettingsView>();
+
+        app.Click("language choice");
+        Assert.Equal(
+            [.. settings.SupportedLanguages.Select(language => $"{language} language")],
+            view.LanguageChoices.Where(choice => app.CanClick(choice.Button)).Select(choice => choice.Button.Name));
+        Assert.True(app.Shows("Deutsch") && app.Shows("한국어") && app.Shows("中文") && app.Shows("תירבע"));
+        Assert.Equal(Theme.MarkedRow, view.LanguageChoices.Single(choice => choice.Language == settings.Language).Face.Style);
+
+        app.Press(Key.Escape);
+        Assert.Equal((false, MenuScreenName.Settings), (app.IsVisible("LanguageList"), app.Get<BaseMenuView>().CurrentScreen));
+        Assert.Equal(TranslateUtil.LanguageName.English, settings.Language);
+
+        app.Click("language choice");
+        app.Click("Korean language");
+        Assert.Equal((TranslateUtil.LanguageName.Korean, false), (settings.Language, app.IsVisible("LanguageList")));
+        Assert.True(app.Shows("설정"));
     }
 
     private static GameApp InSettings(GameApp app)

@@ -17,7 +17,7 @@ public sealed class InvitationTests : IDisposable
         InvitationalGame? created = null;
         host.Database.EInvitationalGameCreated += game => created = game;
         host.Do(database => database.ModifyPlayerData("Noa", "avatar:f01"));
-        host.Do(database => database.CreateInvitationalGame("RO_1", gameValueIndex: 2, turnTimeIndex: 3));
+        host.Do(database => database.CreateInvitationalGame("RO_1", "0012345", gameValueIndex: 2, turnTimeIndex: 3));
         var code = Assert.IsType<InvitationalGame>(created).RoomCode;
 
         var found = Find(guest, code);

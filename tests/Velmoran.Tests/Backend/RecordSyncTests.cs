@@ -126,6 +126,22 @@ public sealed class RecordSyncTests : IDisposable
     }
 
     [Fact]
+    public void AServerSwappedUnderARunningGameIsSignedUpToAgainWithTheSameCoins()
+    {
+        using var app = Start();
+        app.Earn(700);
+        _server.Stop();
+        using var other = new TestServer(options => options with { Address = _server.Address });
+
+        app.Earn(50);
+        app.Run(3);
+        Assert.Equal(3250, app.Player.GoldCoins);
+        Assert.Equal(3250, app.OnServer("GoldCoins").AsInt);
+        Assert.Equal(AttributeSyncState.Synced, app.Database.DynamicParamsSyncedWithDB);
+        Assert.DoesNotContain(app.Logins, login => login.Reason == LoginMaster.CompleteReasons.LoginFailure);
+    }
+
+    [Fact]
     public void ProgressSurvivesTwoServersThatTakeTurnsAtOneAddress()
     {
         using (var first = Start())

@@ -45,6 +45,34 @@ public sealed class LeaderboardTests : TournamentTest
         Assert.Equal((false, true), (app.IsVisible("FailureNotice"), app.Shows("Rival")));
     }
 
+    [Fact]
+    public void The_statistics_list_the_players_standing_in_each_tournament_and_open_its_table()
+    {
+        var app = NewPlayer();
+        app.EnterTournament<VelmBestOf5CompetitionController>(50, -20);
+        app.ClickWhenReady("StatisticsButton");
+        app.Click("LeaderboardTab");
+
+        Assert.Equal("Best of 5 Wins: 1 Points: 50 Leaderboard", app.Read("bestof5Standing"));
+        Assert.Equal("Score Rush Wins: - Points: - Leaderboard", app.Read("scorerushonerowStanding"));
+        Assert.False(app.IsVisible("GamesPlayedValue") || app.IsVisible("NoHistoryContainer"));
+
+        app.Click("bestof5LeaderboardButton");
+        app.Run(0.5);
+        var table = app.Get<HighScorePopupView>();
+        Assert.True(table.IsActive && table.TitleKey == "bestof5");
+        Assert.True(app.Shows("Points: 50"));
+    }
+
+    [Fact]
+    public void An_edition_without_tournaments_has_no_leaderboard_tab()
+    {
+        using var app = new GameApp("premium", server: Server).ReachMenu();
+        app.ClickWhenReady("StatisticsButton");
+        Assert.True(app.IsVisible("StatisticsTab"));
+        Assert.False(app.IsVisible("LeaderboardTab"));
+    }
+
     private static (bool Top, bool Bottom) Pinned(GameApp app) =>
         (app.IsVisible("TopPinnedRow"), app.IsVisible("BottomPinnedRow"));
 

@@ -86,6 +86,29 @@ public sealed class PhaseEndTests : TournamentTest
     }
 
     [Fact]
+    public void A_late_answer_for_the_running_phase_leaves_the_ended_table_that_the_player_opened()
+    {
+        var app = NewPlayer();
+        app.EnterTournament<VelmBestOf5CompetitionController>();
+        int ended = Record(app).PhaseNum;
+        Server.AddRival(ended, "Ada", "", 10);
+        Line(app).Dropped = TableFunction;
+        SleepIntoNextDay(app);
+        app.OpenTournament();
+        Line(app).Dropped = null;
+        AskForStatus(app);
+        Confirm(app);
+        Assert.True(app.Shows("Ada"));
+
+        // What a request for the running phase, made before the popup opened, answers only now.
+        var controller = app.Get<VelmBestOf5CompetitionController>();
+        var backend = controller.CompetitionBackendManagerRef;
+        controller.StartRoutine(backend.GetHighScoresByPhaseNum(ended + 1, 1, isPrevious: false, app.Player.DatabaseID));
+        app.Run(0.5);
+        Assert.True(app.Shows("Ada"));
+    }
+
+    [Fact]
     public void A_player_at_the_table_hears_that_the_phase_ended_while_the_machine_slept()
     {
         var app = NewPlayer();

@@ -3,6 +3,7 @@ using Velmoran.Game.Competitions;
 using Velmoran.Game.Model;
 using Velmoran.Game.Rooms;
 using static Velmoran.Game.Foundation.BasePopupView;
+using static Velmoran.Game.Model.BaseGameClient;
 
 namespace Velmoran.Tests.Competitions;
 
@@ -98,6 +99,33 @@ public sealed class TournamentTableTests : IDisposable
 
         var record = bob.Get<VelmBestOf5CompetitionBackendManager>().PhasedCompetitionUserData;
         Assert.Equal((4500, 1, true), (bob.Player.GoldCoins, record.GamesPlayed, record.CurrentScore < 0));
+    }
+
+    [Fact]
+    public void A_custom_game_set_up_like_the_tournament_neither_meets_its_table_nor_lets_its_own_players_in()
+    {
+        var eve = _party.Add("Eve");
+        AskForCustomGameLikeTheTournament(eve);
+        Join(Ann);
+        var fay = _party.Add("Fay");
+        AskForCustomGameLikeTheTournament(fay);
+        Join(_players[1]);
+        Ann.Run(10);
+
+        Assert.Equal([Ann.Me.ID, _players[1].Me.ID], Ann.Table.Clients.Select(client => client.ID));
+        Assert.Equal(
+            [eve.Me.ID, fay.Me.ID],
+            eve.Table.Clients.Where(client => client.ActivityState == ClientState.ActiveHuman).Select(client => client.ID));
+        Assert.True(Ann.Shows("no computer players"));
+    }
+
+    private static void AskForCustomGameLikeTheTournament(GameApp app)
+    {
+        var settings = app.Flow.GameSettingsRef;
+        (settings.MultiPlayersNum, settings.MultiGameValueIndex, settings.MultiTurnTimeIndex) = (4, 0, 2);
+        app.ClickWhenReady("CustomGameButton");
+        app.ClickWhenReady("PlayButton");
+        app.RunUntil(() => app.KnownTable is not null);
     }
 
     private static void Join(GameApp player)

@@ -92,7 +92,7 @@ public abstract class TournamentTest : IDisposable
 
     private async Task<Client> SignIn(GameApp app)
     {
-        var device = new DeviceIdentity(app.Device.Secret.Span);
+        var device = new DeviceIdentity(app.Device.Secret.Span, Server.Address);
         var client = new Client(Server.CreateBackendClient(device), device);
         await client.Backend.SignInAsync(device.SignInName, device.Password);
         await client.FetchRecord();

@@ -25,6 +25,9 @@ public sealed class CommandLineTests
             Link = "http://a/?r=1",
         };
         Assert.Equal(expected, _played);
+
+        // Another data folder holds other profiles, who play on the same local server as everyone else on the machine.
+        Assert.Equal(new Options().ServerFolder, _played!.ServerFolder);
     }
 
     [Fact]

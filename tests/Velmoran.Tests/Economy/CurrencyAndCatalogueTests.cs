@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Velmoran.Game.Economy;
 using Velmoran.Protocol;
 using Velmoran.Tests.Backend;
@@ -68,6 +69,23 @@ public sealed class CurrencyAndCatalogueTests : IDisposable
         app.Do(database =>
             database.SaveShopEvent("Coins", "0.99", 2500, 3500, "PC", "1.0.0", "Test", app.Player.DatabaseID, "Coin"));
         Assert.Single(app.Client.Calls, "Shop/Events/Test");
+    }
+
+    [Fact]
+    public void APurchaseSentAgainAfterItsAnswerWasLostIsRecordedOnceAndTheNextOneToo()
+    {
+        using var app = new AccountApp(_server).Settle();
+        app.Client.Unanswered = "Shop/Events/Test";
+        for (int purchase = 0; purchase < 2; purchase++)
+        {
+            app.Do(database =>
+                database.SaveShopEvent("Coins", "0.99", 2500, 3500, "PC", "1.0.0", "Test", app.Player.DatabaseID, "Coin"));
+        }
+
+        Assert.Equal(6, app.Client.Calls.Count(call => call == "Shop/Events/Test"));
+        using var database = new SqliteConnection($"Data Source={_server.Options.Settings.Database};Pooling=false");
+        database.Open();
+        Assert.Equal(2L, new SqliteCommand("SELECT COUNT(*) FROM ShopEvents", database).ExecuteScalar());
     }
 
     private static string FirstPack(AccountApp app)

@@ -16,13 +16,36 @@ public sealed class RackTests : ModelTest
     [InlineData("L1 L2 L3 B9", "L1 L2 L3", 9, ". . . B9 . . . L1 L2 L3")]
     [InlineData("L1 L2", "L1", 500, ". L2 . . . . . . . . . . . . . . . . . L1")]
     [InlineData(ElevenTiles, ElevenTiles, 4, ElevenTiles)]
-    [InlineData(TwentyTiles, "L1", 19, "B10 L2 L3 L4 L5 L6 L7 L8 L9 L10 B1 B2 B3 B4 B5 B6 B7 B8 L1 B9")]
+    [InlineData(TwentyTiles, "L1", 19, "B10 L2 L3 L4 L5 L6 L7 L8 L9 L10 B1 B2 B3 B4 B5 B6 B7 B8 B9 L1")]
+    [InlineData(TwentyTiles, "L4", 10, "L1 L2 L3 B10 L5 L6 L7 L8 L9 L10 L4 B1 B2 B3 B4 B5 B6 B7 B8 B9")]
     public void DroppedTilesStayInOneRowAndPushOthersAside(string rack, string tiles, int slot, string expected)
     {
         var table = new TestTable().Rack(0, rack);
 
         Assert.True(table.Play(table.Move(tiles, CardLocation.Player, slot)).IsRackOnlyMove);
         Assert.Equal(expected, table.RackText(0));
+    }
+
+    [Fact]
+    public void NoDropLeavesItsRowHoweverFullTheRack()
+    {
+        var drops = Gen.Bool.Array[20].Select(Gen.Int[1, 3], Gen.Int[0, 19], (filled, count, slot) => (filled, count, slot));
+        drops.Sample(
+            drop =>
+            {
+                using var app = new Headless();
+                var faces = TwentyTiles.Split(' ');
+                var table = new TestTable().Rack(0, string.Join(' ', faces.Select((face, i) => drop.filled[i] ? face : ".")));
+                var moved = table.RackTiles(0).Take(drop.count).ToList();
+                if (moved.Count == 0) return;
+
+                table.Play(table.Move(TestTable.Text(moved), CardLocation.Player, drop.slot));
+
+                TestTable.AssertSound(table.Data);
+                Assert.All(moved, tile => Assert.Equal(drop.slot / 10, tile.PositionX / table.Client(0).RackWidth));
+            },
+            iter: 500,
+            threads: 1);
     }
 
     [Theory]

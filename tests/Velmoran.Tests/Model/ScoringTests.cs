@@ -49,10 +49,11 @@ public sealed class ScoringTests : ModelTest
         var table = Finished(Preset.Regular, "", "L1");
         var rules = table.Referee.VelmGameRulesProxyRef;
 
-        table.Client(0).CompetitionListing = ["ScoreRush"];
+        // The table's competition decides, never what a player's own record says.
+        (table.Data.CompetitionListing, table.Client(0).CompetitionListing) = (["ScoreRush"], null);
         Assert.Equal(-1, rules.GetGameWinningSum(table.Data));
 
-        table.Client(0).CompetitionListing = [];
+        (table.Data.CompetitionListing, table.Client(0).CompetitionListing) = ([], ["ScoreRush"]);
         Assert.Equal(150, rules.GetGameWinningSum(table.Data));
 
         table.Data.PlayersType = BaseGameData.GamePlayersType.Single;

@@ -66,6 +66,8 @@ public sealed class SerialFormTests : ModelTest
     [InlineData("b", "100,20,100,2000000000")]
     [InlineData("c.[1]k", "ten,2")]
     [InlineData("c.[1]k", "0,0")]
+    [InlineData("c.[1]s", "4")]
+    [InlineData("c.[1]s", "-1")]
     [InlineData("r.[50]c", null)]
     [InlineData("r.[50]c", "99999999999")]
     [InlineData("r.[50]c", "51")]
@@ -100,6 +102,7 @@ public sealed class SerialFormTests : ModelTest
     [InlineData("\"ID\":\"PL_1\"", "\"ID\":null")]
     [InlineData("\"ID\":\"PL_1\"", "\"ID\":\"PL_9\"")]
     [InlineData("\"BoardSizeRatio\":3.8", "\"BoardSizeRatio\":1e99")]
+    [InlineData("\"Seat\":1", "\"Seat\":7")]
     public void ADamagedSaveIsNotAdoptedAtAll(string sound, string damaged)
     {
         var texts = TableInPlay().SerializeToStr().ConvertAll(text => text.Replace(sound, damaged));

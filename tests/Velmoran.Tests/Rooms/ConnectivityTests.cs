@@ -14,7 +14,7 @@ public sealed class ConnectivityTests : IDisposable
     {
         _app = new Headless(time: _server.Clock);
         Edition.Install();
-        _account = new DeviceAccount(_server.Locator, new Velmoran.Protocol.DeviceIdentity(_app.Device.Secret.Span));
+        _account = new DeviceAccount(_server.Locator, ProfileIdentity.For(_server.Address));
         _account.SignInAsync().GetAwaiter().GetResult();
         _connectivity = _app.Add(new ConnectivityMaster { ServerLocatorRef = _server.Locator, BackendClientRef = _account.Backend });
         _connectivity.Init();

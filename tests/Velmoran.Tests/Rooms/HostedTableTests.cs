@@ -66,9 +66,10 @@ public sealed class HostedTableTests : IDisposable
         var seated = new List<VelmGameClient>();
         _ann.Room.EGameDataChanged += () => seated.AddRange(_ann.Table.Clients.Skip(1).Cast<VelmGameClient>());
 
+        // A longer name is refused by the server before any host sees it.
         _table.JoinAs(record =>
         {
-            (record.Seat, record.BoardSizeRatio, record.RackWidth, record.PlayersName) = (9, claimedRatio, 9999, new('M', 200));
+            (record.Seat, record.BoardSizeRatio, record.RackWidth, record.PlayersName) = (9, claimedRatio, 9999, new('M', 20));
             (record.ActivityState, record.InactiveTurns) = (ClientState.ActiveAI, -50);
             record.FirstMeldPlaced = record.Disqualified = record.IsPendingToPlayAgain = record.IsFinalRound = true;
         });
@@ -78,6 +79,31 @@ public sealed class HostedTableTests : IDisposable
         Assert.Equal((1, ratio, 10, 20), (guest.Seat, guest.BoardSizeRatio, guest.RackWidth, guest.PlayersName.Length));
         Assert.Equal((ClientState.ActiveHuman, 0), (guest.ActivityState, guest.InactiveTurns));
         Assert.False(guest.FirstMeldPlaced || guest.Disqualified || guest.IsPendingToPlayAgain || guest.IsFinalRound);
+    }
+
+    [Theory]
+    [InlineData(null, null, 2)]
+    [InlineData("BestOf5Competition", "BestOf5Competition", 2)]
+    [InlineData(null, "BestOf5Competition", 1)]
+    [InlineData("BestOf5Competition", null, 1)]
+    [InlineData("BestOf5Competition", "ScoreRush", 1)]
+    public void ATableSeatsOnlyThePlayersOfItsOwnCompetition(string? table, string? newcomer, int players)
+    {
+        var setUp = new VelmPreGameData
+        {
+            PlayersType = GamePlayersType.Multiplayer,
+            TargetPlayersNum = 4,
+            CompetitionListing = table is null ? null : [table],
+        };
+        _ann.Room.StartRoutine(_ann.Room.CreateEmptyGame(_ann.Account.Player, setUp, "table", clientInitNeeded: true));
+        _table.RunUntil(() => _ann.State is not null);
+        var seated = 1;
+        _ann.Room.EGameDataChanged += () => seated = Math.Max(seated, _ann.Table.Clients.Count);
+
+        _table.JoinAs(record => record.CompetitionListing = newcomer is null ? null : [newcomer]);
+        _table.Run(2);
+
+        Assert.Equal(players, seated);
     }
 
     [Fact]

@@ -40,8 +40,9 @@ public sealed class AccountTests : BackendTest
             await Refused(NotSignedIn, thief.SignInAsync(name, seen));
         await Refused(Throttled, thief.SignInAsync(name, owner.Device.Password));
 
-        Server.Clock.Advance(TimeSpan.FromMinutes(1));
-        Assert.Equal(owner.AuthId, await thief.SignInAsync(name, owner.Device.Password));
+        using var elsewhere = new Stranger(Server.Address, "127.0.0.3");
+        using var signedIn = await elsewhere.SignIn(owner.Device, owner.Device.Password);
+        Assert.Contains(owner.AuthId, await signedIn.EnsureSuccessStatusCode().Content.ReadAsStringAsync());
 
         Server.Stop();
         Assert.DoesNotContain(

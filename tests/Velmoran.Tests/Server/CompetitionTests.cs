@@ -75,6 +75,19 @@ public sealed class CompetitionTests : BackendTest
     }
 
     [Fact]
+    public async Task GamesOpenOnTwoDevicesOfOnePlayerEachBringTheirResult()
+    {
+        var (phone, laptop) = (await NewEntrant(), await NewPlayer());
+        await laptop.Adopt(phone);
+        await Start(phone);
+        await Start(laptop);
+        await End(phone, 10);
+
+        Assert.Equal([2, 2, 30], Numbers(await End(laptop, 20), "GamesPlayed", "CurrentWinCount", "CurrentScore"));
+        await Refused(Conflict, End(phone, 10));
+    }
+
+    [Fact]
     public async Task TheTableRanksByWinsThenPointsThenTimeAndHasARowForEachPrize()
     {
         Server.SetOperatorFile("competitions.json", """

@@ -118,6 +118,7 @@ public sealed class InvitationTests : BackendTest
     {
         public (string Room, string PlayerId) Seat { get; set; }
 
-        public bool IsInRoom(string roomName, string playerId) => Seat == (roomName, playerId);
+        public bool IsInRoom(string roomName, string bundleId, string playerId) =>
+            bundleId == Client.MainEdition && Seat == (roomName, playerId);
     }
 }

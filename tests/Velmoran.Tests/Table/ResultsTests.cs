@@ -28,6 +28,40 @@ public class ResultsTests
         app.RunUntil(() => strip.PlayerDataView.GoldCoinsVal == coins - stake + (stake * 36 / 10), within: 8);
     }
 
+    [Fact]
+    public void TheCountdownToTheNextGameFollowsThePlayerRecordThatIsCurrent()
+    {
+        using var server = new TestServer();
+        using var app = new GameApp(Edition.Premium, server: server).ReachMenu();
+        var settings = app.Flow.GameSettingsRef;
+        settings.SinglePlayersNum = 4;
+        app.StartPractice();
+        app.Player.TimeLeftToFullEnergySeconds = settings.TotalEnergy * settings.EnergySingleFillTimeSeconds;
+        app.LoseGame();
+        Assert.False(app.CanClick("PlayAgainButton"));
+
+        app.Flow.DatabaseMasterRef.RetryLogin();
+        app.RunUntil(() => !app.Flow.LoginMasterRef.IsBusy);
+        app.Player.TimeLeftToFullEnergySeconds = 0;
+        app.Run(1.5);
+        Assert.True(app.CanClick("PlayAgainButton"));
+        Assert.True(app.Shows($"{settings.TotalEnergy} / {settings.TotalEnergy}"));
+    }
+
+    [Theory]
+    [InlineData("PlayAgainButton")]
+    [InlineData("BackToMenuButton")]
+    public void TheStarsFlyToWhereThePlayerGoesNext(string button)
+    {
+        using var app = new GameApp().StartPractice().WinGame();
+        var screens = app.TableScreens;
+        var target = button == "PlayAgainButton" ? screens.PlayAgainButtonUtil : app.Flow.ProfileStripRef.XPStar!;
+        app.Click(button);
+
+        var flight = screens.RewardParticlesViewRef.StarParticles.ParticleSystemRef;
+        app.RunUntil(() => flight.Particles is [var first, ..] && target.CanvasBounds.Contains(flight.ToCanvas(first.Position)), 4);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -112,5 +146,6 @@ public class ResultsTests
 
         Assert.Equal((GameScreenName.GameOverNoOpponents, false), (ann.GameScreen, ann.IsVisible("ResultRow0")));
         Assert.False(ann.TableScreens.PlayAgainButtonUtil.Interactable);
+        Assert.True(ann.TableScreens.PlayerWonContainer.Active, "The one who stayed is ranked first, and has won.");
     }
 }

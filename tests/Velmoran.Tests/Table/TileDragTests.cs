@@ -110,6 +110,21 @@ public sealed class TileDragTests : IDisposable
     }
 
     [Fact]
+    public void ATableThatArrivesWhileATileIsHeldLeavesItInHand()
+    {
+        var tile = _app.TileOnRack("L9");
+        _app.PointerDown(_app.PointOf(tile));
+        _app.PointerMove(_app.PointOfSlot(12));
+        _app.PointerMove(new Vector2(10, 300));
+        var hanging = _app.BoundsOf(tile);
+
+        // Out of reach of rack and board, the tile hangs where it was last carried, and the host's next table arrives.
+        _app.SetTable(table => table.Opened().Rack(0, "R3 R4 R5 R6 . B5 . L9").Rack(1, "L12 B12 Y12 L1"));
+        _app.Run(1);
+        Assert.Equal(("L9", hanging), (Held, _app.BoundsOf(tile)));
+    }
+
+    [Fact]
     public void ARefusedMovePutsTheTileBack()
     {
         var tile = _app.TileOnBoard("B5");

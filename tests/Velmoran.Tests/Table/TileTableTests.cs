@@ -79,6 +79,49 @@ public class TileTableTests
             Assert.True(area.CanvasBounds.Inset(-0.5f).Contains(app.BoundsOf(tile)), $"{tile} is at {app.BoundsOf(tile)}");
     }
 
+    [Fact]
+    public void WhileTilesAreCarriedTheGridMarksEveryCellOfAWideBoard()
+    {
+        // Every seat's screen is wider than this one's, and seven rows of the board are open.
+        using var app = new GameApp("offline").StartPractice().SetTable(table =>
+        {
+            foreach (var client in table.Data.Clients.Cast<VelmGameClient>())
+                client.BoardSizeRatio = 5;
+            table.Referee.OpenBoardWindow(table.Data);
+            while (table.Data.BoardSizeHeight < 7)
+                table.Referee.EnlargeBoardByOneRow(table.Data, enlargeFromBottom: true, tryToYShiftIfPossible: false);
+            table.Rack(0, "R10 R11 R12 B1");
+            foreach (int row in Enumerable.Range(0, 7))
+                table.Board(row, $"L{row + 2} B{row + 2} Y{row + 2}", column: row % 2 * 32);
+        });
+        var (width, height) = (app.Table.BoardSizeWidth, app.Table.BoardSizeHeight);
+        Assert.True(width * height > 200, $"The board is only {width}×{height}.");
+
+        // The last cell of the window that holds no tile, which comes after all the others in painting order.
+        var (x, y) = (app.Table.BoardSizeX + width - 1, app.Table.BoardSizeY + height - 1);
+        while (app.Table.BoardCards.Any(card => (card.PositionX, card.PositionY) == (x, y)))
+            x--;
+        var cell = app.TileTable.TileBoundsAt(app.TileTable.GetBoardCellPosition(x, y)).Inset(4);
+        var bare = Pixels(app, cell);
+
+        app.PointerDown(app.PointOf(app.TileOnRack("B1")));
+        app.PointerMove(app.PointOfCell(app.Table.BoardSizeX + 1, app.Table.BoardSizeY + 1));
+        Assert.True(app.TileTable.GridViewRef.Active);
+        Assert.NotEqual(bare, Pixels(app, cell));
+    }
+
+    private static uint[] Pixels(GameApp app, Rect area)
+    {
+        using var shot = SkiaSharp.SKBitmap.Decode(app.Screen.CapturePng());
+        float scale = app.Screen.PixelsPerUnit;
+        return
+        [
+            .. from py in Enumerable.Range((int)(area.Y * scale), (int)(area.Height * scale))
+               from px in Enumerable.Range((int)(area.X * scale), (int)(area.Width * scale))
+               select (uint)shot.GetPixel(px, py),
+        ];
+    }
+
     [Theory]
     [InlineData("premium")]
     [InlineData("tambrel")]

@@ -19,10 +19,11 @@ public sealed class FirstGameTests
             app.FollowTutorialTo(LongPress2).Click("InGameSkipTutorialButton");
             app.ClickWhenReady("PopupTemplateLeftButton");
         },
-        ["leaving"] = app =>
+        ["Escape during the game"] = app =>
         {
             app.FollowTutorialTo(EachPlayerGets14Tiles).Press(Key.Escape);
-            app.ClickWhenReady("LeaveGameYesButton");
+            Assert.Equal(PopupName.SkipTutorialPrompt, app.Flow.PopupViewRef.FrontPopup);
+            app.ClickWhenReady("PopupTemplateLeftButton");
         },
         ["a tile that is missing"] = app =>
         {
@@ -87,6 +88,26 @@ public sealed class FirstGameTests
                 var pointers = (finger.IsActiveInScene, demonstration.IsActiveInScene, glow.IsActiveInScene);
                 Assert.True(!(onlyWatching || onlyReading) || pointers is (false, false, false), $"{step} begins with {pointers}.");
             });
+    }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1920, 1440)]
+    public void TheCardStaysOffTheTilesOfTheStepWhereverTheyWereLaid(int width, int height)
+    {
+        using var app = new GameApp(Edition.Offline, window: (width, height));
+        var card = app.StartTutorial().FollowTutorialTo(BoardManipulations2).WaitForMyTurn().TutorialOverlay.InGameTutorialPopupRef;
+
+        // The blue 6 goes where the card would rather be: in the middle of the board's top row.
+        var table = app.Table;
+        app.DragToBoard(app.TileOnBoard("B6"), table.BoardSizeX + (table.BoardSizeWidth / 2), table.BoardSizeY);
+        app.RunUntil(() => app.TutorialStep == BoardManipulations3);
+        app.Run(3);
+
+        var six = app.BoundsOf(app.TileOnBoard("B6"));
+        Rect[] spoken = [app.BoundsOf(app.TileOnRack("B5")), six, six.Offset(new Vector2(-six.Width, 0))];
+        Assert.True(card.IsActiveInScene);
+        Assert.DoesNotContain(spoken, card.CanvasBounds.Overlaps);
     }
 
     [Theory]
@@ -180,6 +201,22 @@ public sealed class FirstGameTests
         app.StartTutorial().FollowTutorialTo(ArrangeByColor).WaitForMyTurn();
 
         Assert.Equal((Untimed, 3), (app.Table.TurnTimeIndex, app.Flow.GameSettingsRef.SingleTurnTimeIndex));
+    }
+
+    [Fact]
+    public void EscapeInTheFirstGameAsksWhetherToSkipItAndEscapeAgainGoesOn()
+    {
+        using var app = new GameApp(Edition.Offline);
+        app.StartTutorial().FollowTutorialTo(LongPress2);
+        var popups = app.Flow.PopupViewRef;
+
+        app.Press(Key.Escape);
+        Assert.Equal(PopupName.SkipTutorialPrompt, popups.FrontPopup);
+        Assert.False(popups.IsPopupOpen(PopupName.LeaveGameBeforeParticipationFee));
+        app.Press(Key.Escape);
+
+        Assert.Null(popups.FrontPopup);
+        Assert.Equal((LongPress2, BaseFlowMaster.FlowState.Game), (app.TutorialStep, app.Flow.State));
     }
 
     [Theory]

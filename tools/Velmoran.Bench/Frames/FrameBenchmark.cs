@@ -26,7 +26,13 @@ internal static class FrameBenchmark
         var folder = Directory.CreateTempSubdirectory("velmoran-bench");
         try
         {
-            var options = new Options { DataFolder = folder.FullName, Size = new Size(1920, 1080), WaitForDisplay = false };
+            var options = new Options
+            {
+                DataFolder = folder.FullName,
+                ServerFolder = Path.Combine(folder.FullName, "server"),
+                Size = new Size(1920, 1080),
+                WaitForDisplay = false,
+            };
             using var app = new DesktopApp(options);
             Measure(app, frames);
             app.Runtime.Quit();

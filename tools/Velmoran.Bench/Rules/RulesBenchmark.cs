@@ -34,6 +34,10 @@ internal static class RulesBenchmark
         Print("search_ms_p50", Percentile(searches, 50).TotalMilliseconds);
         Print("search_ms_p99", Percentile(searches, 99).TotalMilliseconds);
         Print("longest_slice_ms", Percentile(games.SelectMany(game => game.Slices), 100).TotalMilliseconds);
+        Print("rack_joker_positions", games.Sum(game => game.JokerPositions));
+        Print("rack_joker_missed_plays", games.Sum(game => game.MissedJokerPlays));
+        foreach (var (difficulty, name) in new[] { (0, "easy"), (1, "pro") })
+            Print($"rack_joker_missed_plays_{name}", games.Where(game => game.Difficulty == difficulty).Sum(game => game.MissedJokerPlays));
     }
 
     private static TimedGame Play(int seed, int index)

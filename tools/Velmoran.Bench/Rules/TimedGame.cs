@@ -1,21 +1,49 @@
 using System.Collections;
 using System.Diagnostics;
+using Velmoran.Game.Ai;
 using Velmoran.Game.Model;
 using Velmoran.Harness;
 
 namespace Velmoran.Bench;
 
-/// <summary>A regular game of computer players that notes how long each move, search and slice of a search took.</summary>
-internal sealed class TimedGame(int difficulty, int players) : ComputerGame(new TestTable(players).Deal(), difficulty)
+/// <summary>
+/// A regular game of computer players that notes how long each move, search and slice of a search took, and whether a
+/// joker on a rack ever kept a computer from a play that the same rack makes without it.
+/// </summary>
+internal sealed class TimedGame : ComputerGame
 {
+    /// <summary>A computer of its own, so that its searches leave no trace in those of the game.</summary>
+    private readonly VelmAIWrapper _jokerless;
+
+    public TimedGame(int difficulty, int players) : base(new TestTable(players).Deal(), difficulty)
+    {
+        Difficulty = difficulty;
+        _jokerless = new VelmAIWrapper
+        {
+            GameDataManipulatorRef = Computer.GameDataManipulatorRef,
+            GameRulesProxyRef = Computer.GameRulesProxyRef,
+        };
+        _jokerless.Init();
+        _jokerless.SetAIParams(Table.RulesPresetIndex, difficulty);
+    }
+
+    public int Difficulty { get; }
+
     public List<TimeSpan> Moves { get; } = [];
 
     public List<TimeSpan> Searches { get; } = [];
 
     public List<TimeSpan> Slices { get; } = [];
 
+    /// <summary>Turns that began with jokers on the rack, where the rack without them lays tiles.</summary>
+    public int JokerPositions { get; private set; }
+
+    /// <summary>Those of them in which the computer took a tile instead.</summary>
+    public int MissedJokerPlays { get; private set; }
+
     protected override void Think(IEnumerator calculation)
     {
+        var (seat, before) = (Table.CurrentSeat, (VelmGameData)Table.Clone());
         var searchStart = Stopwatch.GetTimestamp();
         for (var more = true; more;)
         {
@@ -24,6 +52,11 @@ internal sealed class TimedGame(int difficulty, int players) : ComputerGame(new 
             Slices.Add(Stopwatch.GetElapsedTime(sliceStart));
         }
         Searches.Add(Stopwatch.GetElapsedTime(searchStart));
+
+        if (!HoldsJokers(before, seat) || !Lays(_jokerless, WithoutJokers(before, seat), seat)) return;
+
+        JokerPositions++;
+        if (!LaysTiles(Computer.GetAIMoves())) MissedJokerPlays++;
     }
 
     protected override BaseMoveValidationState Apply(VelmMovesData move)
@@ -33,4 +66,28 @@ internal sealed class TimedGame(int difficulty, int players) : ComputerGame(new 
         Moves.Add(Stopwatch.GetElapsedTime(start));
         return verdict;
     }
+
+    private static List<Card> RackOf(VelmGameData table, int seat) => table.CardsByPlayerID[table.ClientBySeat(seat).ID];
+
+    private static bool HoldsJokers(VelmGameData table, int seat) => RackOf(table, seat).Exists(card => card.Value.IsJoker);
+
+    /// <summary>The table with the seat's jokers put back in the stack.</summary>
+    private static VelmGameData WithoutJokers(VelmGameData table, int seat)
+    {
+        foreach (var joker in RackOf(table, seat).FindAll(card => card.Value.IsJoker))
+            (joker.Location, joker.OwnerPlayerID) = (Card.CardLocation.Stack, "");
+
+        table.FinalizeAction();
+        return table;
+    }
+
+    private static bool Lays(VelmAIWrapper computer, VelmGameData table, int seat)
+    {
+        var calculation = computer.CalculateAIMoves(table, seat, addConfirmationMove: true);
+        while (calculation.MoveNext()) continue;
+        return LaysTiles(computer.GetAIMoves());
+    }
+
+    private static bool LaysTiles(List<BaseAIMove> plan) =>
+        plan.Cast<VelmAIWrapper.VelmAIMove>().Any(step => step.CardMoves.Exists(move => !move.IsFromBoard));
 }

@@ -80,6 +80,10 @@ public partial record struct PieceSet(ulong s1, ulong s2)
 
     public override readonly int GetHashCode() => s1.GetHashCode() ^ s2.GetHashCode();
 
+    /// <summary>The two words. Without the tile geometry the bits name no faces; <see cref="toText"/> names them.</summary>
+    /// <remarks>A record would list every property, and the one set of only jokers has that property too, without end.</remarks>
+    public override readonly string ToString() => $"PieceSet {{ s1 = 0x{s1:X}, s2 = 0x{s2:X} }}";
+
     /// <summary>Every bit on its own and in its own word, lowest first; the second word wins a tie.</summary>
     private readonly IEnumerable<PieceSet> bitsInOrder()
     {

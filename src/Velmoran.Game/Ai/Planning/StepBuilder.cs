@@ -8,7 +8,9 @@ namespace Velmoran.Game.Ai;
 /// <param name="parents">The board's sets, before any tile of them is claimed.</param>
 /// <param name="rack">The player's tiles.</param>
 /// <param name="isValidSet">The referee's opinion of a row of tiles.</param>
-internal sealed class StepBuilder(List<AIResultParent> parents, List<Card> rack, Func<List<Card>, bool> isValidSet)
+/// <param name="largestGroup">The most tiles that a group can hold: one of each colour.</param>
+internal sealed class StepBuilder(
+    List<AIResultParent> parents, List<Card> rack, Func<List<Card>, bool> isValidSet, int largestGroup)
 {
     private readonly List<VelmAIMove> _steps = [];
     private readonly List<Card> _rack = [.. rack];
@@ -19,13 +21,22 @@ internal sealed class StepBuilder(List<AIResultParent> parents, List<Card> rack,
     /// <summary>The steps for the matched children, or null when a tile is nowhere to be found.</summary>
     public List<VelmAIMove>? Build(IEnumerable<AIResultChild> children)
     {
-        foreach (var child in children.OrderBy(child => child.MatchingCards.Count))
+        List<AIResultChild> pending = [.. children.OrderBy(child => child.MatchingCards.Count)];
+        while (pending.Count > 0)
         {
+            // On the board a group cannot hold a tile more than it has colours, not even for a moment: the referee would
+            // split it. So a group grows only once the tiles that other sets take out of it have left.
+            var child = pending.Find(child => !WouldOverfill(child)) ?? pending[0];
+            pending.Remove(child);
             if (!TryBuild(child)) return null;
             if (_steps is [.., var last]) last.IsGameDataValidAfterMove = _board.Where(set => set.Count > 0).All(isValidSet);
         }
         return [.. _steps.SelectMany(SplitBySource)];
     }
+
+    private bool WouldOverfill(AIResultChild child) =>
+        child is { Type: SeqType.Value, MatchType: SeqMatchType.Extended or SeqMatchType.Modified }
+        && _board[child.ParentSeqIndex].Count + child.Cards.Count - child.MatchingCards.Count > largestGroup;
 
     /// <summary>The index in a run at which its matched tiles begin. A group's tiles are put in front of its matched ones.</summary>
     private static int MatchedOffset(AIResultChild child) =>

@@ -13,7 +13,7 @@ public sealed partial class VelmAIWrapper
         var parents = boardInitialState.ConvertAll(set => Analyzed(rules, new AIResultParent { Cards = [.. set.Cards] }));
         var children = aiResult.ConvertAll(set => Analyzed(rules, new AIResultChild { Cards = [.. set.Cards] }));
 
-        var builder = new StepBuilder(parents, handInitialState, IsValidSet);
+        var builder = new StepBuilder(parents, handInitialState, IsValidSet, rules.NUM_OF_COLORS);
         SequenceMatcher.Match(children, parents);
         return builder.Build(children);
 

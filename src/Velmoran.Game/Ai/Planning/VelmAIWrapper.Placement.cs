@@ -30,7 +30,8 @@ public sealed partial class VelmAIWrapper
         else
         {
             target.PositioningCard = step.CardMoves[0].Card;
-            PlaceNewSet(table, move);
+            (move.TargetPositionX, move.TargetPositionY) = step.NewSetCell ??= ChooseNewSetCell(table, move.MovedCards.Count);
+            RunningTutorial?.SetTargetPositions(move);
         }
         return move;
     }
@@ -46,15 +47,14 @@ public sealed partial class VelmAIWrapper
         move.PreferredCardToAttatchTo = anchor.CardID;
     }
 
-    private void PlaceNewSet(VelmGameData table, VelmMovesData move)
+    private (int X, int Y) ChooseNewSetCell(VelmGameData table, int tileCount)
     {
         List<int> rows = [.. Enumerable.Range(table.BoardSizeY, table.BoardSizeHeight)];
-        var roomyRows = rows.FindAll(row => FreeWidth(table, row) >= move.MovedCards.Count + 2);
-        move.TargetPositionY = Rng.Pick(roomyRows.Count > 0 ? roomyRows : rows);
+        var roomyRows = rows.FindAll(row => FreeWidth(table, row) >= tileCount + 2);
+        var y = Rng.Pick(roomyRows.Count > 0 ? roomyRows : rows);
 
-        List<int> columns = [.. Enumerable.Range(table.BoardSizeX, table.BoardSizeWidth).Where(x => IsFree(x, move.TargetPositionY))];
-        move.TargetPositionX = columns.Count > 0 ? Rng.Pick(columns) : table.BoardSizeX;
-        RunningTutorial?.SetTargetPositions(move);
+        List<int> columns = [.. Enumerable.Range(table.BoardSizeX, table.BoardSizeWidth).Where(x => IsFree(x, y))];
+        return (columns.Count > 0 ? Rng.Pick(columns) : table.BoardSizeX, y);
     }
 
     private int FreeWidth(VelmGameData table, int row) =>

@@ -19,6 +19,9 @@ public sealed partial class VelmAIWrapper
 
         public bool isConfirmMove { get; init; }
 
+        /// <summary>The cell that a new set is laid at, chosen once so that the set goes where the plan was checked.</summary>
+        internal (int X, int Y)? NewSetCell { get; set; }
+
         public override string ToString() => $"cards: {string.Concat(CardMoves.Select(move => $"{move},"))}";
     }
 

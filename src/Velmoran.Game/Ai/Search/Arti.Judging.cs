@@ -4,7 +4,17 @@ namespace Velmoran.Game.Ai;
 public sealed partial class Arti
 {
     /// <summary>The play found so far, as the rack it leaves and the whole board; false when the computer would rather draw.</summary>
+    /// <remarks>A play that the search declines for its jokers gives way to the best play that keeps every joker.</remarks>
     public bool suggestMove(out PieceSet hand, out List<PieceSet> table, out int score)
+    {
+        if (judgeBestCombo(out hand, out table, out score)) return true;
+        if (itsJokerlessSearch?.suggestMove(out var kept, out var keptTable, out var keptScore) != true) return false;
+
+        (hand, table, score) = (kept + itsHand.jokersOnly, keptTable, keptScore);
+        return true;
+    }
+
+    private bool judgeBestCombo(out PieceSet hand, out List<PieceSet> table, out int score)
     {
         (hand, table, score) = (itsHand, [.. itsTableSets], 0);
 

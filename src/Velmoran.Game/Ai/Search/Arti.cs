@@ -18,6 +18,12 @@ public sealed partial class Arti(SetCatalogue catalogue, SearchParameters parame
     private List<PieceSet>? itsBestCombo;
     private Artiter? itsArtiter;
 
+    /// <summary>
+    /// The same search for the rack without its jokers, while the rack holds some. Jokers crowd the best-ranked candidates
+    /// out of the search's reach, but a joker must never cost a play that the rack makes without it.
+    /// </summary>
+    private Arti? itsJokerlessSearch;
+
     /// <summary>Whether jokers stay on the rack unless the whole rack can be laid.</summary>
     public bool itsHoldJokers { get; set; }
 
@@ -35,6 +41,7 @@ public sealed partial class Arti(SetCatalogue catalogue, SearchParameters parame
     public void update(IReadOnlyList<PieceSet> table, PieceSet hand, bool isFirstMeld)
     {
         itsFirstMove = isFirstMeld;
+        updateJokerlessSearch(table, hand, isFirstMeld);
         if (tryToContinue(table, hand)) return;
 
         itsHand = hand;
@@ -50,6 +57,8 @@ public sealed partial class Arti(SetCatalogue catalogue, SearchParameters parame
     /// <summary>Does one step of the search; the result is positive while work remains.</summary>
     public int calc()
     {
+        // The rack without its jokers is searched first, so that its play is found whenever it would be on its own.
+        if (itsJokerlessSearch?.calc() is > 0 and var jokerlessWork) return jokerlessWork + (itsArtiter is null ? 0 : 1);
         if (itsArtiter is null) return 0;
 
         var untried = itsArtiter.calc();
@@ -68,6 +77,19 @@ public sealed partial class Arti(SetCatalogue catalogue, SearchParameters parame
         if (itsActiveSetsCount > 0) itsArtiter.update(itsActiveTable, leftoverSoFar, itsHoldJokers);
         else itsArtiter = null;
         return setsToGo + leftoverSoFar.size;
+    }
+
+    private void updateJokerlessSearch(IReadOnlyList<PieceSet> table, PieceSet hand, bool isFirstMeld)
+    {
+        if (hand.jokerCount == 0)
+        {
+            itsJokerlessSearch = null;
+            return;
+        }
+
+        itsJokerlessSearch ??= new Arti(catalogue, parameters);
+        itsJokerlessSearch.itsHoldJokers = itsHoldJokers;
+        itsJokerlessSearch.update(table, hand - hand.jokersOnly, isFirstMeld);
     }
 
     private Artiter startInnerSearch()

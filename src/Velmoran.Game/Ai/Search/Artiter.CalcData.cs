@@ -15,8 +15,7 @@ public sealed partial class Artiter
         /// <summary>The level below, whose candidates are written to <paramref name="buffer"/>.</summary>
         public CalcData substractSet(PieceSet aSet, List<PieceSet> buffer, bool keepJokers, TileGeometry geometry)
         {
-            var givesJoker = addsOrFreesJoker
-                || (keepJokers && (tablePieces.jokerCount < aSet.specializedJokerCount || aSet.containsFreeJoker(geometry)));
+            var givesJoker = addsOrFreesJoker || (keepJokers && givesAwayJoker(aSet, geometry));
             var left = PieceSet.RemoveSetFromBitset(allPieces, aSet);
 
             buffer.Clear();
@@ -26,5 +25,9 @@ public sealed partial class Artiter
             }
             return new CalcData(PieceSet.RemoveSetFromBitset(tablePieces, aSet), left, buffer, givesJoker);
         }
+
+        /// <summary>Whether laying the set here takes a joker from the rack or leaves one free to be taken.</summary>
+        public bool givesAwayJoker(PieceSet aSet, TileGeometry geometry) =>
+            tablePieces.jokerCount < aSet.specializedJokerCount || aSet.containsFreeJoker(geometry);
     }
 }

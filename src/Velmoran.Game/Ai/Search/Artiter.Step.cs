@@ -42,12 +42,19 @@ public sealed partial class Artiter
             // Taking the candidate out keeps its siblings from finding the same combinations in another order.
             var key = level.data.possibleSets[--level.triesLeft];
             level.data.possibleSets.RemoveAt(level.triesLeft);
-            itsTriedSets.Add(key);
+            if (isFullyTried(level.data, key)) itsTriedSets.Add(key);
 
             var next = descend(level.data, key);
             if (next.tablePieces.isEmpty && mayStopAt(next.allPieces, next.addsOrFreesJoker)) recordPath(next.allPieces);
         }
     }
+
+    /// <summary>
+    /// Whether this walk has explored the set as well as a step of its own would. Beneath a set that gives a kept joker away
+    /// only plays that empty the rack count, so a set that keeps the jokers has yet to be tried for the plays that keep them.
+    /// </summary>
+    private bool isFullyTried(CalcData from, PieceSet key) =>
+        !from.addsOrFreesJoker || from.givesAwayJoker(key, itsGeometry);
 
     private CalcData descend(CalcData from, PieceSet aSet)
     {

@@ -28,9 +28,20 @@ internal static class AboutLayout
         Medallion("emoji/love"),
         view.Close,
         Title("rateus"),
-        Body("howdoyoulikethegame"),
-        new Row().Holding(Enumerable.Range(0, RateUsView.Stars).Select(index => Star(view, index))).Margined(Theme.SmallGap),
-        PrimaryButton("rate", view.RateButton).Named("SendRatingButton").Sized(360).Anchored(Anchor.Center));
+        view.RatingContainer = new Column(Theme.Gap)
+        {
+            Body("howdoyoulikethegame"),
+            new Row().Holding(Enumerable.Range(0, RateUsView.Stars).Select(index => Star(view, index))).Margined(Theme.SmallGap),
+            PrimaryButton("rate", view.RateButton).Named("SendRatingButton").Sized(360).Anchored(Anchor.Center),
+        },
+        view.AddressContainer = new Column(Theme.Gap)
+        {
+            Body("nobrowseropened"),
+            Well(view.AddressText = Value().Named("RatePageAddress")),
+            PopupButtons(
+                PlainButton("copy", view.CopyAddressPressed, "copy").Named("CopyAddressButton"),
+                PrimaryButton("ok", view.Close).Carrying(new WayOut())),
+        }.Hidden());
 
     private static Widget Star(RateUsView view, int index)
     {

@@ -24,6 +24,17 @@ public sealed class RateUsView : Component, IRateUsCountdown
     public BaseLocalStorage LocalStorageRef { get; set; } = null!;
     public IPopups PopupsRef { get; set; } = null!;
 
+    /// <summary>The stars and the button that sends them.</summary>
+    public Widget RatingContainer { get; set; } = null!;
+
+    /// <summary>After the rating: the address of the page, for a player whose browser did not open.</summary>
+    public Widget AddressContainer { get; set; } = null!;
+
+    public Label AddressText { get; set; } = null!;
+
+    /// <summary>The page that the rating was sent to, with its query.</summary>
+    public string? SentAddress { get; private set; }
+
     /// <summary>In star order; the first child of each is its filled star.</summary>
     public List<Button> RateUsButtons { get; } = [];
 
@@ -73,18 +84,28 @@ public sealed class RateUsView : Component, IRateUsCountdown
         if (rating <= 0)
             return;
 
-        Device.OpenAddress(rating > BestRatingForFeedback
+        string address = rating > BestRatingForFeedback
             ? GameSettingsRef.ActiveBuildStoreURL
-            : $"{RateBaseURL}?{GetRateBody(rating)}&r={rating}");
+            : $"{RateBaseURL}?{GetRateBody(rating)}&r={rating}";
+        Device.OpenAddress(address);
         PlayerRatedGame = true;
         BaseAnalyticsMaster.SendRateEvent(rating);
-        Close();
+        ShowAddress(address);
+    }
+
+    public void CopyAddressPressed()
+    {
+        if (SentAddress is null)
+            return;
+        CopyToClipboardHelper.CopyToClipboard(SentAddress);
+        PopupsRef.ShowNotification(TranslateUtil.Translate("addresscopied"));
     }
 
     public void Close() => PopupsRef.HidePopup(BasePopupView.PopupName.RateUsPrompt);
 
     protected override void OnEnabled()
     {
+        ShowAddress(null);
         ChooseRating(NoStar);
         _fill = Tween.Value(Node, NoStar, Stars - 1, FillSeconds, reached => ShowRating((int)MathF.Floor(reached)));
     }
@@ -92,6 +113,14 @@ public sealed class RateUsView : Component, IRateUsCountdown
     protected override void OnDisabled() => _fill?.Cancel();
 
     private void ShowRating(int index) => HoverHandler(Rating = index);
+
+    // Whether a browser opened is the system's secret, so the page's address stays in view until the player closes the popup.
+    private void ShowAddress(string? address)
+    {
+        SentAddress = address;
+        (RatingContainer.Active, AddressContainer.Active) = (address is null, address is not null);
+        AddressText.Text = Web.TryParse(address ?? "", out var page) ? $"{page.Authority}{page.AbsolutePath}".TrimEnd('/') : "";
+    }
 
     private string GetRateBody(int rating)
     {

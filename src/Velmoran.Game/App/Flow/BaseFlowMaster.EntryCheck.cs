@@ -59,9 +59,13 @@ public abstract partial class BaseFlowMaster
         if (IsSingle(preGameData))
             return SingleGameCost;
 
-        // Play now lowers its stake to what the player has.
-        bool isPlayNow = preGameData.PreGameDataType == PreGameDataTypes.TotallyRandom;
-        return GameSettingsRef.GetGameValue(isPlayNow ? 0 : preGameData.GameValueIndex);
+        // Play now, and playing again at a new table, lower the stake to what the player has.
+        return GameSettingsRef.GetGameValue(preGameData.PreGameDataType switch
+        {
+            PreGameDataTypes.TotallyRandom => 0,
+            PreGameDataTypes.PlayAgain => RematchStake(preGameData),
+            _ => preGameData.GameValueIndex,
+        });
     }
 
     private bool CanAfford(int cost)

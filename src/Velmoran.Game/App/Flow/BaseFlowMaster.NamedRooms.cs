@@ -1,3 +1,4 @@
+using Velmoran.Game.Backend;
 using Velmoran.Game.Model;
 using Velmoran.Game.Rooms.InfrMultiplayer;
 using static Velmoran.Game.Foundation.BaseAnalyticsMaster;
@@ -20,6 +21,11 @@ public abstract partial class BaseFlowMaster
 
         EnterGame(preGameData);
         string roomName = BaseMultiplayerMaster.GenerateUniqueRoomName();
+
+        // The room must be made with its code as its key, so the code is chosen before either is asked for.
+        preGameData.JoinKey = preGameData.PlayersType == GamePlayersType.Invitational
+            ? BaseBackendManager.GenerateRandomRoomShortCode()
+            : null;
         BeginGameStart(MultiplayerMasterRef.CreateEmptyGame(Player, preGameData, roomName, clientInitNeeded: true));
         if (preGameData.PlayersType == GamePlayersType.Invitational)
             RegisterInvitationalGame(preGameData, roomName);
@@ -52,7 +58,7 @@ public abstract partial class BaseFlowMaster
     {
         StartFailSafeInvitationUnsuccessful();
         GameView2DRef.ClearInvitationalData();
-        DatabaseMasterRef.CreateInvitationalGame(roomName, game.GameValueIndex, game.TurnTimeIndex);
+        DatabaseMasterRef.CreateInvitationalGame(roomName, game.JoinKey ?? "", game.GameValueIndex, game.TurnTimeIndex);
         SendNamedRoomEvent(UIGameStartEventType.CreateInvitationalGame, game);
     }
 

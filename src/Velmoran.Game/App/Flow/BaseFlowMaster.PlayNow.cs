@@ -42,7 +42,10 @@ public abstract partial class BaseFlowMaster
     // A refusal has already left the table, so there is nothing more to do about it here.
     private void PlayAgainInSameRoomRequested(BaseGameData previousGameData)
     {
-        if (CheckCanJoinGame(RematchOf(previousGameData)))
+        // The same table plays again at its own stake, which no player's coins can lower.
+        var sameTable = RematchOf(previousGameData);
+        sameTable.PreGameDataType = PreGameDataTypes.CustomGame;
+        if (CheckCanJoinGame(sameTable))
             SlaveClientRef.PlayAgainInSameRoomConfirmed();
     }
 
@@ -111,13 +114,16 @@ public abstract partial class BaseFlowMaster
         else if (request.PreGameDataType == PreGameDataTypes.PlayAgain)
         {
             game.PlayersType = BaseGameData.GamePlayersType.Multiplayer;
-            game.GameValueIndex = Math.Min(game.GameValueIndex, RecommendedStake(isPlayNow: false));
+            game.GameValueIndex = RematchStake(game);
             game.ForceExactParams = true;
         }
 
         game.MatchmakingLevel = BaseGameSettings.GetMatchMakingLevel(Player.PlayerLevel);
         return game;
     }
+
+    /// <summary>A new table for another game goes no higher than the player's coins suggest.</summary>
+    private int RematchStake(BasePreGameData rematch) => Math.Min(rematch.GameValueIndex, RecommendedStake(isPlayNow: false));
 
     private int RecommendedStake(bool isPlayNow) => GameSettingsRef.PlayerCoinsToRecommendedValueIndex(Player.GoldCoins, isPlayNow);
 

@@ -8,6 +8,7 @@ internal static partial class SettingsLayout
     private const float RowHeight = 92;
     private const float ChoiceWidth = 290;
     private const float ChoiceHeight = 68;
+    private const float LanguageListWidth = 860;
 
     private static Column Section(string key, params Widget[] rows) =>
         new Column(Theme.SmallGap) { Text(key, color: Theme.Gold, bold: true).Aligned(TextAlignment.Left) }.Holding(rows);
@@ -29,6 +30,29 @@ internal static partial class SettingsLayout
         var flag = new Picture { CornerRadius = 6 }.Sized(60, 40);
         view.FlagButtonImages.Add(flag);
         return Choice("language", view.LanguagePressed, flag, Text("languagename", bold: true));
+    }
+
+    /// <summary>Every language, each named in its own words and letters, over the settings until one is chosen.</summary>
+    private static Widget LanguageList(SettingsView view)
+    {
+        var grid = new Grid(2, Theme.SmallGap);
+        foreach (var language in Enum.GetValues<TranslateUtil.LanguageName>())
+        {
+            var flag = new Picture { CornerRadius = 6, Sprite = Sprite.Load($"flags/{language}".ToLowerInvariant()) };
+            var name = Value("");
+            var face = new Box(Theme.PlainLook.Face) { new Row(Theme.Gap, justify: 0) { flag.Sized(60, 40), name } };
+            face.Padding = Insets.Symmetric(Theme.Gap, 0);
+            var choice = Pressable(face, () => view.LanguageChosen(language)).Sized(height: ChoiceHeight).Named($"{language} language");
+            view.LanguageChoices.Add(new(language, choice, face, name));
+            grid.Add(choice);
+        }
+
+        var list = Dialog(LanguageListWidth, view.CloseLanguageList, Title("chooselanguage"), grid);
+        return view.LanguageList = new Box(Theme.Dimmer) { BlocksPointer = true }
+            .Holding(list)
+            .Carrying(new Modal(view.CloseLanguageList))
+            .Named("LanguageList")
+            .Hidden();
     }
 
     private static Widget[] SinglePlayerRows(SettingsView view) =>

@@ -26,7 +26,7 @@ internal static partial class SettingsLayout
             Section("account", explanation, AccountButtons(view, new Column(Theme.Gap))),
             Foot(view, openAbout, hasSite: true));
 
-        var screen = Dimmed(card);
+        var screen = Dimmed(card).Holding(LanguageList(view));
         view.SettingsAnimatorRef = screen.Attach(new Animator()
             .Define(VelmSettingsView.OpenSettings, AnimationSeconds, Pose, Curves.Out)
             .Define(VelmSettingsView.CloseSettings, AnimationSeconds, Close, Curves.In, view.CloseSettingsAnimationFinished));
@@ -50,7 +50,7 @@ internal static partial class SettingsLayout
             Section("generalsettings", sound.Row, vibration.Row, felt),
             Section("againstthecomputer", [.. SinglePlayerRows(view), level]),
             hasServer ? AccountButtons(view, new Grid(2, Theme.LargeGap)) : null,
-            Foot(view, openAbout, hasServer)));
+            Foot(view, openAbout, hasServer))).Holding(LanguageList(view));
     }
 
     public static Widget Tambrel(TambrelSettingsView view, Action back, Action openAbout)
@@ -74,7 +74,7 @@ internal static partial class SettingsLayout
             back,
             Section("generalsettings", sound.Row, vibration.Row, background),
             Section("gamesettings", [.. SinglePlayerRows(view), rack]),
-            Foot(view, openAbout, hasSite: false)));
+            Foot(view, openAbout, hasSite: false)), LanguageList(view));
     }
 
     private static Box Dimmed(Widget card) => new Box(Theme.Dimmer) { BlocksPointer = true }.Holding(card);

@@ -45,10 +45,12 @@ public partial class SettingsView
         PopupsRef.ShowPopup(PopupName.SyncCodePopup);
     }
 
-    public void DeleteAccountPressed() => PopupsRef.ShowPopup(
-        PopupName.LongTextPopup,
-        () => PopupsRef.ShowPopup(PopupName.DeleteAccountConfirmation, EDeleteAccountConfirmed),
-        ["deleteaccount", "deleteaccountconfirmationmessage", "confirm", "cancel"]);
+    public void DeleteAccountPressed() => PopupsRef.ShowWarningText(
+        "deleteaccount",
+        "deleteaccountconfirmationmessage",
+        "confirm",
+        "cancel",
+        () => PopupsRef.ShowPopup(PopupName.DeleteAccountConfirmation, EDeleteAccountConfirmed));
 
     public void SupportButtonClicked() => SendSupportRequest();
 

@@ -35,7 +35,7 @@ public partial class SettingsView
     protected void ShowSinglePlayerOptions()
     {
         var settings = BaseGameSettingsRef;
-        string levelKey = settings.DifficultyLevel switch { 0 => "easy", 1 => "pro", _ => "" };
+        string levelKey = ((VelmGameSettings)settings).GetDifficultyTranslateKey(settings.DifficultyLevel);
         SinglePlayersNumButtonText?.Text = $"{settings.SinglePlayersNum}";
         SingleTurnTimeButtonText?.Text = settings.SingleTurnTimeIndex == 0
             ? SingleSettingView.Untimed

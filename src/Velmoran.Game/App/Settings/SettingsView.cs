@@ -39,13 +39,34 @@ public partial class SettingsView : LoginerBase
         SendSettingChangedEvent(SettingsScreenSettings.Vibrate, $"{BaseGameSettingsRef.VibrateOn}");
     }
 
+    /// <summary>The list of languages; hidden until the language button is pressed.</summary>
+    public Widget LanguageList { get; set; } = null!;
+
+    public List<LanguageChoice> LanguageChoices { get; } = [];
+
+    /// <summary>Opens the list of the edition's languages, with the current one marked.</summary>
     public void LanguagePressed()
     {
         var settings = BaseGameSettingsRef;
-        if (settings.SupportedLanguages.Contains(settings.Language))
-            TranslateUtilRef.SetCurrentLanguage(Next(settings.SupportedLanguages, settings.Language));
-        SendSettingChangedEvent(SettingsScreenSettings.Language, $"{settings.Language}");
+        foreach (var choice in LanguageChoices)
+        {
+            choice.Button.Active = settings.SupportedLanguages.Contains(choice.Language);
+            choice.Name.Text = OwnName(choice.Language);
+            choice.Face.Style = choice.Language == settings.Language ? Theme.MarkedRow : Theme.PlainLook.Face;
+        }
+
+        LanguageList.Active = true;
     }
+
+    public void LanguageChosen(LanguageName language)
+    {
+        LanguageList.Active = false;
+        if (language != BaseGameSettingsRef.Language)
+            TranslateUtilRef.SetCurrentLanguage(language);
+        SendSettingChangedEvent(SettingsScreenSettings.Language, $"{BaseGameSettingsRef.Language}");
+    }
+
+    public void CloseLanguageList() => LanguageList.Active = false;
 
     /// <summary>Returns to the screen that the settings were opened over.</summary>
     public virtual void CloseSettingsPressed() => MenuViewRef.SettingsClosed();
@@ -56,6 +77,7 @@ public partial class SettingsView : LoginerBase
 
     protected override void OnEnabled()
     {
+        LanguageList?.Active = false;
         if (Initialized)
             UpdateTranslations();
     }
@@ -86,6 +108,16 @@ public partial class SettingsView : LoginerBase
         if (Flags.FindLast(flag => flag.Language == BaseGameSettingsRef.Language) is { } current)
             FlagButtonImages.ForEach(image => image.Sprite = current.FlagSprite);
     }
+
+    // A language's name as its own readers write it, whatever the language of the rest of the screen.
+    private static string OwnName(LanguageName language)
+    {
+        string name = TranslateByLanguageName("languagename", language);
+        return language == LanguageName.Hebrew ? RTLHelper.GetRTLString(name, false) : name;
+    }
+
+    /// <summary>A language's entry in the list.</summary>
+    public sealed record LanguageChoice(LanguageName Language, Button Button, Box Face, Label Name);
 
     /// <summary>The flag that stands for a language.</summary>
     public sealed record FlagObject(Sprite FlagSprite, LanguageName Language);

@@ -4,7 +4,7 @@ using Velmoran.Game.Model;
 namespace Velmoran.Game.App;
 
 /// <summary>Creates a game that others join by its room code, or joins one. Its choices are the private game's.</summary>
-public abstract class BaseCustomGameViewInvitational : BaseCustomGameView
+public abstract class BaseCustomGameViewInvitational : BaseCustomGameViewFriends
 {
     public const int RoomCodeLength = 7;
 
@@ -18,20 +18,6 @@ public abstract class BaseCustomGameViewInvitational : BaseCustomGameView
     public ButtonUtil JoinGameButtonUtil { get; set; } = null!;
 
     protected override BaseGameData.GamePlayersType PlayersType => BaseGameData.GamePlayersType.Invitational;
-
-    protected override IReadOnlyList<int> AllowedTimeIndexes => GameSettingsRef.AllowedPrivateGameTimeIndexes;
-
-    protected override int TurnTimeIndex
-    {
-        get => GameSettingsRef.PrivateTurnTimeIndex;
-        set => GameSettingsRef.PrivateTurnTimeIndex = value;
-    }
-
-    protected override int GameValueIndex
-    {
-        get => GameSettingsRef.PrivateGameValueIndex;
-        set => GameSettingsRef.PrivateGameValueIndex = value;
-    }
 
     public override void Init()
     {

@@ -5,7 +5,7 @@ using Velmoran.Game.Model;
 namespace Velmoran.Game.App;
 
 /// <summary>Sets up a game with friends from the social network, and announces their invitations.</summary>
-public abstract class BaseCustomGameViewPrivate : BaseCustomGameView
+public abstract class BaseCustomGameViewPrivate : BaseCustomGameViewFriends
 {
     public event Action? EPlayWithFacebookFriendsPressed;
 
@@ -15,20 +15,6 @@ public abstract class BaseCustomGameViewPrivate : BaseCustomGameView
     public SlidingButtonView? SlidingButtonRef { get; set; }
 
     protected override BaseGameData.GamePlayersType PlayersType => BaseGameData.GamePlayersType.Private;
-
-    protected override IReadOnlyList<int> AllowedTimeIndexes => GameSettingsRef.AllowedPrivateGameTimeIndexes;
-
-    protected override int TurnTimeIndex
-    {
-        get => GameSettingsRef.PrivateTurnTimeIndex;
-        set => GameSettingsRef.PrivateTurnTimeIndex = value;
-    }
-
-    protected override int GameValueIndex
-    {
-        get => GameSettingsRef.PrivateGameValueIndex;
-        set => GameSettingsRef.PrivateGameValueIndex = value;
-    }
 
     public override void Init()
     {

@@ -17,7 +17,7 @@ public abstract class BasePracticeGameSetupView : Component
         var preGameData = BaseGlobalClassFactory.Instance.CreatePreGameData();
         preGameData.PlayersType = BaseGameData.GamePlayersType.Single;
         preGameData.PreGameDataType = BasePreGameData.PreGameDataTypes.CustomGame;
-        preGameData.Difficulty = GameSettingsRef.DifficultyLevel;
+        preGameData.Difficulty = GameSettingsRef.ChosenDifficulty;
         preGameData.TurnTimeIndex = GameSettingsRef.SingleTurnTimeIndex;
         preGameData.TargetPlayersNum = GameSettingsRef.SinglePlayersNum;
         SetupPracticeGameLocal(preGameData);

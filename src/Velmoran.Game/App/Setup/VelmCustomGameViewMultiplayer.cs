@@ -49,7 +49,7 @@ public sealed class VelmCustomGameViewMultiplayer : BaseCustomGameViewMultiplaye
     private void UpdateGamePrizeText()
     {
         int players = GameSettingsRef.MultiPlayersNum;
-        PrizeText.Text = SingleSettingView.GetEntryFeeSettingString(GameSettingsRef.GetGameValue(GameValueIndex) * players);
+        PrizeText.Text = SingleSettingView.GetEntryFeeSettingString(GameSettingsRef.GetPot(players, GameValueIndex));
         WideScreenCoinPile.Sprite = NarrowScreenCoinPile.Sprite = CustomGameLayout.CoinPile(GameValueIndex);
         foreach (var (seat, silhouette) in PlayerSilhouettes.Index())
             silhouette.Active = seat < players;

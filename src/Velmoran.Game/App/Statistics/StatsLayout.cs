@@ -17,15 +17,27 @@ internal static class StatsLayout
         GameStatName.HighestScore, GameStatName.XP, GameStatName.TimePlayed, GameStatName.FastestWin,
     ];
 
-    public static Widget Screen(VelmGameStatsView view, Action back, bool hasFigures)
+    /// <param name="view">The view.</param>
+    /// <param name="back">What the back button does.</param>
+    /// <param name="hasFigures">Whether the edition's server keeps figures; without them only the history is shown.</param>
+    /// <param name="hasLeaderboards">Whether the edition has competitions, whose tab lists the player's standing in them.</param>
+    public static Widget Screen(VelmGameStatsView view, Action back, bool hasFigures, bool hasLeaderboards = false)
     {
         view.StatsContainer = ReadingRow().Holding(Filters(view), Panel(Figures(view)).Padded(Theme.Gap).Growing());
         view.GameHistoryContainer = Panel(History(view)).Padded(Theme.Gap);
         var tabs = ReadingRow().Holding(
             Tab(view, TabType.Statistics, "statistics", "statistics"),
+            hasLeaderboards ? Tab(view, TabType.Leaderboard, "leaderboard", "crown") : null,
             Tab(view, TabType.GameHistory, "gamehistory", "history"));
         var title = Heading("gamehistory");
-        var screen = SubScreen(title, back, new Widget { view.StatsContainer, view.GameHistoryContainer });
+        var pages = new Widget { view.StatsContainer, view.GameHistoryContainer };
+        if (hasLeaderboards)
+        {
+            view.LeaderboardEntriesContainer = new Column(Theme.SmallGap);
+            pages.Add(view.LeaderboardContainer = Panel(view.LeaderboardEntriesContainer).Padded(Theme.Gap));
+        }
+
+        var screen = SubScreen(title, back, pages);
         (hasFigures ? title : (Widget)tabs).Active = false;
 
         // The tabs take the title's place, behind the back button.
@@ -46,6 +58,19 @@ internal static class StatsLayout
         row.PlayersText.Attach(new FormatLanguageText());
         var cells = ReadingRow().Holding(row.DateText, row.Medal, row.RankText, row.ScoreText, row.PlayersText);
         return new Box(Theme.ListRow) { cells }.Sized(height: HistoryRowHeight).Named("HistoryRow").Attach(row);
+    }
+
+    /// <summary>A competition's row on the leaderboard tab, with the labels of the player's wins and points.</summary>
+    public static (Widget Row, Label Wins, Label Points) StandingRow(ILeaderboard competition)
+    {
+        var name = Title(competition.TitleKey).Aligned(TextAlignment.Left).Growing();
+        var wins = Text("tournamentwins", Theme.TitleSize, Theme.Gold).Sized(TabWidth - Theme.LargeGap);
+        var points = Text("tournamentscore", Theme.TitleSize, Theme.Gold).Sized(TabWidth - Theme.LargeGap);
+        var open = PlainButton("leaderboard", competition.ShowLeaderboard, "crown").Named($"{competition.TitleKey}LeaderboardButton");
+        var cells = ReadingRow().Holding(name, wins.Named("StandingWins"), points.Named("StandingPoints"), open);
+        var row = new Box(Theme.ListRow) { Padding = Insets.Symmetric(Theme.LargeGap, 0) }.Holding(cells)
+            .Sized(height: HistoryRowHeight).Named($"{competition.TitleKey}Standing");
+        return (row, wins, points);
     }
 
     private static PushButton Tab(VelmGameStatsView view, TabType tab, string key, string icon)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Velmoran.Game.Foundation;
 
 namespace Velmoran.Game.App;
@@ -6,6 +7,7 @@ namespace Velmoran.Game.App;
 public sealed partial class VelmGameStatsView : BaseGameStatsView, INarrowScreenView, IRTLSensitive
 {
     private readonly List<VelmGameHistoryEntryView> _historyRows = [];
+    private readonly List<(ILeaderboard Competition, Label Wins, Label Points)> _standingRows = [];
     private float _bufferSize;
 
     /// <summary>The screen's tabs.</summary>
@@ -25,6 +27,14 @@ public sealed partial class VelmGameStatsView : BaseGameStatsView, INarrowScreen
     public Widget StatsContainer { get; set; } = null!;
 
     public Widget GameHistoryContainer { get; set; } = null!;
+
+    /// <summary>The player's standing in each competition; absent in an edition without any.</summary>
+    public Widget? LeaderboardContainer { get; set; }
+
+    public Widget? LeaderboardEntriesContainer { get; set; }
+
+    /// <summary>The edition's competitions, in the order of their rows.</summary>
+    public List<ILeaderboard> Leaderboards { get; } = [];
     public Widget GameHistoryEntriesContainer { get; set; } = null!;
     public Widget NoHistoryContainer { get; set; } = null!;
 
@@ -75,5 +85,29 @@ public sealed partial class VelmGameStatsView : BaseGameStatsView, INarrowScreen
         TabButtons.ForEach(button => button.SetButtonHighlightState(button.ButtonTabType == tab));
         StatsContainer.Active = tab == TabType.Statistics;
         GameHistoryContainer.Active = tab == TabType.GameHistory;
+        if (LeaderboardContainer is { } standings)
+            standings.Active = tab == TabType.Leaderboard;
+        if (tab == TabType.Leaderboard)
+            FillLeaderboard();
+    }
+
+    // Read each time that the tab opens, as a game or a new phase may have changed them.
+    private void FillLeaderboard()
+    {
+        foreach (var competition in Leaderboards.Skip(_standingRows.Count))
+        {
+            var (row, wins, points) = StatsLayout.StandingRow(competition);
+            LeaderboardEntriesContainer?.Add(row);
+            _standingRows.Add((competition, wins, points));
+        }
+
+        foreach (var (competition, wins, points) in _standingRows)
+        {
+            var standing = competition.Standing;
+            wins.SetKey("tournamentwins", standing is { Wins: var won } ? Count(won) : "-");
+            points.SetKey("tournamentscore", standing is { Points: var scored } ? Count(scored) : "-");
+        }
+
+        static string Count(int number) => number.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -83,11 +83,27 @@ public sealed partial class LoginMaster : Component
             _loginFlow.ConcludeCurrentState(LoginState.RequestedLogout);
     }
 
+    // A server that was swapped or wiped makes the device account again under the same name when the session next renews
+    // itself. The records that this login fetched belong to the old account, so the player logs in again, which keeps the
+    // local values over the new account's.
+    protected override void OnFrame()
+    {
+        if (State == LoginState.LoggedIn && !IsBusy && _anonimousBackendUserID is { } signedIn
+            && BackendManagerRef.CurrentUserID is { } now && now != signedIn)
+        {
+            Log.Info("The server made the device account again; logging in to it.");
+            Login();
+        }
+    }
+
     private static void Report(LoginEventType what) => SendLoginEvent(what, LoginStartSource.LoginScreen, LoginState.LoggedOut);
 
     private void FlowStateStarted(LoginState state)
     {
-        Log.Info("flow state: " + state);
+        if (state == LoginState.LoginFailure)
+            Log.Warning("flow state: " + state);
+        else if (!PassesBy(state))
+            Log.Info("flow state: " + state);
 
         // A call that outlasted its state must not conclude a later one.
         StopRoutine(_backendCall);
@@ -109,12 +125,22 @@ public sealed partial class LoginMaster : Component
         enter();
     }
 
+    // The steps of an identity that the player has not connected, or that is not plugged in, do nothing worth a line.
+    private bool PassesBy(LoginState state) => state switch
+    {
+        LoginState.ConnectToFacebook => !(LocalStorageRef.AllowFacebookConnection && FacebookMasterRef.CanConnect),
+        LoginState.ConnectToApple => !LocalStorageRef.AllowAppleConnection,
+        LoginState.FacebookLogin => FacebookMasterRef.State != FacebookMaster.ConnectionState.LoggedIn,
+        LoginState.AppleLogin => AppleAuthMasterRef.State != AppleAuthMaster.ConnectionState.LoggedIn,
+        _ => false,
+    };
+
     private void CallBackend(IEnumerator call) => _backendCall = StartRoutine(call);
 
     private void SignInWithDevice()
     {
         BackendManagerRef.Logout(deleteDatas: true);
-        var identity = new DeviceIdentity(Device.Current.Secret.Span);
+        var identity = BackendManagerRef.DeviceIdentity;
 
         // A server that was wiped or swapped doesn't know the account, however well the last login went.
         var isRetry = _loginFlow.CurrentStateReason == AsyncFlow.StateReason.Retry;

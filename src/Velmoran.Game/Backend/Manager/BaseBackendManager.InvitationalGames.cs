@@ -16,8 +16,11 @@ public abstract partial class BaseBackendManager
     /// <summary>Carries the game that was looked up, or null when there is none.</summary>
     public event Action<InvitationalGame?>? EInvitationalGameFound;
 
-    /// <summary>Comes in place of <see cref="EInvitationalGameFound"/> when the server could not be asked.</summary>
-    public event Action? EInvitationalGameLookupFailed;
+    /// <summary>
+    /// Comes in place of <see cref="EInvitationalGameFound"/> when the server could not be asked, or would not answer yet:
+    /// true when it holds back a player who has tried too many codes.
+    /// </summary>
+    public event Action<bool>? EInvitationalGameLookupFailed;
 
     /// <summary>Carries the room code of an opened invitation, and whether it has expired.</summary>
     public event Action<string, bool>? EInvitationalGameDynamicLinkReceived;
@@ -30,12 +33,18 @@ public abstract partial class BaseBackendManager
     public static string GenerateRandomRoomShortCode() =>
         Rng.Range(0, BaseGameSettings.INVITATIONAL_GAME_ROOM_CODE_MAX_NUMBER).ToString("0000000", CultureInfo.InvariantCulture);
 
-    public IEnumerator CreateInvitationalGame(string userObjectId, string roomName, int gameValueIndex, int turnTimeIndex)
+    /// <param name="userObjectId">The creator's record.</param>
+    /// <param name="roomName">The room, already asked for.</param>
+    /// <param name="roomCode">The code, which is also the room's key.</param>
+    /// <param name="gameValueIndex">The stake.</param>
+    /// <param name="turnTimeIndex">The turn time.</param>
+    public IEnumerator CreateInvitationalGame(
+        string userObjectId, string roomName, string roomCode, int gameValueIndex, int turnTimeIndex)
     {
         InvitationalGame game = new()
         {
             RoomName = roomName,
-            RoomCode = GenerateRandomRoomShortCode(),
+            RoomCode = roomCode,
             GameValueIndex = gameValueIndex,
             TurnTimeIndex = turnTimeIndex,
         };
@@ -83,7 +92,7 @@ public abstract partial class BaseBackendManager
     {
         if (read.Failure is not (null or BackendFailure.NotFound or BackendFailure.Invalid))
         {
-            EInvitationalGameLookupFailed?.Invoke();
+            EInvitationalGameLookupFailed?.Invoke(read.Failure == BackendFailure.Throttled);
             return;
         }
 

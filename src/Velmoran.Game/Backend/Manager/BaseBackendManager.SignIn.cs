@@ -1,5 +1,6 @@
 using System.Collections;
 using Velmoran.Game.Foundation;
+using Velmoran.Protocol;
 
 namespace Velmoran.Game.Backend;
 
@@ -21,6 +22,9 @@ public abstract partial class BaseBackendManager
     public string DevicePointerID { get; private set; } = "";
 
     public string? CurrentUserID => Layer.CurrentUserID;
+
+    /// <summary>The identity that the device account signs in with, which is good on this server alone.</summary>
+    public DeviceIdentity DeviceIdentity => ProfileIdentity.For(Layer.BackendClientRef.ServerAddress);
 
     /// <summary>Signs the device account in; with <paramref name="trySignUpFirst"/> it is created if it doesn't exist.</summary>
     public IEnumerator EmailLogin(string email, string password, bool trySignUpFirst)

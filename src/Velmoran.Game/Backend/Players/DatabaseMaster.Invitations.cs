@@ -34,7 +34,7 @@ public sealed partial class DatabaseMaster
     }
 
     /// <inheritdoc cref="BaseBackendManager.EInvitationalGameLookupFailed"/>
-    public event Action? EInvitationalGameLookupFailed
+    public event Action<bool>? EInvitationalGameLookupFailed
     {
         add => BackendManagerRef.EInvitationalGameLookupFailed += value;
         remove => BackendManagerRef.EInvitationalGameLookupFailed -= value;
@@ -94,8 +94,8 @@ public sealed partial class DatabaseMaster
     public void SetPrivateGameDBListeners(List<PrivateSingleGameData> pendingGames) =>
         BackendManagerRef.SetPrivateGameDBListeners(pendingGames);
 
-    public void CreateInvitationalGame(string roomName, int gameValueIndex, int turnTimeIndex) =>
-        StartRoutine(BackendManagerRef.CreateInvitationalGame(Player.DatabaseID, roomName, gameValueIndex, turnTimeIndex));
+    public void CreateInvitationalGame(string roomName, string roomCode, int gameValueIndex, int turnTimeIndex) => StartRoutine(
+        BackendManagerRef.CreateInvitationalGame(Player.DatabaseID, roomName, roomCode, gameValueIndex, turnTimeIndex));
 
     public void FindInvitationalGame(string roomCode) => StartRoutine(BackendManagerRef.GetInvitationalGameByRoomCode(roomCode));
 

@@ -68,6 +68,10 @@ public sealed partial class DatabaseMaster : Component, IPlayerAccount
         if (stored is null)
             WelcomeNewPlayer();
 
+        // With a server the record that it keeps brings the picture; without one, the player starts with one of our animals.
+        if (!GameSettingsRef.HasServer && Player.ImageUrl.Length == 0)
+            Player.ImageUrl = RandomAvatar();
+
         EPlayerDataChanged?.Invoke(true, Player, false);
         Login(LoginStartSource.SavedAutoLogin);
         return stored is null;
@@ -135,7 +139,9 @@ public sealed partial class DatabaseMaster : Component, IPlayerAccount
             ERemoveAsyncLoginViewBlocker?.Invoke();
         }
 
+        // Without a server every try fails as the first did.
         _retryLoginCount++;
-        CallAfter(_retryLoginCount <= QuickLoginRetries ? QuickRetrySeconds : SlowRetrySeconds, RetryLogin);
+        if (GameSettingsRef.HasServer)
+            CallAfter(_retryLoginCount <= QuickLoginRetries ? QuickRetrySeconds : SlowRetrySeconds, RetryLogin);
     }
 }

@@ -6,6 +6,8 @@ namespace Velmoran.Game.Backend;
 /// <summary>What a request for support tells about the player, the build and the device.</summary>
 public sealed class SupportData
 {
+    private const string DesktopDeviceType = "Desktop";
+
     private static readonly AppLocal<(string? Device, string? Facebook, string? Platform)> LoginIDs = new();
 
     public DateTime UTCTime { get; init; }
@@ -17,7 +19,7 @@ public sealed class SupportData
     public string BackendID { get; init; } = "";
     public bool HasFacebookLogin { get; init; }
     public bool HasPlatformLogin { get; init; }
-    public string DeviceType { get; init; } = "Desktop";
+    public string DeviceType { get; init; } = DesktopDeviceType;
     public string DeviceModel { get; init; } = "";
     public string OS { get; init; } = "";
     public string EmailSubject { get; init; } = "";
@@ -34,7 +36,8 @@ public sealed class SupportData
         string playerFullName, string playerDatabaseID, bool hasFacebookLogin, bool hasPlatformLogin, string subject)
     {
         var settings = BaseGameSettings.Instance;
-        var build = AppInfo.ProductName + (settings.IsAmazonBuild ? " Android Amazon" : " Android");
+        // The subject names the build that the player runs, so that support knows which one to look at.
+        var build = $"{AppInfo.ProductName} {DesktopDeviceType}" + (settings.IsAmazonBuild ? " Amazon" : "");
         return new()
         {
             UTCTime = Clock.UtcNow,

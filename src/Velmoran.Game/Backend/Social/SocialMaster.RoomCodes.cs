@@ -31,7 +31,7 @@ public sealed partial class SocialMaster
 
         InvitationalGameCreated(game);
         if (game is null)
-            EndSearch(PopupName.GameAlreadyStarted);
+            EndSearch(PopupName.YouEnteredAWrongRoomCode);
         else
             PendingPrivateGamesPopupViewRef?.SetGameData(game);
     }
@@ -52,16 +52,18 @@ public sealed partial class SocialMaster
 
         var record = JoinRecord(
             BaseGameData.GamePlayersType.Invitational, game.RoomName, game.GameValueIndex, game.TurnTimeIndex);
+        record.JoinKey = game.RoomCode;
         EJoinRoom?.Invoke(record, 0, "");
     }
 
     public void DeleteInvitationalGameInvitation(string roomName) =>
         DatabaseMasterRef.DeleteGameInvitation(roomName, BaseGameData.GamePlayersType.Invitational);
 
-    private void InvitationalGameLookupFailed()
+    /// <summary>A player whom the server holds back after many codes is not told that the network is at fault.</summary>
+    private void InvitationalGameLookupFailed(bool throttled)
     {
         if (IsLookingForGame)
-            EndSearch(PopupName.NetworkErrorInMenu);
+            EndSearch(throttled ? PopupName.TooManyRoomCodes : PopupName.NetworkErrorInMenu);
     }
 
     private void EndSearch(PopupName reason)

@@ -19,6 +19,9 @@ public sealed record BaseGameHistoryData
     public string PlayerNames { get; init; } = "";
     public BaseGameData.GamePlayersType GameType { get; init; }
 
+    /// <summary>The game counts as played only when it is finished; true of the first game alone.</summary>
+    public bool CountedWhenFinished { get; init; }
+
     [JsonIgnore]
     public DateTime GameStartTime => new(GameStartTicks);
 

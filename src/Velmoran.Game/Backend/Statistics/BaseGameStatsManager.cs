@@ -44,11 +44,13 @@ public class BaseGameStatsManager : Component, IGameStatistics
 
     public void GetPlayerStats() => DatabaseMasterRef.GetPlayerGameStats();
 
-    public void GameStarted(BaseGameData gameData, string roomName)
+    public void GameStarted(BaseGameData gameData, string roomName, bool countedWhenFinished = false)
     {
-        DatabaseMasterRef.AddGamePlayedStat(IsMultiplayer(gameData));
+        if (!countedWhenFinished)
+            DatabaseMasterRef.AddGamePlayedStat(IsMultiplayer(gameData));
         PendingGameHistoryData = new()
         {
+            CountedWhenFinished = countedWhenFinished,
             GameName = roomName,
             GameType = gameData.PlayersType,
             GameStartTicks = Clock.Now.Ticks,
@@ -65,9 +67,28 @@ public class BaseGameStatsManager : Component, IGameStatistics
         var isMultiplayer = IsMultiplayer(gameData);
         var game = pending with { Rank = client.EndOfGameRank, Score = isMultiplayer ? client.EndOfGameScore : 0 };
         AddGameToAllGameHistory(game);
+        if (game.CountedWhenFinished)
+            DatabaseMasterRef.AddGamePlayedStat(isMultiplayer);
 
         var gameTime = (float)(Clock.Now - game.GameStartTime).TotalSeconds;
         DatabaseMasterRef.AddGameEndedStat(isMultiplayer, isWin: game.Rank == 0, game.Score, client.EndOfGameXP, gameTime);
+    }
+
+    /// <summary>
+    /// A game that the player left is one that they played and lost, so it is counted and listed with the finished ones, once.
+    /// </summary>
+    public void GameLeft(BaseGameData gameData, string playerClientID)
+    {
+        if (PendingGameHistoryData is not { CountedWhenFinished: false } pending || gameData.FindClient(playerClientID) is null
+            || AllGameHistoryDatas?.GameHistoryList.Exists(game => game.GameStartTicks == pending.GameStartTicks) == true)
+        {
+            return;
+        }
+
+        var game = pending with { Rank = Math.Max(1, gameData.Clients.Count - 1), Score = 0 };
+        AddGameToAllGameHistory(game);
+        var gameTime = (float)(Clock.Now - game.GameStartTime).TotalSeconds;
+        DatabaseMasterRef.AddGameEndedStat(IsMultiplayer(gameData), isWin: false, score: 0, xp: 0, gameTime);
     }
 
     public void AddGameToAllGameHistory(BaseGameHistoryData game)

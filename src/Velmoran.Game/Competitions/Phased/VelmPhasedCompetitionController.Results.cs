@@ -7,6 +7,8 @@ namespace Velmoran.Game.Competitions;
 // The tables, and what an ended phase's table means for the player.
 public abstract partial class VelmPhasedCompetitionController
 {
+    private int? _shownPhase;
+
     /// <summary>Asks for the table of every ended phase, at each status again until it has arrived.</summary>
     private void SettleEndedPhases()
     {
@@ -23,17 +25,24 @@ public abstract partial class VelmPhasedCompetitionController
         StartRoutine(CompetitionBackendManagerRef.GetHighScoresByPhaseNum(phaseNum, level, isPrevious, Player.DatabaseID));
 
     private void HighScoresRequested() =>
-        RequestTable(_status?.PhaseNum ?? Record.PhaseNum, HasStatus ? StandingLevel : Record.GoldCoinsLevelAtStart, false);
+        ShowTable(_status?.PhaseNum ?? Record.PhaseNum, HasStatus ? StandingLevel : Record.GoldCoinsLevelAtStart);
 
     private void ShowPreviousHighScores() => CompetitionViewRef.ShowHighScores(
-        () => RequestTable(EndedPhases.LastAnnounced, GoldCoinsLevelAtCompetitionEnd, isPrevious: false));
+        () => ShowTable(EndedPhases.LastAnnounced, GoldCoinsLevelAtCompetitionEnd));
+
+    // The leaderboard shows the phase asked for last: the answer to an earlier request, for another phase, comes too late.
+    private void ShowTable(int phaseNum, int level)
+    {
+        _shownPhase = phaseNum;
+        RequestTable(phaseNum, level, isPrevious: false);
+    }
 
     private void HighScoresUpdated(bool isPrevious, int phaseNum, int userHighScoreWins, int userHighScorePoints)
     {
         var table = CompetitionBackendManagerRef.HighScoreUsers;
-        if (!isPrevious)
+        if (!isPrevious && phaseNum == _shownPhase)
             CompetitionViewRef.GotHighscoresCurrent(table, OwnRow(userHighScoreWins, userHighScorePoints), Player.DatabaseID);
-        else if (table is not null)
+        else if (isPrevious && table is not null)
             Settle(phaseNum, table);
     }
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using Velmoran.Game.App;
 using Velmoran.Game.Backend;
 using Velmoran.Game.Foundation;
 
@@ -8,7 +9,7 @@ namespace Velmoran.Game.Competitions;
 /// A tournament that runs in phases. A player pays a fee that depends on their coins, plays against other people, and wins a
 /// prize by their rank on that level's table when the phase ends.
 /// </summary>
-public abstract partial class VelmPhasedCompetitionController : BaseSingleCompetitionController
+public abstract partial class VelmPhasedCompetitionController : BaseSingleCompetitionController, ILeaderboard
 {
     private PhasedCompetitionStatus? _status;
     private DateTime _statusArrival;
@@ -37,6 +38,13 @@ public abstract partial class VelmPhasedCompetitionController : BaseSingleCompet
     private int StandingLevel => GoldCoinsLevelAtCompetitionStart is >= 0 and var level
         ? Math.Min(level, Status.HighestLevel)
         : GetPlayerEntryFeeIndexByGoldCoins();
+
+    public string TitleKey => _competitionPopupTitleKey;
+
+    public (int Wins, int Points)? Standing =>
+        HasCurrentRecord && Record.HighScoreCombination > 0 ? (Record.HighScoreWinCount, Record.HighScorePoints) : null;
+
+    public void ShowLeaderboard() => CompetitionViewRef.ShowAndLoadHighScores();
 
     public override void Init()
     {

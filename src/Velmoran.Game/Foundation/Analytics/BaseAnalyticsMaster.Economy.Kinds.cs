@@ -14,6 +14,9 @@ public abstract partial class BaseAnalyticsMaster
         LevelUpRewardedVideo,
         LevelUpBonus,
         CompetitionWin,
+
+        /// <summary>The entry fee of a table that ended without a result through no act of the player's.</summary>
+        StakeReturned,
     }
 
     /// <summary>What coins are spent on.</summary>

@@ -59,8 +59,18 @@ public partial class DebugAndTest : Component
             overlay._filterUpdateNeeded = true;
         }
 
-        if (DoPrintToConsole)
-            Log.Info(string.Create(CultureInfo.InvariantCulture, $"{Clock.Now}: {message}"));
+        // A line that comes again and again, as a refusal that is retried, is written once until another comes between.
+        if (!DoPrintToConsole || (type, message) == Shared.Value.LastPrinted)
+            return;
+        Shared.Value.LastPrinted = (type, message);
+        string line = string.Create(CultureInfo.InvariantCulture, $"{Clock.Now}: {message}");
+        Action<string> write = type switch
+        {
+            MessageType.Red => Log.Error,
+            MessageType.Yellow => Log.Warning,
+            _ => Log.Info,
+        };
+        write(line);
     }
 
     protected override void OnCreated()
@@ -94,6 +104,7 @@ public partial class DebugAndTest : Component
     {
         public DebugAndTest? Instance { get; set; }
         public bool DoPrintToConsole { get; set; } = true;
+        public (MessageType, string)? LastPrinted { get; set; }
         public bool DoPrintToAppDebugWin { get; set; } = true;
         public bool OverrideEnergyCheck { get; set; }
     }

@@ -12,7 +12,7 @@ public partial class ImageURLLoader : Component
 {
     public const string FACEBOOK_IMAGE_KEY = "facebook";
 
-    private const string AvatarScheme = "avatar:";
+    private const string AvatarScheme = Velmoran.Protocol.PlayerLimits.BundledPicturePrefix;
     private const int MaxBytes = 2 * 1024 * 1024;
     private const int MaxPixels = 2048 * 2048;
     private const float CacheCheckSeconds = 0.5f;

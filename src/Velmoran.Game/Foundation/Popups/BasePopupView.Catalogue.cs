@@ -9,19 +9,22 @@ public partial class BasePopupView
     private const string CoinsAdded = "coinsweresuccessfullyaddedtoyouraccount";
     private const string PaymentError = "sorryanerroroccurredduringthepaymentprocess";
 
+    private bool _warnsNext;
+
     private static readonly Dictionary<PopupName, Func<Opening, PopupTemplate>> Templates = new()
     {
         [DisconnectedAfter2UnplayedTurns] = o => new("hourglass", "gamedisconnected", "disconnectedafter2turns", o.Ok),
         [NetworkErrorInMenu] = o => new("plug", "connectivityissue",
-            "theinternetconnectionisnotstrongenoughifyouwishtoplayoffline", new Choice("ok", o.View.EOfflineConfirmed))
+            "theinternetconnectionisnotstrongenoughifyouwishtoplayoffline", new Choice("ok", o.View.EOfflineConfirmed) { IsWayOut = true })
         { Replacers = [RTLHelper.GetRTLString(TranslateUtil.Translate(IsCoinEconomy ? "practice" : "singleplay"))] },
         [GameAlreadyStarted] = o => new("stopwatch", "tryagain", "gamealreadyinprogress", o.Ok)
         { TitleStyle = TranslateUtil.TextStyleName.Title, SecondLineKey = "pleasetryagain" },
         [PrivateGameUnavailable] = o => new("emoji/sad", "gameunavailable", "yourhosthaslefthetable", o.Ok),
         [YouEnteredAWrongRoomCode] = o => new("icons/lock", "roomcode", "youenteredawrongroomcodepleasetryagain", o.Ok),
+        [TooManyRoomCodes] = o => new("stopwatch", "roomcode", "toomanyroomcodespleasewait", o.Ok),
         [QuitGame] = o => new("emoji/sleep", "quitgame", "areyousure", o.ConfirmsOnly("yescapitalized"), o.No),
-        [LongTextPopup] = o => new("icons/rules", o[0], o[1], o.Confirms(o[2]), o.Closes(o[3]))
-        { IsLongText = true, Close = o.Close },
+        [LongTextPopup] = o => new(o.Warns ? "icons/warning" : "icons/rules", o[0], o[1], o.Confirms(o[2]), o.Closes(o[3]))
+        { IsLongText = true, Close = o.Close, IsDestructive = o.Warns },
 
         [Purchasing] = _ => new("icons/cart", "purchasing", "processingpurchase"),
         [PaypalPurchaseSucceeded] = o => new("coins-4", "purchasesuccessful",
@@ -39,14 +42,14 @@ public partial class BasePopupView
         [LogoutPrompt] = o => new("icons/leave", "logout", "areyousure", o.Yes, o.No),
         [SyncToMailPrompt] = o => new("envelope", "syncyouraccount", "wouldyouliketoconnectwithyouremailaccount", o.Yes, o.No),
         [SyncAccountPromptPopup] = o => new("icons/sync", "areyousuretitle", "thisactionisirreversiblepleasemakesure",
-            o.Confirms("imsure"), new Choice("back", o.View.CloseSyncAccountPromptPopup))
+            o.Confirms("imsure"), new Choice("back", o.View.CloseSyncAccountPromptPopup) { IsWayOut = true })
         { IsDestructive = true },
         [DeleteAccountConfirmation] = o => new("icons/trash", "areyousuretitle",
             "thisactionisirreversiblepleasemakesureaccountdeletion", o.Confirms("confirm"), o.Closes("cancel"))
         { IsDestructive = true },
         [UserFriendsPermissionNotGranted] = o => new("friends", "permissionrequired",
             "itseemsyouhaventgivenuspermissiontoviewyourfacebookfriends",
-            new Choice("continue", o.View.CloseUserFriendsPermissionNotGrantedPopup)),
+            new Choice("continue", o.View.CloseUserFriendsPermissionNotGrantedPopup) { IsWayOut = true }),
         [AppTrackingTransparencyPopup] = o => new("icons/eye", "important", "apptrackingtransparencycontent",
             new Choice("continue", o.View.AppTrackingTransparencyPopupContinuePressed))
         { HasLanguageButton = true },
@@ -54,9 +57,10 @@ public partial class BasePopupView
         [StartTutorialPrompt] = o => new("mascot", "welcometutorialtitle", "welcometutorialcontent",
             new Choice("continue", o.View.ContinueTutorialPressed), new Choice("skiptutorial", o.View.SkipTutorialPressedInMenu)),
         [SkipTutorialPrompt] = o => new("mascot", "skiptutorialtitle", "areyousureyouwanttoskipthetutorial",
-            new Choice("skip", o.View.SkipTutorialPressedInGame), new Choice("continue", o.View.CloseSkipTutorialPrompt)),
+            new Choice("skip", o.View.SkipTutorialPressedInGame),
+            new Choice("continue", o.View.CloseSkipTutorialPrompt) { IsWayOut = true }),
         [TutorialFinished] = o => new("mascot", "tutorial", "tutorialgameended",
-            new Choice("continue", o.View.TutorialFinishedContinuePressed)),
+            new Choice("continue", o.View.TutorialFinishedContinuePressed) { IsWayOut = true }),
 
         [CompetitionRegistration] = o => new("trophy", o[0], o[1],
             o.Confirms(o[4]) with { Replacers = o.Replacers[5..] }, o.Closes("back"))
@@ -75,15 +79,26 @@ public partial class BasePopupView
     /// <summary>The kinds whose object is the shared popup.</summary>
     public static IEnumerable<PopupName> TemplateKinds => Templates.Keys.Append(BasicPopup);
 
+    /// <summary>Opens the scrolling text before something that cannot be undone: a warning sign, and a confirm in red.</summary>
+    public void ShowWarningText(string titleKey, string textKey, string confirmKey, string cancelKey, Action confirm)
+    {
+        _warnsNext = true;
+        ShowPopup(LongTextPopup, confirm, [titleKey, textKey, confirmKey, cancelKey]);
+    }
+
     public void ShowBasicPopup(string titleKey, string contentKey, string closeButtonTextKey)
     {
-        UseTemplate(BasicPopup, () => new("icons/info", titleKey, contentKey, new Choice(closeButtonTextKey, CloseBasicPopup)));
+        UseTemplate(BasicPopup, () => new("icons/info", titleKey, contentKey,
+            new Choice(closeButtonTextKey, CloseBasicPopup) { IsWayOut = true }));
         ShowPopup(BasicPopup);
     }
 
     /// <summary>What the caller gave for one opening, and the usual buttons made from it.</summary>
     private sealed record Opening(BasePopupView View, PopupName Kind, Action? Confirm, string[] Replacers)
     {
+        /// <summary>Whether confirming destroys something.</summary>
+        public bool Warns { get; init; }
+
         public Choice Ok => Closes("ok");
 
         public Choice Yes => Confirms("yescapitalized");
@@ -98,7 +113,7 @@ public partial class BasePopupView
 
         public void Close() => View.HidePopup(Kind);
 
-        public Choice Closes(string key) => new(key, Close);
+        public Choice Closes(string key) => new(key, Close) { IsWayOut = true };
 
         public Choice Confirms(string key) => new(key, Close + Confirm);
 

@@ -78,6 +78,7 @@ public partial class BasePopupView
         SyncCodePopup = 73,
         BasicPopup = 74,
         InGameRegisterToFreePlayAd = 75,
+        TooManyRoomCodes = 76,
     }
 
     /// <summary>How a player came to lose a seat by not playing.</summary>

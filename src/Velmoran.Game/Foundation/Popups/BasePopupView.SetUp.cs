@@ -18,8 +18,10 @@ public partial class BasePopupView
 
     private void SetUp(PopupName kind, Action? confirm, string[] replacers)
     {
+        bool warns = _warnsNext;
+        _warnsNext = false;
         if (Templates.TryGetValue(kind, out var describe))
-            UseTemplate(kind, () => describe(new Opening(this, kind, confirm, replacers)));
+            UseTemplate(kind, () => describe(new Opening(this, kind, confirm, replacers) { Warns = warns }));
         else if (BannerKeys.TryGetValue(kind, out string? key))
             AnnouncePlayer(key, replacers[0]);
         else

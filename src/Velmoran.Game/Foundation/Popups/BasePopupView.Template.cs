@@ -41,6 +41,7 @@ public partial class BasePopupView
         button.Active = choice is { Key.Length: > 0 };
         button.Clicked = choice?.Action;
         button.Caption.SetKey(choice?.Key ?? "", choice?.Replacers ?? []);
+        button.Get<WayOut>()?.Enabled = choice is { IsWayOut: true };
     }
 
     private static void SetMessage(Label label, string key, string? secondLineKey = null, params string[] replacers)

@@ -95,18 +95,16 @@ public abstract partial class BasePopupView : LoginerBase, IAccountPopups, IRTLS
         return wasOpen;
     }
 
-    /// <summary>Escape dismisses the few popups that ask for nothing; any other wants one of its buttons.</summary>
+    /// <summary>
+    /// Escape presses the front popup's way out: its cross, or the button that cancels, declines or only closes it. A popup
+    /// that offers none, such as one that waits or one that wants a choice, stays as it is.
+    /// </summary>
     public void BackKeyPressed()
     {
-        switch (FrontPopup)
-        {
-            case { } kind when LeaveGameKinds.Contains(kind):
-                StayInGamePressed();
-                break;
-            case DailyBonusPopup or QuitGame or CompetitionNearlyEnded or CompetitionPrize or CompetitionRegistration:
-                HidePopup(FrontPopup.Value);
-                break;
-        }
+        if (FrontPopup is not { } kind)
+            return;
+        var frames = _openPopups.Where(entry => entry.PopupNameRef == kind).Select(entry => entry.SceneObjectRef);
+        frames.Select(WayOut.Of).FirstOrDefault(button => button is not null)?.Clicked?.Invoke();
     }
 
     public virtual void UpdateRTLObjects()

@@ -26,5 +26,9 @@ internal sealed record PopupTemplate(string Art, string TitleKey, string Content
     public bool IsDestructive { get; init; }
 
     /// <summary>A button; one with an empty key stays hidden.</summary>
-    public sealed record Choice(string Key, Action? Action, params string[] Replacers);
+    public sealed record Choice(string Key, Action? Action, params string[] Replacers)
+    {
+        /// <summary>Whether it only closes or declines, so that Escape may press it.</summary>
+        public bool IsWayOut { get; init; }
+    }
 }

@@ -3,7 +3,7 @@ namespace Velmoran.Game.Foundation;
 // What the edition is and what it offers. The values come from assets/editions.
 public partial class BaseGameSettings
 {
-    public const int MaxPlayerNameLength = 20;
+    public const int MaxPlayerNameLength = Velmoran.Protocol.PlayerLimits.MaxNameLength;
 
     /// <summary>The name that the edition was loaded by.</summary>
     public string EditionName { get; set; } = "";

@@ -13,6 +13,9 @@ public partial class BaseGameSettings
 
     public int GetGameValue(int gameValueIndex) => EntryOrFirst(GameValuesLowToHigh, gameValueIndex);
 
+    /// <summary>What a table of that many players at that stake pays out: their stakes less the house's share.</summary>
+    public int GetPot(int players, int gameValueIndex) => (int)MathF.Floor((1 - HouseCommission) * (players * GetGameValue(gameValueIndex)));
+
     public Color GetOnlineIndicatorColorByStatus(SocialMaster.FriendsOnlineStatus onlineStatus) =>
         FriendsOnlineIndicatorColorsByStatus.Find(entry => entry.OnlineStatus == onlineStatus)?.ColorRef ?? Color.Clear;
 

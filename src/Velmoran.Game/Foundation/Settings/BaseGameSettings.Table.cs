@@ -28,7 +28,13 @@ public partial class BaseGameSettings
     public float AIBoardSizeRatio { get; set; }
     public float MinimalBoardSizeRatio { get; set; }
     public GameRoundStructure RoundStructure { get; set; }
+    /// <summary>The computer players' difficulties that games against them offer; <see cref="DifficultyLevel"/> picks one.</summary>
     public List<int> SinglePlayerDifficulties { get; set; } = [];
+
+    /// <summary>The difficulty that the player chose, or the first one offered when the choice is not on the list.</summary>
+    public int ChosenDifficulty => DifficultyLevel >= 0 && DifficultyLevel < SinglePlayerDifficulties.Count
+        ? SinglePlayerDifficulties[DifficultyLevel]
+        : SinglePlayerDifficulties.FirstOrDefault();
 
     /// <summary>How long after a turn's end the host still waits for the move.</summary>
     public float TurnEndGraceTime { get; set; }

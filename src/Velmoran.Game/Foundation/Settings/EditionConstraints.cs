@@ -1,3 +1,4 @@
+using Velmoran.Protocol;
 using static Velmoran.Game.Foundation.BaseGameSettings;
 
 namespace Velmoran.Game.Foundation;
@@ -8,7 +9,6 @@ internal static class EditionConstraints
     private const int CompetitionTimeIndex = 2;
     private const int ComputerThinkingSeconds = 10;
     private const int RegistrationSeconds = 10;
-    private const int BonusDays = 7;
 
     private static readonly Constraint[] All =
     [
@@ -86,7 +86,7 @@ internal static class EditionConstraints
     private static bool BracketsAreWhole(List<DailyBonusPrizesByGoldCoinsTopLimit> brackets) =>
         brackets is [.. var limited, { GoldCoinsTopLimit: DailyBonusPrizesByGoldCoinsTopLimit.NoLimit }]
         && Ascends([0, .. limited.Select(bracket => bracket.GoldCoinsTopLimit)])
-        && brackets.TrueForAll(bracket => bracket.DailyBonusPrizesByDay.Count == BonusDays);
+        && brackets.TrueForAll(bracket => bracket.DailyBonusPrizesByDay.Count == DailyBonus.Days);
 
     private static bool Ascends(List<int> values) => values.Zip(values.Skip(1)).All(pair => pair.First < pair.Second);
 

@@ -27,7 +27,8 @@ public class VelmGameSettings : BaseGameSettings
     public virtual GameTypeTableSprite? GetTableSpriteByGameType(BaseGameData.GamePlayersType gameType) =>
         TableSpritesByGameType.Find(entry => entry.GameType == gameType);
 
-    public string GetDifficultyTranslateKey(int index) => index == 1 ? "pro" : "easy";
+    /// <summary>The name of the difficulty at a place in <see cref="BaseGameSettings.SinglePlayerDifficulties"/>.</summary>
+    public string GetDifficultyTranslateKey(int index) => SinglePlayerDifficulties.ElementAtOrDefault(index) == 1 ? "pro" : "easy";
 
     public string TimeLimitToString(int timeLimitIndex)
     {

@@ -25,6 +25,9 @@ public partial class BaseLocalStorage
         set => SetFlag(AllowAppleConnectionKey, value);
     }
 
+    /// <summary>Whether a login has ended in this profile before, well or not; it may be asked before the storage is opened.</summary>
+    public static bool HasTriedToLogIn(string storageVersion) => Store.HasKey(storageVersion + LastLoginWasSuccessfulKey);
+
     public bool LastLoginWasSuccessful
     {
         get => GetFlag(LastLoginWasSuccessfulKey);

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Velmoran.Protocol;
 
 namespace Velmoran.Game.Foundation;
 
@@ -8,11 +7,8 @@ public partial class BaseLocalStorage : Component
 {
     private const string VersionCheckKey = "CurrentPrefixCheck";
 
-    private static readonly AppLocal<string> Identifier =
-        new(() => Hasher.Hash(new DeviceIdentity(Device.Current.Secret.Span).DeviceIdentifier));
-
-    /// <summary>The digest of the device's identifier. Unlike that, other players may see it.</summary>
-    public static string UniqueIdentifier => Identifier.Value;
+    /// <summary>The player id that the app's server knows the profile by. Unlike the identifier it proves, others may see it.</summary>
+    public static string UniqueIdentifier => ProfileIdentity.Current.PlayerId;
 
     public BaseGameSettings BaseGameSettingsRef { get; set; } = null!;
 

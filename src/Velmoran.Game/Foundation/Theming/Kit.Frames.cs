@@ -34,7 +34,7 @@ public static partial class Kit
             .Padded(new Insets(Theme.ScreenMargin, Theme.LargeGap + 8, Theme.ScreenMargin, Theme.LargeGap + 8))
             .Sized(width)
             .Anchored(Anchor.Center, Theme.LargeGap)
-            .With(card => card.Add(close is null ? null : IconButton("close", close, size: 64).Named("CloseButton").Floating(Anchor.TopRight, 20)));
+            .With(card => card.Add(close is null ? null : IconButton("close", close, size: 64).Named("CloseButton").Carrying(new WayOut()).Floating(Anchor.TopRight, 20)));
 
     /// <summary>What a list shows in place of its rows: a picture or a spinner over a line of text, and perhaps a button.</summary>
     public static Column ListNotice(Widget picture, Label text, Button? action = null) =>

@@ -1,5 +1,3 @@
-using Velmoran.Game.App;
-
 namespace Velmoran.Game.Foundation;
 
 public static partial class Theme

@@ -38,6 +38,9 @@ public abstract partial class BaseGameData
     /// <summary>-1 when the table has none.</summary>
     public int MatchmakingLevel { get; set; }
 
+    /// <summary>The competitions whose table this is, the same for every player at it; null at a table of no competition.</summary>
+    public string[]? CompetitionListing { get; set => field = value is [] ? null : value; }
+
     /// <summary>On the server's clock, or on the device's in a single-player game.</summary>
     public double EndOfCurrentTurnServerTimeSec { get; set; }
 
@@ -120,6 +123,7 @@ public abstract partial class BaseGameData
         copy.RoundLimit = RoundLimit;
         copy.RoundNumber = RoundNumber;
         copy.MatchmakingLevel = MatchmakingLevel;
+        copy.CompetitionListing = CompetitionListing;
         copy.EndOfCurrentTurnServerTimeSec = EndOfCurrentTurnServerTimeSec;
         copy.Clients = Clients.ConvertAll(client => client.Clone());
         copy.IsPaused = IsPaused;

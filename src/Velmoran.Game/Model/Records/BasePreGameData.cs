@@ -13,6 +13,13 @@ public abstract partial class BasePreGameData
     /// <summary>The room's name, when the set-up is for a named room.</summary>
     public string? Name { get; set; }
 
+    /// <summary>
+    /// What the server asks of a newcomer to a table for friends: an invitational game's room code, which whoever found the game
+    /// by it holds. It is not kept with the saved game, since a player who was at the table comes back without it.
+    /// </summary>
+    [JsonIgnore]
+    public string? JoinKey { get; set; }
+
     public int GameValueIndex { get; set; } = -1;
     public int TurnTimeIndex { get; set; } = -1;
     public BaseGameData.GamePlayersType PlayersType { get; set; }

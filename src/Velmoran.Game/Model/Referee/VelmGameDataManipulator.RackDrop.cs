@@ -65,7 +65,10 @@ public sealed partial class VelmGameDataManipulator
         if (fitting < 0)
             return;
 
-        ModifyRackWidth(table, client, rack.Count - fitting, needToUpdatePositions: true);
+        // The dropped tiles are not on the rack's list yet, so they are kept in their row and column here.
+        var added = rack.Count - fitting;
+        moved.ForEach(card => card.PositionX += added * (card.PositionX / client.RackWidth));
+        ModifyRackWidth(table, client, added, needToUpdatePositions: true);
         var taken = moved.Select(card => card.PositionX).ToHashSet();
         foreach (var (index, card) in rack.Index())
         {

@@ -11,8 +11,6 @@ public sealed class VelmGameRulesProxy : BaseGameRulesProxy
 
     public static VelmGameRulesProxy Instance => Current.Value;
 
-    public ITableRoom MultiplayerMasterRef { get; set; } = null!;
-
     public override void Init()
     {
         base.Init();
@@ -33,13 +31,11 @@ public sealed class VelmGameRulesProxy : BaseGameRulesProxy
             return NoPot;
 
         // A competition pays its own prizes.
-        if (gameData.ClientsByIDs.GetValueOrDefault(MultiplayerMasterRef.PlayerInGameID)?.CompetitionListing is not null)
+        if (gameData.CompetitionListing is not null)
             return NoPot;
 
-        var settings = BaseGameSettings.Instance;
         var players = gameData.State == BaseGameData.GameState.Ended ? gameData.TargetPlayersNum : gameData.Clients.Count;
-        var stakes = players * settings.GetGameValue(gameData.GameValueIndex);
-        return (int)MathF.Floor((1 - settings.HouseCommission) * stakes);
+        return BaseGameSettings.Instance.GetPot(players, gameData.GameValueIndex);
     }
 
     private void Register(VelmGameData.GameRulesPresetTypes preset, VelmRulesSet rules) => RulesByPreset[(int)preset] = rules;

@@ -61,8 +61,16 @@ public abstract partial class BaseGameClient : ISerializableToDict, ISerializabl
 
         var client = BaseGlobalClassFactory.Instance.CreateGameClient();
         client.ReadKeys(data);
+        client.RequireSeatAtTable();
         return client;
     });
+
+    /// <summary>
+    /// Refuses a table's player at a seat that no table has: the turn would never find them. A player's own record may claim
+    /// any seat, since the host gives the seat.
+    /// </summary>
+    internal void RequireSeatAtTable() => SerialRead.Require(
+        Seat >= 0 && Seat < BaseGameSettings.Instance.AvailableSeats, $"A player sits at seat {Seat}, which no table has.");
 
     protected abstract void SerializeLocal(IDictionary<string, string?> serialDict);
 

@@ -30,6 +30,7 @@ public abstract partial class BaseGameData : ISerializableToDict, ISerializableT
         SerializeProperty(serialDict, "rl", RoundLimit);
         SerializeProperty(serialDict, "rn", RoundNumber);
         SerializeProperty(serialDict, "ml", MatchmakingLevel);
+        SerializeProperty(serialDict, "cl", ListingText(CompetitionListing));
         SerializeProperty(serialDict, "fu", ForceUpdate);
         BaseGameClient.WriteAll(serialDict, Clients);
         SerializeProperty(serialDict, "d", Difficulty);
@@ -88,6 +89,7 @@ public abstract partial class BaseGameData : ISerializableToDict, ISerializableT
         RoundLimit = GetValueByKey(data, "rl", 1);
         RoundNumber = GetValueByKey(data, "rn", 0);
         MatchmakingLevel = GetValueByKey(data, "ml", -1);
+        CompetitionListing = ReadListing(DeserializeProperty(data, "cl"));
         ForceUpdate = GetValueByKey(data, "fu", 0);
         IsPaused = GetValueByKey(data, "p", false);
         RemaningTimeAtStartOfPauseSec = CheckProperty(data, "p") ? GetValueByKey(data, "sp", 0f) : 0;

@@ -18,6 +18,7 @@ public abstract partial class BasePreGameData : ISerializableToDict
         SerializeProperty(serialDict, "rpi", RulesPresetIndex);
         SerializeProperty(serialDict, "rl", RoundLimit);
         SerializeProperty(serialDict, "ml", MatchmakingLevel);
+        SerializeProperty(serialDict, "cl", ListingText(CompetitionListing));
         SerializeLocal(serialDict);
     }
 
@@ -50,6 +51,7 @@ public abstract partial class BasePreGameData : ISerializableToDict
         RulesPresetIndex = GetValueByKey(data, "rpi", 0);
         RoundLimit = GetValueByKey(data, "rl", 1);
         MatchmakingLevel = GetValueByKey(data, "ml", -1);
+        CompetitionListing = ReadListing(DeserializeProperty(data, "cl"));
         Clients = BaseGameClient.ReadAll(data);
         DeserializeLocal(data);
     }

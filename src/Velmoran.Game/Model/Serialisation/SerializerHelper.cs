@@ -16,6 +16,16 @@ public static class SerializerHelper
 
     public static void RemoveGroupPrefix() => Prefixes.Value.Pop();
 
+    /// <summary>
+    /// A competition listing as one text, empty for none: a table always states which competition it belongs to, so that a
+    /// search can ask for none.
+    /// </summary>
+    public static string ListingText(string[]? listing) => listing is null ? "" : string.Join(',', listing);
+
+    public static string[]? ReadListing(string? text) => text?.Split(',', StringSplitOptions.RemoveEmptyEntries) is { Length: > 0 } listing
+        ? listing
+        : null;
+
     public static void SerializeProperty(IDictionary<string, string?> serialDict, string prefix, object? targetObject) =>
         serialDict[FullKey(prefix)] = targetObject is null ? null : Convert.ToString(targetObject, CultureInfo.InvariantCulture);
 

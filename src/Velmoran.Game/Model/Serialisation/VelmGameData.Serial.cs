@@ -19,6 +19,7 @@ public sealed partial class VelmGameData
             SerialRead.Require(strData.Count > 0, "There is no table text.");
             var read = RecordJson.ReadOver(this, strData[0]);
             read.Clients = [.. strData.Skip(1).Select(RecordJson.Read<VelmGameClient>)];
+            read.Clients.ForEach(client => client.RequireSeatAtTable());
             read.CheckAndSetFaces();
             RecordJson.CopyMembers(read, this);
             Clients = read.Clients;

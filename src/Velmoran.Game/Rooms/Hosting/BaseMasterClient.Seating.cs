@@ -3,6 +3,7 @@ using Velmoran.Game.Model;
 using static Velmoran.Game.Foundation.NonHumanPlayerInfoGenerator;
 using static Velmoran.Game.Model.BaseGameClient;
 using static Velmoran.Game.Model.BaseGameData;
+using static Velmoran.Game.Model.SerializerHelper;
 
 namespace Velmoran.Game.Rooms;
 
@@ -60,6 +61,7 @@ public abstract partial class BaseMasterClient
         _gameData.GameValueIndex = preGameData.GameValueIndex;
         _gameData.MatchmakingLevel = preGameData.MatchmakingLevel;
         _gameData.TurnTimeIndex = preGameData.TurnTimeIndex;
+        _gameData.CompetitionListing = preGameData.CompetitionListing;
         SeatNewcomer(MultiplayerMasterRef.GetMyClientFromCP());
 
         if (_gameData.IsSinglePlay)
@@ -87,6 +89,10 @@ public abstract partial class BaseMasterClient
     private bool SeatNewcomer(BaseGameClient client)
     {
         if (string.IsNullOrEmpty(client.ID) || GameData.ClientsByIDs.ContainsKey(client.ID))
+            return false;
+
+        // A competition's table is for its own players only, and a table of no competition is for none of theirs.
+        if (ListingText(client.CompetitionListing) != ListingText(GameData.CompetitionListing))
             return false;
         SanitizeNewcomer(client);
         return AddNewGameClient(client);
@@ -129,8 +135,7 @@ public abstract partial class BaseMasterClient
             CallAfter(BaseGameSettingsRef.AIAdditionTime + Rng.Range(-1f, 1f), AddNewAITimerTick);
     }
 
-    private bool CompetitionWaitsForPeople() =>
-        CompetitionMasterRef?.DisableAIAdditionTime(MultiplayerMasterRef.GetMyClientFromCP().CompetitionListing) == true;
+    private bool CompetitionWaitsForPeople() => CompetitionMasterRef?.DisableAIAdditionTime(GameData.CompetitionListing) == true;
 
     private void CancelSeatingTimers()
     {

@@ -20,7 +20,9 @@ public abstract partial class BaseMasterClient
         GameData.CurrentTurnNum = -1;
         if (isNewGame)
         {
-            if (GameData.IsByInvitation)
+            if (GameData.State == GameState.WaitingForReturningPlayers)
+                RemoveAllButReturning();
+            else if (GameData.IsByInvitation)
                 RemoveAllButPeople();
             ResetClientsForNewGame();
         }
@@ -73,8 +75,13 @@ public abstract partial class BaseMasterClient
 
     private void GameStartReceived(string senderID)
     {
-        if (_gameData is { IsWaiting: true, ActiveGameClients.Count: >= FewestPlayers }
-            && _gameData.LowestSeatActiveClient?.ID == senderID)
+        if (_gameData is not { IsWaiting: true } || _gameData.Starter?.ID != senderID)
+            return;
+
+        var players = _gameData.State == GameState.WaitingForReturningPlayers
+            ? _gameData.PlayAgainPlayersCount
+            : _gameData.ActiveGameClients.Count;
+        if (players >= FewestPlayers)
             StartTheGame(null);
     }
 
@@ -95,6 +102,14 @@ public abstract partial class BaseMasterClient
         Publish();
         if (GameData.Clients.Count >= FewestPlayers && GameData.PlayAgainPlayersCount == GameData.Clients.Count)
             StartTheGame(null);
+    }
+
+    /// <summary>A rematch deals in, and charges, only those who asked for it; the others stay with the results.</summary>
+    private void RemoveAllButReturning()
+    {
+        foreach (var client in GameData.Clients.Where(client => !client.IsPendingToPlayAgain).ToList())
+            BaseGameDataManipulatorRef.RemoveClientFromGame(GameData, client.ID);
+        RemoveAllButPeople();
     }
 
     private void RemoveAllButPeople()

@@ -10,7 +10,14 @@ public partial class VelmMasterClient
     /// <summary>The seat that opens the next game; without one the deal picks at random.</summary>
     private int? _startingSeat;
 
-    private CardTestUtil.TestHand[] TestHands => DebugAndTest.IsDebug && CardTestUtilRef is { } tool ? tool.TestHands : [];
+    /// <summary>
+    /// The hands that the deal gives first, in seat order. The debug overlay's are for a game against the computer only: at a
+    /// table of people they would be a stacked deck.
+    /// </summary>
+    protected virtual CardTestUtil.TestHand[] TestHands =>
+        DebugAndTest.IsDebug && Table.PlayersType == BaseGameData.GamePlayersType.Single && CardTestUtilRef is { } tool
+            ? tool.TestHands
+            : [];
 
     /// <summary>Stacks the shuffled tiles for the scripted first game. The deal that follows uses this order once.</summary>
     public void ShuffleCardsForTutorial()

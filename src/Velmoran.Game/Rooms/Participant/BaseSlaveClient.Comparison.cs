@@ -20,7 +20,7 @@ public abstract partial class BaseSlaveClient
     {
         var received = update.Received;
         changes.IsMyTurn = received.CurrentSeatClient?.ID == PlayerID;
-        changes.IAmLowestSeat = received.LowestSeatActiveClient == update.MyClientReceived;
+        changes.IAmLowestSeat = received.Starter == update.MyClientReceived;
         if (update.MyClientReceived is not { } me)
             return;
 

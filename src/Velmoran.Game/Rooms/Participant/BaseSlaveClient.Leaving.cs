@@ -48,6 +48,12 @@ public abstract partial class BaseSlaveClient
     {
         CallAfter(LeaveFailSafeSeconds, FailSafeLeaveGame);
         BaseAnalyticsMaster.SendGameEvent(GameData, BaseAnalyticsMaster.GameAnalyticsMoment.Client_Leave);
+        if (GameData is { State: BaseGameData.GameState.Ongoing } left && RoomName != LastRewardedRoomName
+            && ShouldAddGameEndStat(left))
+        {
+            GameStatsManagerRef?.GameLeft(left, PlayerID);
+        }
+
         PopupViewRef.HidePopup(PopupName.DisconnectedAfter2UnplayedTurns);
         GameView2DRef.LeaveGameConfirmed();
         GameView2DRef.ShowScreen(GameScreenName.InitializingGame, 0);
@@ -66,6 +72,8 @@ public abstract partial class BaseSlaveClient
 
     private void LeaveGame(bool isPlayAgain)
     {
+        // Whoever leaves a game, or is taken out of it, has played for the stake.
+        StakeAtRisk = "";
         CancelLeaveFailSafe();
         DropHeldState();
         ELeaveGame?.Invoke(true, true, !isPlayAgain);

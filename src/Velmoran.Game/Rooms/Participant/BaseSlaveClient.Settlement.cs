@@ -1,3 +1,4 @@
+using System.Globalization;
 using Velmoran.Game.Model;
 using static Velmoran.Game.Foundation.BaseAnalyticsMaster;
 
@@ -7,6 +8,7 @@ namespace Velmoran.Game.Rooms;
 public abstract partial class BaseSlaveClient
 {
     private const string LAST_REWARDED_ROOM_NAME_KEY = "LastRewardedRoomName";
+    private const string STAKE_AT_RISK_KEY = "StakeAtRisk";
 
     /// <summary>Practice against a single computer player is free.</summary>
     private const int SmallestPaidPracticeTable = 3;
@@ -18,6 +20,16 @@ public abstract partial class BaseSlaveClient
     {
         get => LocalStorageRef.GetSetting(LAST_REWARDED_ROOM_NAME_KEY, "");
         set => LocalStorageRef.SetSetting(LAST_REWARDED_ROOM_NAME_KEY, value);
+    }
+
+    /// <summary>
+    /// The fee and the room of an online game that has charged this player and has had no result for them yet, as "fee room";
+    /// empty when there is none. It outlives a restart, and is cleared before a fee is given back, so that it is given back once.
+    /// </summary>
+    private string StakeAtRisk
+    {
+        get => LocalStorageRef.GetSetting(STAKE_AT_RISK_KEY, "");
+        set => LocalStorageRef.SetSetting(STAKE_AT_RISK_KEY, value);
     }
 
     protected abstract bool ShouldChargePlayerLocal(BaseGameData gameData);
@@ -53,7 +65,10 @@ public abstract partial class BaseSlaveClient
 
         GameEnded(received);
         if (changes.PlayerShouldBeRewarded)
+        {
             LastRewardedRoomName = RoomName;
+            StakeAtRisk = "";
+        }
     }
 
     private void ChargePlayer(BaseGameData gameData, BaseGameClient me)
@@ -63,8 +78,8 @@ public abstract partial class BaseSlaveClient
             && (!gameData.IsSinglePlay || gameData.Clients.Count >= SmallestPaidPracticeTable);
 
         DatabaseMasterRef.IncreasePlayedGamesCount(isMultiplayer: !gameData.IsSinglePlay);
-        if (ShouldAddGameStartStat(gameData))
-            GameStatsManagerRef?.GameStarted(gameData, RoomName);
+        if (ShouldAddGameEndStat(gameData))
+            GameStatsManagerRef?.GameStarted(gameData, RoomName, countedWhenFinished: !ShouldAddGameStartStat(gameData));
         RateUsViewRef?.FinishedGamesNeededUntilRateUs -= 1;
         if (!pays)
             return;
@@ -76,10 +91,25 @@ public abstract partial class BaseSlaveClient
         {
             DatabaseMasterRef.ModifyCoins(-fee, CurrencySpendType.GameEntryFee, CurrencySourceType.None);
             ProfileStripViewRef?.HardSetPlayerData();
+            if (!gameData.IsSinglePlay)
+                StakeAtRisk = $"{fee} {RoomName}";
         }
 
         if (CheckIfReduceEnergyNeededLocal(gameData) && !DatabaseMasterRef.Player.FreePlayStillActive)
             DatabaseMasterRef.ReduceEnergy();
+    }
+
+    /// <summary>A table that the server has lost took the game with it: the player gets back what it cost.</summary>
+    private void ReturnStakeOfLostTable()
+    {
+        if (StakeAtRisk.Split(' ', 2) is not [var feeText, var room]
+            || room != LocalStorageRef.SavedRoomName
+            || !int.TryParse(feeText, NumberStyles.None, CultureInfo.InvariantCulture, out int fee))
+            return;
+
+        StakeAtRisk = "";
+        DatabaseMasterRef.ModifyCoins(fee, CurrencySpendType.None, CurrencySourceType.StakeReturned);
+        ProfileStripViewRef?.HardSetPlayerData();
     }
 
     private void RewardPlayer(BaseGameData gameData, BaseGameClient me)

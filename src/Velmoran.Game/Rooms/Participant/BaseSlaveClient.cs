@@ -61,6 +61,7 @@ public abstract partial class BaseSlaveClient : Component
         NoInternetInGamePopupViewRef?.EBackToMenuPressed += NoInternetPopupBackToMenu;
         MultiplayerMasterRef.EGameDataChanged += GameDataChangedHandlerFromNetwork;
         MultiplayerMasterRef.EYourGameDataIsCorrect += MyGameDataIsCorrectOnSwitchover;
+        MultiplayerMasterRef.ESavedTableGone += ReturnStakeOfLostTable;
     }
 
     /// <summary>Forgets the table, so that the next state is drawn from scratch.</summary>

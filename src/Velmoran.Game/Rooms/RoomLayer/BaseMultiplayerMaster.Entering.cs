@@ -62,7 +62,7 @@ public abstract partial class BaseMultiplayerMaster
             yield break;
 
         PublishPlayer(player, seatNum, preGameData);
-        JoinRoom(preGameData.Name);
+        JoinRoom(preGameData.Name, preGameData.JoinKey);
     }
 
     public void LeaveRoom(string whereFrom)
@@ -91,6 +91,9 @@ public abstract partial class BaseMultiplayerMaster
                 online: false, "SetConnectivityByFacebookAndGameState 1 " + whereFrom, 0);
         }
     }
+
+    private static bool IsForFriends(BaseGameData.GamePlayersType playersType) =>
+        playersType is BaseGameData.GamePlayersType.Private or BaseGameData.GamePlayersType.Invitational;
 
     private static bool IsOnline(BasePreGameData preGameData) => preGameData.PlayersType != BaseGameData.GamePlayersType.Single;
 
@@ -130,13 +133,20 @@ public abstract partial class BaseMultiplayerMaster
     private void CreateRoom(string name, RoomOptions options, BasePreGameData preGameData)
     {
         _roomConnectionState = RealtimeRoomConnectionState.Create;
-        Client.CreateRoom(name, options with { Properties = CPDictToTable(PreGameDataToDict(preGameData)) });
+        // A table for friends is listed to nobody, an invitational one opens only to its code, a private one only to its guests.
+        Client.CreateRoom(name, options with
+        {
+            Properties = CPDictToTable(PreGameDataToDict(preGameData)),
+            IsVisible = options.IsVisible && !IsForFriends(preGameData.PlayersType),
+            JoinKey = preGameData.JoinKey,
+            AdmittedUsers = preGameData.PlayersType == BaseGameData.GamePlayersType.Private ? [.. preGameData.Invitees] : null,
+        });
     }
 
-    private void JoinRoom(string? name)
+    private void JoinRoom(string? name, string? key = null)
     {
         _roomConnectionState = RealtimeRoomConnectionState.Join;
-        Client.JoinRoom(name ?? "");
+        Client.JoinRoom(name ?? "", key);
     }
 
     /// <summary>A confirmation left running would refuse a room that is gone, and with it whatever attempt comes next.</summary>
@@ -204,6 +214,9 @@ public abstract partial class BaseMultiplayerMaster
     {
         ShowDebugErrMSg(nameof(OnRealtimeJoinRoomFailed), refusal);
         Log.Info($"{nameof(OnRealtimeJoinRoomFailed)}: {(int)refusal.Error}, message: {refusal.Message}");
+
+        if (refusal.Error == RoomError.NoSuchRoom && _roomConnectionType == RoomConnectionType.ReenterSpecific)
+            ESavedTableGone?.Invoke();
 
         // Whoever follows an invitation to a table that is full or gone must be told, not just put back in the menu.
         if (refusal.Error != RoomError.StillActiveMember)

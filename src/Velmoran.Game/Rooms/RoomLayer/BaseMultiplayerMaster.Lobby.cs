@@ -123,8 +123,14 @@ public abstract partial class BaseMultiplayerMaster
         EFriendsRecieved?.Invoke(friends);
     }
 
+    /// <summary>A competition's tables are for its own players, who find them through the competition, so none are listed.</summary>
     private IEnumerable<BasePreGameData> OpenPublicTables(int gameValueIndex) => PollLobby().Where(room =>
-        room is { State: BaseGameData.GameState.WaitingForPlayer, PlayersType: BaseGameData.GamePlayersType.Multiplayer }
+        room is
+        {
+            State: BaseGameData.GameState.WaitingForPlayer,
+            PlayersType: BaseGameData.GamePlayersType.Multiplayer,
+            CompetitionListing: null,
+        }
         && room.GameValueIndex == gameValueIndex);
 
     /// <summary>The server sends a room list only when asked, which spares it telling every player of every table.</summary>

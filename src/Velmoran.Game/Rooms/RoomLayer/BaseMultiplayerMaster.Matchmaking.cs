@@ -107,6 +107,7 @@ public abstract partial class BaseMultiplayerMaster
             ["s"] = nameof(BaseGameData.GameState.WaitingForPlayer),
             ["pt"] = nameof(BaseGameData.GamePlayersType.Multiplayer),
             ["t"] = $"{turnTimeIndex}",
+            ["cl"] = SerializerHelper.ListingText(preGameData.CompetitionListing),
         };
         if (GameSettingsRef.TypeOfEconomy == BaseGameSettings.EconomyType.Coin)
             expected["v"] = $"{preGameData.GameValueIndex}";

@@ -49,7 +49,7 @@ public abstract partial class BaseMultiplayerMaster
         if (gameData.PlayersType == BaseGameData.GamePlayersType.Single)
             Client.SetRoomProperties(changes);
         else if (gameData.State == BaseGameData.GameState.WaitingForPlayer)
-            Client.SetRoomProperties(changes, SeatsForPeople(gameData), isVisible: true);
+            Client.SetRoomProperties(changes, SeatsForPeople(gameData), isVisible: !IsForFriends(gameData.PlayersType));
         else
             Client.SetRoomProperties(changes, maxPlayers: 0, isVisible: false);
     }
@@ -139,8 +139,13 @@ public abstract partial class BaseMultiplayerMaster
     private void PublishPlayer(PlayerData player, int seat, BasePreGameData preGameData) =>
         SetMyClientToCP(CreateUpdatedPlayerProperties(player, seat, preGameData.CompetitionListing));
 
+    public event Action? EPresenceChanged;
+
+    public bool IsPresent(string playerId) => Client.Room is not { } room || room.Find(playerId) is not null;
+
     private void PlayerEnteredHandler(RoomMember newcomer)
     {
+        EPresenceChanged?.Invoke();
         if (!IsMaster)
             return;
 
@@ -158,6 +163,7 @@ public abstract partial class BaseMultiplayerMaster
 
     private void PlayerLeftHandler(RoomMember leaver)
     {
+        EPresenceChanged?.Invoke();
         if (IsMaster)
             EPlayerDisconnected?.Invoke(leaver.PlayerId);
     }

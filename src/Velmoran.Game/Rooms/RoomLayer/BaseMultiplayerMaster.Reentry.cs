@@ -33,8 +33,9 @@ public abstract partial class BaseMultiplayerMaster
         if (!IsIdle || LocalStorageRef.SavedGameData is not { } savedGame)
             yield break;
 
-        // Worked out first: the answer to a refusal deletes what was saved.
-        bool isValid = bypassTimeLimit || CheckValidReenter(savedGame);
+        // Worked out first: the answer to a refusal deletes what was saved. A game saved under the id of another server has no
+        // seat for this one.
+        bool isValid = (bypassTimeLimit || CheckValidReenter(savedGame)) && savedGame.FindClient(PlayerInGameID) is not null;
         bool notify = !savedGame.IsSinglePlay && SecondsAway < GameSettingsRef.TimeToNotifyTimeoutOfRestartFullyDisconnectedGame;
         EDisconnectedRoomStatus?.Invoke(isValid);
         if (!isValid)
@@ -51,7 +52,7 @@ public abstract partial class BaseMultiplayerMaster
 
         string roomName = LocalStorageRef.SavedRoomName ?? GenerateUniqueRoomName();
         _roomConnectionState = RealtimeRoomConnectionState.Join;
-        SetMyClientToCP(savedGame.ClientsByIDs[PlayerInGameID]);
+        SetMyClientToCP(savedGame.FindClient(PlayerInGameID)!);
         _disconnectionTriggered = true;
         yield return savedGame.IsSinglePlay ? ReopenOfflineRoom(roomName) : RejoinOnlineRoom(roomName);
     }

@@ -10,7 +10,7 @@ namespace Velmoran.Game.Rooms.InfrMultiplayer;
 /// The room layer: brings this device into a room, carries the table between the devices in it, and raises the events that drive
 /// the host, the participant and the app's flow.
 /// </summary>
-public abstract partial class BaseMultiplayerMaster : Component, ITableRoom, ICurrentRoom
+public abstract partial class BaseMultiplayerMaster : Component, ITableRoom, ICurrentRoom, ITablePresence
 {
     public const string PLAYER_NAME_PREFIX = RoomCredentials.PlayerIdPrefix;
     public const string ROOM_NAME_PREFIX = "RO_";
@@ -41,6 +41,9 @@ public abstract partial class BaseMultiplayerMaster : Component, ITableRoom, ICu
 
     /// <summary>A room could not be entered; true when its game had started or the table did not take this player.</summary>
     public event Action<bool>? EUnableToConnectToRoom;
+
+    /// <summary>The server knows no room of the saved game's name any more: that table is gone, and its game with it.</summary>
+    public event Action? ESavedTableGone;
 
     /// <summary>Whether re-entering the saved room goes on.</summary>
     public event Action<bool>? EDisconnectedRoomStatus;
@@ -119,7 +122,7 @@ public abstract partial class BaseMultiplayerMaster : Component, ITableRoom, ICu
         {
             MaxPlayers = (byte)GameSettingsRef.AvailableSeats,
             EmptyRoomMilliseconds = float.IsPositiveInfinity(holdSeconds) ? 0 : (int)holdSeconds * 1000,
-            LobbyKeys = ["s", "v", "t", "pt", "d", "rpi", "num", "ml"],
+            LobbyKeys = ["s", "v", "t", "pt", "d", "rpi", "num", "ml", "cl"],
         };
         _roomOptionsForSingle = new RoomOptions { IsVisible = false, MaxPlayers = 1 };
         _inited = true;

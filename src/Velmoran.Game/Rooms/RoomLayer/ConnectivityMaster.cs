@@ -20,11 +20,19 @@ public sealed partial class ConnectivityMaster : Component
     /// <summary>The mode that the client is in or on its way to.</summary>
     public enum ConnectionStates { None, Online, Offline, GoingOnline, GoingOffline, Error }
 
-    /// <summary>Players of different versions never share a room.</summary>
-    public string RealtimeVersion { get; set; } = "1.0";
+    /// <summary>Players of different versions never share a room, so a build meets only its own kind.</summary>
+    public string RealtimeVersion { get; set; } = AppInfo.Version;
 
-    /// <summary>Absent in an edition without a server.</summary>
-    public ServerLocator? ServerLocatorRef { get; set; }
+    /// <summary>Absent in an edition without a server. It is the app's server, whose identity the player id in rooms is.</summary>
+    public ServerLocator? ServerLocatorRef
+    {
+        get;
+        set
+        {
+            field = value;
+            ProfileIdentity.Server = value?.Address;
+        }
+    }
 
     /// <summary>The backend, whose sign-in the server wants to see on every connection to its rooms and messages.</summary>
     public IBackendClient? BackendClientRef { get; set; }

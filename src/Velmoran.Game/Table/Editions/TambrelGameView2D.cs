@@ -66,7 +66,7 @@ public sealed class TambrelGameView2D : VelmGameView2D
 
     protected override void UpdateTimer(int roundedTime) => TimerText.Text = roundedTime.ToString(CultureInfo.InvariantCulture);
 
-    protected override void PlayGameOverAnimations()
+    protected override void PlayGameOverAnimations(bool toMenu)
     {
     }
 

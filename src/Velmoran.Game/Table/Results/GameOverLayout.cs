@@ -69,6 +69,7 @@ internal static class GameOverLayout
         };
         view.BackToMenuButtonUtil = PlainButton("backtomenu", view.BackToMenu, "back").Named("BackToMenuButton");
         view.PlayAgainButtonUtil = PrimaryButton("playagain", view.GameOverPlayAgainInvoke, "refresh").Named("PlayAgainButton");
+        view.StarParticlesTargetForPlayAgain = view.PlayAgainButtonUtil;
 
         return Dialog(
             1120,

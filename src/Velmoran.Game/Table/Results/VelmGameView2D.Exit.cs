@@ -23,11 +23,18 @@ public partial class VelmGameView2D
 
     public float EndOfGameAnimationDelay { get; set; } = 2.1f;
 
+    /// <summary>Where the stars (the trophies, where XP isn't counted) fly when the player plays again.</summary>
+    public Widget? StarParticlesTargetForPlayAgain { get; set; }
+
+    /// <summary>Where they fly on the way back to the menu; unless set, to where the profile strip counts them.</summary>
+    public Widget? StarParticlesTargetForBackToMenu { get; set; }
+
     private bool IsExiting => _exit is { IsDone: false };
 
+    // In the first game the way out is to skip it, which the tutorial asks about itself.
     public override void BackButtonClicked()
     {
-        if (!IsExiting)
+        if (!IsExiting && TutorialMasterRef?.OfferSkip() != true)
             base.BackButtonClicked();
     }
 
@@ -45,12 +52,13 @@ public partial class VelmGameView2D
         MaximizeGameOverPopup();
     }
 
-    public override void PlayAgainHandle(bool stayInTheSameRoom) => Exit(() => base.PlayAgainHandle(stayInTheSameRoom));
+    public override void PlayAgainHandle(bool stayInTheSameRoom) =>
+        Exit(toMenu: false, () => base.PlayAgainHandle(stayInTheSameRoom));
 
     public override void BackToMenu()
     {
         CloseMenu(animate: false);
-        Exit(() =>
+        Exit(toMenu: true, () =>
         {
             base.BackToMenu();
             TutorialMasterRef?.FinishMainTutorialStep(StepTypes.GameEnded);
@@ -59,10 +67,13 @@ public partial class VelmGameView2D
         });
     }
 
-    protected virtual void PlayGameOverAnimations()
+    protected virtual void PlayGameOverAnimations(bool toMenu)
     {
         ProfileStripViewRef?.AddedAnimationDelay = CountingDelay;
         ProfileStripViewRef?.ShowProfileStripAnimationAtEndOfGame(RewardParticlesViewRef.ParticleAnimationDuration);
+        var aimed = IsCoinEconomy ? RewardParticleTypes.Stars : RewardParticleTypes.Trophies;
+        if ((toMenu ? StarParticlesTargetForBackToMenu ?? CountedAt(aimed) : StarParticlesTargetForPlayAgain) is { } target)
+            RewardParticlesViewRef.SetParticlesTargetPosition(aimed, target);
         if (IsCoinEconomy && Earned.XP > 0)
             Fly(RewardParticleTypes.Stars, _ownEntry?.StarIcon, StarParticlesDelay);
         if (_isWinPopup && Earned.Score > 0)
@@ -71,14 +82,18 @@ public partial class VelmGameView2D
             Fly(RewardParticleTypes.Coins, _ownEntry?.CoinIcon, CoinParticlesDelay);
     }
 
-    private void Exit(Action request)
+    private Widget? CountedAt(RewardParticleTypes type) => type == RewardParticleTypes.Stars
+        ? ProfileStripViewRef?.XPStar
+        : ProfileStripViewRef?.ScoreTrophy ?? ProfileStripViewRef?.XPStar;
+
+    private void Exit(bool toMenu, Action request)
     {
         if (IsExiting)
             return;
 
         PlayAgainButtonUtil.SetInteractable(false);
         BackToMenuButtonUtil.SetInteractable(false);
-        PlayGameOverAnimations();
+        PlayGameOverAnimations(toMenu);
         PlayProfileStripSound();
         _exit = Tween.After(Node, EndOfGameAnimationDelay, request);
     }

@@ -140,9 +140,12 @@ public partial class VelmGameView2D
     private void ShowEnergy(PlayerData player) => GameOverGamesAvailableText.SetKey(
         "availablegames", string.Create(CultureInfo.InvariantCulture, $"{player.AvailableEnergy} / {Settings.TotalEnergy}"));
 
-    private IEnumerator UpdateGamesAvailableText(PlayerData player)
+    // Each second reads the record that the player-data master holds by then: a login or a refill may have put a new one in its
+    // place, and the one shown at first would count down for ever.
+    private IEnumerator UpdateGamesAvailableText(PlayerData shown)
     {
-        while (player.AvailableEnergy <= 0)
+        PlayerData player;
+        while ((player = DatabaseMasterRef?.Player ?? shown).AvailableEnergy <= 0)
         {
             var left = TimeSpan.FromSeconds(player.TimeLeftToNextEnergySeconds);
             int[] parts = [left.Hours, left.Minutes, left.Seconds];

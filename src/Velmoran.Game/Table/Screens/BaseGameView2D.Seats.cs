@@ -96,6 +96,7 @@ public abstract partial class BaseGameView2D
         int turnTimeSec = Settings.GetGameTimeSec(table.TurnTimeIndex);
         bool waitsForOthers = table.State == GameState.WaitingForReturningPlayers && me.IsPendingToPlayAgain;
         seat.Fill(client, allowInactivePlayers: waitsForOthers, isMaster: client.ID == table.MasterID, turnTimeSec);
+        seat.SetAway(IsAway(table, client, me));
         FillSeatLocal(index, table, client);
 
         bool hasTurn = table.CurrentTurnNum >= 0 && table.CurrentSeat == client.Seat;
@@ -104,6 +105,18 @@ public abstract partial class BaseGameView2D
             PlaySound(client == me ? SoundName.SwitchTurnPlayer : SoundName.SwitchTurnEnemy);
         if (turnTimeSec <= 0)
             seat.ResetTimer();
+    }
+
+    // A player whose window closed keeps the seat and the turns until the host counts them as missed, but everyone sees that
+    // nobody is there. Only a person can be away; the computer's players are not in the room.
+    private bool IsAway(BaseGameData table, BaseGameClient client, BaseGameClient me) =>
+        client != me && client.ActivityState == ClientState.ActiveHuman && !table.IsSinglePlay && !table.IsWaiting
+        && PresenceRef?.IsPresent(client.ID) == false;
+
+    private void PresenceChanged()
+    {
+        if (_lastSeating is not null)
+            FillSeats(_lastSeating);
     }
 
     private sealed record Seating(BaseGameData Previous, BaseGameData Current, BaseGameClient Me);

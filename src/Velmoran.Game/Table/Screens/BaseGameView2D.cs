@@ -27,6 +27,7 @@ public abstract partial class BaseGameView2D : BaseGameView, IGameView2D, IBackB
     public BasePopupView PopupViewRef { get; set; } = null!;
     public SocialMaster SocialMasterRef { get; set; } = null!;
     public BaseChatView? ChatViewRef { get; set; }
+    public ITablePresence? PresenceRef { get; set; }
 
     public Widget PauseButtonCont { get; set; } = null!;
     public Widget? VibrateButtonCont { get; set; }
@@ -42,6 +43,7 @@ public abstract partial class BaseGameView2D : BaseGameView, IGameView2D, IBackB
     public virtual void Init()
     {
         SocialMasterRef.EInvitationalGameDataUpdated += InvitationalGameDataUpdated;
+        PresenceRef?.EPresenceChanged += PresenceChanged;
         VibrateButtonCont?.Active = true;
         InviteFriendsToInvitationalGameButton?.SetInteractable(false);
     }

@@ -20,4 +20,7 @@ public interface ITableTutorial
     void FinishWaitingForFinishedGame();
 
     void LeaveGameConfirmed();
+
+    /// <summary>Asks the player whether to skip the first game, where it may be skipped; says whether it asked.</summary>
+    bool OfferSkip();
 }

@@ -41,6 +41,11 @@ public abstract class BaseGameSeatView : Component
 
     public virtual void FillWithEmptyPlayer() => TurnTime = 0;
 
+    /// <summary>Shows that the player who sits here has gone from the room, or has come back.</summary>
+    public virtual void SetAway(bool isAway)
+    {
+    }
+
     public abstract void SetTurnState(bool isMyTurn, bool isPlayer);
 
     /// <param name="timeRemaining">The seconds left in the turn; -1 for no timer.</param>

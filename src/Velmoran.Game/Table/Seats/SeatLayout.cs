@@ -32,6 +32,7 @@ internal static class SeatLayout
             new Widget { seat.PlayerImage, Timer(seat) }.At(Portrait),
             seat.PlayerLevel.At(34, 116, 56, 56),
             new Box(Theme.CountTile) { seat.Tiles }.At(162, 118, 42, 54),
+            (seat.AwayMark = AwayMark()).Hidden(),
             (seat.PlayerName = new Label(fontSize: Theme.NameSize) { Color = Theme.Text }).At(18, 176, 208, 40),
             (seat.IsMasterIndicator = Icon("crown", 28, Theme.Gold)).At(20, 20, 28, 28),
             (seat.IsAIIndicator = Art("robot", 28)).At(20, 52, 28, 28),
@@ -42,6 +43,20 @@ internal static class SeatLayout
             seat.TurnIndicator.Add(seat.TimerHighlight = new TimerRing(RingThickness).At(Portrait));
         return root.Named($"Seat{index}").Hidden().Carrying(seat).Carrying(new Arrival());
     }
+
+    // A pill across the middle of the picture, over everything on it: the player's connection is lost, and the seat waits.
+    private static Widget AwayMark() =>
+        new Box(Theme.Pill)
+        {
+            new Row(Theme.SmallGap / 2)
+            {
+                Icon("wifi-off", 24, Theme.DangerText),
+                Text("seatdisconnected", Theme.CaptionSize).With(label => label.MaxWidth = 150),
+            },
+        }
+            .Padded(Insets.Symmetric(Theme.SmallGap, 4))
+            .Anchored(Anchor.Top, new Insets(Top: Portrait.Center.Y - 22))
+            .Named("AwayMark");
 
     private static Widget Timer(VelmGameSeatView seat)
     {

@@ -13,6 +13,7 @@ public class VelmGameSeatView : BaseGameSeatView
 
     private const float MaximumTimerLightParticlesLifeTime = 0.9f;
     private const float SecondsBetweenSparks = 0.06f;
+    private const float AwayAlpha = 0.55f;
 
     private readonly Color[] _sparkColors = [Color.White, Color.White];
     private float _lastSparkTime;
@@ -41,6 +42,13 @@ public class VelmGameSeatView : BaseGameSeatView
 
     public string? PlayerID { get; private set; }
 
+    /// <summary>Over the picture of a player who has gone from the room.</summary>
+    public Widget AwayMark { get; set; } = null!;
+
+    public bool IsAway => AwayMark.Active;
+
+    private bool _isGrey;
+
     public override void Fill(BaseGameClient client, bool allowInactivePlayers, bool isMaster, float turnTimeSec)
     {
         base.Fill(client, allowInactivePlayers, isMaster, turnTimeSec);
@@ -49,13 +57,22 @@ public class VelmGameSeatView : BaseGameSeatView
         PlayerImage.Show(client);
         PlayerName.Text = RTLHelper.GetPlayerText(PlayerPortrait.NameOf(client));
         PlayerLevel.Level = client.PlayersLevel;
-        SetMonochrome(allowInactivePlayers && !client.IsPendingToPlayAgain);
+        _isGrey = allowInactivePlayers && !client.IsPendingToPlayAgain;
+        SetMonochrome(_isGrey);
+    }
+
+    public override void SetAway(bool isAway)
+    {
+        AwayMark.Active = isAway;
+        SetMonochrome(_isGrey || isAway);
+        PlayerImage.Alpha = PlayerLevel.Alpha = isAway ? AwayAlpha : 1;
     }
 
     public override void FillWithEmptyPlayer()
     {
         base.FillWithEmptyPlayer();
         PlayerID = null;
+        SetAway(false);
         SetTurnState(isMyTurn: false, isPlayer: false);
         HideChatBubble();
         Widget.Active = false;

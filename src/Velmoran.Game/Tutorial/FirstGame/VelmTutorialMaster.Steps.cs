@@ -96,6 +96,14 @@ public sealed partial class VelmTutorialMaster : IHostTutorial, ITableTutorial, 
             SkipMainTutorial(inGame: true, isFromError: false);
     }
 
+    public bool OfferSkip()
+    {
+        if (!MainTutorialActive || !TutorialMainViewRef.OffersSkip)
+            return false;
+        TutorialMainViewRef.InGameSkipTutorialButtonPressed();
+        return true;
+    }
+
     /// <summary>However the player came back, the tutorial must not outlive its game: it would refuse every move of the next.</summary>
     public void ReturnedToMenu()
     {

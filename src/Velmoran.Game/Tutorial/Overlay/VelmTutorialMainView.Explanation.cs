@@ -72,11 +72,12 @@ public sealed partial class VelmTutorialMainView
             Enumerable.Range(0, 1 + (int)Math.Max(0, (to - from) / PlacementStep)).Select(step => from + (step * PlacementStep));
     }
 
-    /// <summary>Both ends of the drag, with room for everything that is carried.</summary>
+    /// <summary>Both ends of the drag, with room for everything that is carried, and the tile that the drop is measured from.</summary>
     private IEnumerable<Rect> PointedAt()
     {
         if (_look.Drag is not { } drag || DragEnds(drag) is not var (from, to))
             return [];
-        return [from, to.Union(to.Offset(new Vector2(to.Width * (drag.Tiles.Length - 1), 0)))];
+        var target = drag.Target is { } face && GameView3DRef.FindOnBoard(face) is { } tile ? Bounds(tile) : to;
+        return [from, to.Union(to.Offset(new Vector2(to.Width * (drag.Tiles.Length - 1), 0))), target];
     }
 }

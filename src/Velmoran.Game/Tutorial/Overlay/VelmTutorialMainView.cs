@@ -38,6 +38,9 @@ public sealed partial class VelmTutorialMainView : Component, INarrowScreenView
     /// <summary>The pictures that some steps add to their explanation.</summary>
     public List<TutorialContainerByEnum> TutorialContainers { get; } = [];
 
+    /// <summary>Whether the player sees the button that skips the first game.</summary>
+    public bool OffersSkip => TutorialCanvas.Active && InGameSkipTutorialButton.Active;
+
     private float StepSeconds => Clock.Time - _stepStart;
 
     private bool IsAtTable => _step is >= StepTypes.WaitForShuffle and <= StepTypes.GameEnded;

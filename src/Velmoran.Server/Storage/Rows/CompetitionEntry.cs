@@ -1,3 +1,5 @@
+using System.ComponentModel.DataAnnotations.Schema;
+
 namespace Velmoran.Server;
 
 /// <summary>A player's standing in one phase of one competition.</summary>
@@ -19,8 +21,12 @@ internal sealed class CompetitionEntry
 
     public int GamesPlayed { get; set; }
 
-    /// <summary>A game has started whose result has not come in.</summary>
-    public bool HasOpenGame { get; set; }
+    /// <summary>
+    /// How many games have started whose results have not come in: one player may play on two devices at once. Stores written
+    /// when this was a flag hold 0 or 1 in the same column.
+    /// </summary>
+    [Column("HasOpenGame")]
+    public int OpenGames { get; set; }
 
     public int Wins { get; set; }
 

@@ -5,8 +5,6 @@ namespace Velmoran.Server;
 [Index(nameof(FlaggedAt))]
 internal sealed class Player
 {
-    public const int MaxNameLength = 100;
-    public const int MaxImageUrlLength = 512;
     public const int MaxSystemLength = 512;
 
     public string Id { get; init; } = Guid.NewGuid().ToString("N");

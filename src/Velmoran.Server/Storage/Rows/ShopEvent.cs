@@ -1,6 +1,7 @@
 namespace Velmoran.Server;
 
 /// <summary>A purchase as the game reported it, kept for the operator.</summary>
+[Index(nameof(PlayerId), nameof(ReceivedAt))]
 internal sealed class ShopEvent
 {
     public long Id { get; init; }

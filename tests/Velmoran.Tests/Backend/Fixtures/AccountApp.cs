@@ -23,7 +23,7 @@ internal sealed class AccountApp : Headless
             settings.UseSite(server.Address);
         Storage = settings.LocalStorageRef;
         Storage.AllowFacebookConnection = social is not null;
-        IBackendClient? client = server?.CreateBackendClient(new DeviceIdentity(Device.Secret.Span), settings.BundleID);
+        IBackendClient? client = server?.CreateBackendClient(ProfileIdentity.For(server.Address, settings.LocalStorageVersion), settings.BundleID);
         Client = new(client ?? new NoServerBackendClient());
         Add(new BackendAsyncOperationsLayer { BackendClientRef = Client }).Init();
 

@@ -20,6 +20,9 @@ internal sealed class RecordedPopups : IAccountPopups
     public void ShowPopup(PopupName popupName, Action? confirmButtonAction = null, string[]? replacers = null) =>
         Shown.Add(popupName);
 
+    public void ShowWarningText(string titleKey, string textKey, string confirmKey, string cancelKey, Action confirm) =>
+        Shown.Add(PopupName.LongTextPopup);
+
     public void ShowBasicPopup(string titleKey, string contentKey, string closeButtonTextKey) => Messages.Add(contentKey);
 
     public void FillSyncAccountPopup(

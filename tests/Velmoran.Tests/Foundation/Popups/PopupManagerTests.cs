@@ -84,22 +84,50 @@ public class PopupManagerTests : PopupTestBase
     }
 
     [Fact]
-    public void EscapeClosesAFewKindsAndDoesNothingUnderTheOthers()
+    public void EscapeTakesTheWayOutOfEveryPopupThatOffersOne()
     {
-        HashSet<PopupName> closed = [];
+        HashSet<PopupName> stayed = [];
         foreach (var (kind, _) in Popups.Popups)
         {
-            Popups.ShowPopup(kind, replacers: ["ok", "ok", "ok", "ok", "ok"]);
+            if (kind == BasicPopup)
+                Popups.ShowBasicPopup("tutorial", "welcomecontent", "ok");
+            else
+                Popups.ShowPopup(kind, replacers: ["ok", "ok", "ok", "ok", "ok"]);
             Input.Current.EditedField?.EndEdit();
             App.Press(Key.Escape);
-            if (!Popups.HidePopupWasPopupActive(kind))
-                closed.Add(kind);
+            if (Popups.HidePopupWasPopupActive(kind))
+                stayed.Add(kind);
             Assert.Null(Popups.FrontPopup);
         }
 
+        // These wait, or want an answer: a name, an account, whether to learn the game, leave a lost game or be tracked.
         Assert.Equal(
-            [.. LeaveGameKinds, DailyBonusPopup, QuitGame, CompetitionNearlyEnded, CompetitionPrize, CompetitionRegistration],
-            closed);
+            [
+                NetworkErrorInGame, Purchasing, SignUpBonus, SyncAccountOptionalPopup, Reconnecting, NewAndUpgradedVelmoran,
+                SyncAccountMandatoryPopup, PleaseWaitPopup, StartTutorialPrompt, AppTrackingTransparencyPopup,
+            ],
+            stayed.Order());
+
+    }
+
+    [Fact]
+    public void EveryPopupHasAtMostOneMainAction()
+    {
+        BoxStyle[] mainFaces = [Theme.PrimaryLook.Face, Theme.ConfirmLook.Face];
+        List<string> crowded = [];
+        foreach (var (kind, frame) in Popups.Popups)
+        {
+            Popups.ShowPopup(kind, replacers: ["ok", "ok", "ok", "ok", "ok"]);
+            App.Run(0.5);
+            var main = frame.SelfAndDescendants().OfType<PushButton>()
+                .Where(button => button.IsActiveInScene && mainFaces.Contains(button.Face.Style))
+                .Select(button => button.Name).ToList();
+            if (main.Count > 1)
+                crowded.Add($"{kind}: {string.Join(", ", main)}");
+            Popups.HidePopupWasPopupActive(kind);
+        }
+
+        Assert.Empty(crowded);
     }
 
     [Fact]

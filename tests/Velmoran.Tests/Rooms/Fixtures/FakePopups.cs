@@ -19,6 +19,9 @@ public sealed class FakePopups : IPopups
 
     public void HidePopup(PopupName popupName) => Shown.Remove(popupName);
 
+    public void ShowWarningText(string titleKey, string textKey, string confirmKey, string cancelKey, Action confirm) =>
+        ShowPopup(PopupName.LongTextPopup, confirm);
+
     public void ShowNotification(string message)
     {
     }

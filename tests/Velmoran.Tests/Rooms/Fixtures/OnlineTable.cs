@@ -19,14 +19,18 @@ public sealed class OnlineTable : IDisposable
     public TableDevice AddDevice(string name, HeadlessDevice? machine = null)
     {
         var device = new TableDevice(seed: _devices.Count + 1, device: machine, time: _server.Clock, server: _server.Locator);
-        device.Account.Player.FullName = name;
-        _devices.Add(device);
+        _devices.Add(device.GoBy(name));
         return device;
     }
+
+    /// <summary>Whom a private table invites: everybody whom the tests bring to one.</summary>
+    private static readonly string[] Friends = ["Bob", "Cat", "Dan", "Eve", "Mallory"];
 
     public TableDevice Open(TableDevice host, GamePlayersType type, int players = 4)
     {
         var setUp = new VelmPreGameData { PlayersType = type, TargetPlayersNum = players, GameValueIndex = 0, TurnTimeIndex = 1 };
+        if (type == GamePlayersType.Private)
+            setUp.Invitees = [.. Friends];
         host.Room.StartRoutine(host.Room.CreateEmptyGame(host.Account.Player, setUp, RoomName, clientInitNeeded: true));
         RunUntil(() => host.State is not null);
         return host;
@@ -56,6 +60,9 @@ public sealed class OnlineTable : IDisposable
         connectivity.Client.JoinRoom(RoomName);
         return guest;
     }
+
+    /// <summary>Stops the server and starts it again, with none of its rooms.</summary>
+    public void RestartServer() => _server.Restart();
 
     /// <summary>Ends a device without a word to the others.</summary>
     public void Kill(TableDevice device)

@@ -31,10 +31,11 @@ public sealed class TableDevice : IDisposable
         App.Add(new XPToLevelConverter()).Init();
         App.Add(new VelmSoundMaster()).Init();
 
-        // The room server admits only signed-in accounts, which the login would have seen to.
+        // The room server admits only signed-in accounts, which the login would have seen to, under the identity that the
+        // profile shows this server.
         if (server is not null)
         {
-            _account = new DeviceAccount(server, new Velmoran.Protocol.DeviceIdentity(App.Device.Secret.Span), Settings.BundleID);
+            _account = new DeviceAccount(server, ProfileIdentity.For(server.Address), Settings.BundleID);
             _account.SignInAsync().GetAwaiter().GetResult();
         }
 
@@ -42,7 +43,12 @@ public sealed class TableDevice : IDisposable
         {
             LocalStorageRef = Storage,
             GameSettingsRef = Settings,
-            ConnectivityMasterRef = App.Add(new ConnectivityMaster { ServerLocatorRef = server, BackendClientRef = _account?.Backend }),
+            ConnectivityMasterRef = App.Add(new ConnectivityMaster
+            {
+                ServerLocatorRef = server,
+                BackendClientRef = _account?.Backend,
+                FacebookMasterRef = new NamedIdentity(this),
+            }),
             PopupViewRef = Popups,
         });
         var referee = TestTable.InstallReferee(_room);
@@ -114,7 +120,10 @@ public sealed class TableDevice : IDisposable
         return this;
     }
 
-    /// <summary>Makes this device deal these hands, in the order of joining, as the debug overlay can.</summary>
+    /// <summary>
+    /// Makes this device deal these hands, in the order of joining, as the debug overlay can in a game against the computer; the
+    /// tests' host does so at any table.
+    /// </summary>
     public TableDevice Dealing(params string[] hands)
     {
         App.Runtime.MakeCurrent();
@@ -125,6 +134,18 @@ public sealed class TableDevice : IDisposable
 
         static CardTestUtil.TestHand Hand(string faces) =>
             new([.. TestTable.Tiles(faces).Select(tile => new CardTestUtil.TestHandWithRandom(tile.Value))]);
+    }
+
+    /// <summary>
+    /// Gives the player this name, which the room server also knows it by: the social network confirms it for the account, as a
+    /// private table's guest list wants.
+    /// </summary>
+    public TableDevice GoBy(string name)
+    {
+        Account.Player.FullName = name;
+        _account?.ConfirmSocialIdAsync(name).GetAwaiter().GetResult();
+
+        return this;
     }
 
     /// <summary>What the app does at start-up; false when there is no game to go back to.</summary>
@@ -159,7 +180,7 @@ public sealed class TableDevice : IDisposable
         return part;
     }
 
-    private VelmMasterClient CreateHost(VelmGameDataManipulator referee, RandomHelper random) => new()
+    private VelmMasterClient CreateHost(VelmGameDataManipulator referee, RandomHelper random) => new StackingHost
     {
         NonHumanPlayerInfoGeneratorRef = App.Add(new NonHumanPlayerInfoGenerator()),
         LocalStorageRef = Storage,
@@ -197,6 +218,7 @@ public sealed class TableDevice : IDisposable
         _participant.ELeaveGame += ResetFlow;
         _participant.EPlayAgainInSameRoom += _ => _participant.PlayAgainInSameRoomConfirmed();
         _room.EAbortConnection += ResetFlow;
+        _room.ConnectivityMasterRef.ENetworkError += () => _room.Disconnection(isInGame: _participant.GameData is not null);
         _room.EUnableToConnectToRoom += _ => ResetFlow(true, true, true);
         _room.EDisconnectedRoomStatus += goesOn =>
         {
@@ -220,5 +242,17 @@ public sealed class TableDevice : IDisposable
         Storage.SavedGameData = null;
         if (goToMainMenu)
             MenuReturns++;
+    }
+
+    /// <summary>A host that deals the chosen hands also at a table of people, which only tests may stack.</summary>
+    private sealed class StackingHost : VelmMasterClient
+    {
+        protected override CardTestUtil.TestHand[] TestHands => CardTestUtilRef?.TestHands ?? [];
+    }
+
+    /// <summary>The room server knows each player of the tests by name (see <see cref="GoBy"/>), which a guest list gives.</summary>
+    private sealed class NamedIdentity(TableDevice device) : ISocialIdentity
+    {
+        public string? UserID => device.Account.Player.FullName;
     }
 }

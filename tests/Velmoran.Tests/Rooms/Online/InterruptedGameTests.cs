@@ -1,4 +1,5 @@
 using Velmoran.Game.Rooms;
+using Velmoran.Game.Table;
 using static Velmoran.Game.Foundation.BasePopupView;
 using static Velmoran.Game.Model.BaseGameClient;
 using static Velmoran.Game.Table.BaseGameView2D;
@@ -43,6 +44,30 @@ public sealed class InterruptedGameTests : PublicTableTest
         PassTurnTo(cat, bob);
         cat.ClickWhenReady("TakeTileButton");
         bob.RunUntil(() => bob.IsMyTurn, within: TurnSeconds - 1);
+    }
+
+    [Fact]
+    public void ThePlayersSeeTheSeatOfOneWhoseWindowClosedAsDisconnectedUntilTheyAreBack()
+    {
+        var players = SitDown(HostsRack, NothingToLay, $"{Opening} B1");
+        var (ann, bob, cat) = (players[0], players[1], players[2]);
+        Assert.All(players, player => Assert.DoesNotContain(Seats(player), seat => seat.IsAway));
+
+        string bobsId = bob.Table.ClientBySeat(1).ID;
+        bob.Dispose();
+        ann.RunUntil(() => Seats(ann).Any(seat => seat.IsAway));
+        cat.RunUntil(() => Seats(cat).Any(seat => seat.IsAway));
+        Assert.All([ann, cat], player => Assert.Equal([bobsId], AwayIds(player)));
+        Assert.True(ann.IsVisible("AwayMark") && ann.Shows("Disconnected"));
+
+        bob = Restart(bob);
+        ann.RunUntil(() => AwayIds(ann).Length == 0);
+        cat.RunUntil(() => AwayIds(cat).Length == 0);
+        Assert.Equal(ClientState.ActiveHuman, ann.Table.ClientBySeat(1).ActivityState);
+
+        static IEnumerable<VelmGameSeatView> Seats(GameApp app) => app.Get<VelmGameView2D>().Seats.OfType<VelmGameSeatView>();
+
+        static string[] AwayIds(GameApp app) => [.. Seats(app).Where(seat => seat.IsAway).Select(seat => seat.PlayerID ?? "")];
     }
 
     [Fact]

@@ -52,7 +52,7 @@ public sealed class HostileClientTests : RoomServerTest
     [Fact]
     public async Task MalformedRequestsReachNobodyAndASenderCannotBeForged()
     {
-        var ann = (await Seat(Table, "ann"))[0];
+        var ann = (await Seat(new(), "ann"))[0];
         using var raw = await RawRoomClient.JoinAsync(Server.Address, "table");
         string[] requests =
         [
@@ -102,7 +102,7 @@ public sealed class HostileClientTests : RoomServerTest
     [Fact]
     public async Task AClientThatStopsReadingIsDroppedAndHoldsUpNobody()
     {
-        var seated = await Seat(Table, "ann", "bob");
+        var seated = await Seat(new(), "ann", "bob");
         var (ann, bob) = (seated[0], seated[1]);
         using var deaf = await RawRoomClient.JoinAsync(Server.Address, "table");
         await SettleUntil(() => bob.Room.Members.Count == 3);

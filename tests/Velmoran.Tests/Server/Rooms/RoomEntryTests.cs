@@ -132,6 +132,10 @@ public sealed class RoomEntryTests : RoomServerTest
 
         Assert.Equal([new("social-ann", true, true), new("social-bob", true, false), new("nobody", false, false)], answer);
         var presence = Server.Get<Velmoran.Server.IRoomPresence>();
-        Assert.Equal((true, false), (presence.IsInRoom("table", ann.Device.PlayerId), presence.IsInRoom("table", bob.Device.PlayerId)));
+        Assert.Equal(
+            (true, false, false),
+            (presence.IsInRoom("table", Client.MainEdition, ann.Device.PlayerId),
+                presence.IsInRoom("table", Client.MainEdition, bob.Device.PlayerId),
+                presence.IsInRoom("table", "org.velmoran.premium", ann.Device.PlayerId)));
     }
 }

@@ -39,30 +39,32 @@ public abstract class RoomServerTest : IDisposable
     }
 
     /// <summary>Has the social network confirm a social id for the peer's account, which it may then go by.</summary>
-    private protected static async Task ConfirmSocialId(RoomPeer peer, string socialId)
-    {
-        var account = peer.Account ?? throw new InvalidOperationException("The peer has no server.");
-        await account.SignInAsync();
-        await account.Backend.CallFunctionAsync("GetUserDatas", new Dictionary<string, BackendValue>
-        {
-            ["anonymousUserID"] = account.Backend.CurrentUserId!,
-            ["facebookParseSyncString"] = socialId,
-        });
-    }
+    private protected static Task ConfirmSocialId(RoomPeer peer, string socialId) =>
+        (peer.Account ?? throw new InvalidOperationException("The peer has no server.")).ConfirmSocialIdAsync(socialId);
 
-    /// <summary>Players of these names in the room "table", which the first of them created, with nothing in their logs.</summary>
+    /// <summary>
+    /// Players of these names in the room "table", which the first of them created, with nothing in their logs. A game state in
+    /// the options is written once all are in, since a started game takes no newcomers.
+    /// </summary>
     private protected async Task<RoomPeer[]> Seat(RoomOptions options, params string[] names)
     {
+        var properties = new PropertyTable(options.Properties) { [RoomKeys.GameState] = null };
         List<RoomPeer> seated = [];
         foreach (string name in names)
         {
             var peer = await Connect(name);
             if (seated.Count == 0)
-                peer.Client.CreateRoom("table", options);
+                peer.Client.CreateRoom("table", options with { Properties = properties.WithoutNulls() });
             else
-                peer.Client.JoinRoom("table");
+                peer.Client.JoinRoom("table", options.JoinKey);
             await Settle();
             seated.Add(peer);
+        }
+
+        if (options.Properties.GetValueOrDefault(RoomKeys.GameState) is { } state)
+        {
+            seated[0].Client.SetRoomProperties(new() { [RoomKeys.GameState] = state });
+            await Settle();
         }
 
         seated.ForEach(peer => peer.TakeLog());

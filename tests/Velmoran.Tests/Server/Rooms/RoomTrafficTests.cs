@@ -87,17 +87,16 @@ public sealed class RoomTrafficTests : RoomServerTest
     }
 
     [Fact]
-    public async Task AMemberMayTakeTheRoleOnlyForItselfAndOnlyFromAMasterThatWasSilent()
+    public async Task OnlyTheMasterHandsOnItsRoleAndNobodyTakesItFromAMasterThatIsThere()
     {
         var seated = await Seat(new(), "ann", "bob", "cat");
         var (ann, bob, cat) = (seated[0], seated[1], seated[2]);
 
         Assert.Equal("", await Outcome(bob, client => client.SetMaster(cat.Id)));
+        Assert.Equal("", await Outcome(bob, client => client.SetMaster(bob.Id)));
         Assert.Equal("", await Outcome(ann, client => client.SetMaster("PL_nobody")));
-        Assert.Equal("bob is master of 3", await Outcome(bob, client => client.SetMaster(bob.Id)));
-
-        await Outcome(bob, client => client.SetRoomProperties([]));
-        Assert.Equal("", await Outcome(cat, client => client.SetMaster(cat.Id)));
+        Assert.Equal("bob is master of 3", await Outcome(ann, client => client.SetMaster(bob.Id)));
+        Assert.Equal("", await Outcome(ann, client => client.SetMaster(ann.Id)));
     }
 
     [Fact]

@@ -45,7 +45,7 @@ internal static partial class PopupLayout
     {
         var star = new LevelStar(HeroSize);
         view.LevelUpText = star.Number;
-        var doubler = withCoins ? ConfirmButton("doublereward", icon: "video") : null;
+        var doubler = withCoins ? PlainButton("doublereward", icon: "video") : null;
         view.LevelUpDoubleRewardButton = doubler;
 
         return Celebrating(PopupCard(
@@ -54,7 +54,7 @@ internal static partial class PopupLayout
             PopupTitle("leveluptitle").Colored(Theme.Gold).Cheering(),
             PopupText("levelupcontent"),
             withCoins ? CoinLine(view.YouEarnedBonusCoinsText = GoldText()) : null,
-            Buttons(view, view.LevelUpButton = PrimaryButton(""), doubler),
+            Buttons(view, view.LevelUpButton = PrimaryButton("").Carrying(new WayOut()), doubler),
             withCoins ? view.DoubleRewardExplanationText = Caption("watchavideotodoubleyourreward") : null));
     }
 

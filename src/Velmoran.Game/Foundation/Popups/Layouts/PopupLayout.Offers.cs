@@ -38,7 +38,7 @@ internal static partial class PopupLayout
             close: null,
             PopupTitle("connecttoplaywithfriends"),
             PopupText("thisneedsasocialaccount"),
-            Buttons(view, connect, PlainButton("notnow", view.CloseFacebookLoginFromPrivateGamePopup)));
+            Buttons(view, connect, PlainButton("notnow", view.CloseFacebookLoginFromPrivateGamePopup).Carrying(new WayOut())));
     }
 
     private static PushButton StoreButton(BasePopupView view, string key) =>

@@ -21,10 +21,10 @@ internal static partial class PopupLayout
             view.PopupTemplateSpinner = Spinner().Anchored(Anchor.Center),
             Buttons(
                 view,
-                view.PopupTemplateLeftButton = PrimaryButton(""),
-                view.PopupTemplateMiddleButton = PrimaryButton(""),
-                view.PopupTemplateRightButton = PlainButton("")));
-        view.PopupTemplateCloseButton = IconButton("close", size: 64).Floating(Anchor.TopRight, 20);
+                view.PopupTemplateLeftButton = PrimaryButton("").Carrying(new WayOut()),
+                view.PopupTemplateMiddleButton = PrimaryButton("").Carrying(new WayOut()),
+                view.PopupTemplateRightButton = PlainButton("").Carrying(new WayOut())));
+        view.PopupTemplateCloseButton = IconButton("close", size: 64).Carrying(new WayOut()).Floating(Anchor.TopRight, 20);
         view.PopupTemplateLanguageButton = IconButton("globe", view.NextLanguagePressed, 64).Floating(Anchor.TopLeft, 20);
         return card.Holding(view.PopupTemplateCloseButton, view.PopupTemplateLanguageButton);
     }
@@ -37,14 +37,14 @@ internal static partial class PopupLayout
         Buttons(
             view,
             view.LeaveGameYesButton = DangerButton("yesleave"),
-            ConfirmButton("stay", view.StayInGamePressed).Named("StayButton")));
+            ConfirmButton("stay", view.StayInGamePressed).Named("StayButton").Carrying(new WayOut())));
 
     public static Widget EmergencyMessage(BasePopupView view) => PopupCard(
         Medallion("icons/warning"),
         close: null,
         view.EmergencyMessageTitleText = PopupTitle("").Wrapping().With(label => label.IsRich = false),
         LongText(view.EmergencyMessageContentText = PopupText("").With(label => label.IsRich = false)),
-        Buttons(view, view.EmergencyMessageCloseButton = PrimaryButton("ok", view.CloseEmergencyMessagePopup)));
+        Buttons(view, view.EmergencyMessageCloseButton = PrimaryButton("ok", view.CloseEmergencyMessagePopup).Carrying(new WayOut())));
 
     /// <summary>A popup that only tells something.</summary>
     public static Widget Notice(string art, string titleKey, string textKey, Action close) => PopupCard(
@@ -52,7 +52,7 @@ internal static partial class PopupLayout
         close: null,
         PopupTitle(titleKey),
         PopupText(textKey),
-        PopupButtons(PrimaryButton("ok", close).Named("OkButton")));
+        PopupButtons(PrimaryButton("ok", close).Named("OkButton").Carrying(new WayOut())));
 
     /// <summary>A popup that the player cannot close.</summary>
     public static Widget Waiting(string titleKey) =>

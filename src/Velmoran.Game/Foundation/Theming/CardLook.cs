@@ -1,6 +1,4 @@
-using Velmoran.Game.Foundation;
-
-namespace Velmoran.Game.App;
+namespace Velmoran.Game.Foundation;
 
 /// <summary>The colours of a main-menu card.</summary>
 /// <param name="Face">The card itself.</param>
