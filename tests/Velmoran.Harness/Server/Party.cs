@@ -17,12 +17,21 @@ public sealed class Party : IDisposable
     /// <param name="hoursAhead">How far the player's time zone is ahead of the others'.</param>
     /// <param name="social">A working social identity.</param>
     /// <param name="edition">The edition's name.</param>
-    public GameApp Launch(string? link = null, int hoursAhead = 0, FacebookMaster? social = null, string edition = Edition.Main)
+    /// <param name="tune">Changes the edition's values once the main scene is built and before it starts.</param>
+    public GameApp Launch(
+        string? link = null,
+        int hoursAhead = 0,
+        FacebookMaster? social = null,
+        string edition = Edition.Main,
+        Action<BaseGameSettings>? tune = null)
     {
         var zone = TimeZoneInfo.CreateCustomTimeZone("Player", TimeSpan.FromHours(hoursAhead), null, null);
         var time = hoursAhead == 0 ? null : new SettableClock(Server.Clock.GetUtcNow()) { Zone = zone };
         _devices.Add(new HeadlessDevice());
-        return Admit(new GameApp(edition, Server, _devices[^1], ++_seed, time, link, social: social));
+        var app = Admit(new GameApp(edition, Server, _devices[^1], ++_seed, time, link, social: social));
+        if (tune is not null)
+            app.Runtime.ESceneLoaded += () => tune(app.Get<BaseGameSettings>());
+        return app;
     }
 
     /// <summary>Starts the main edition again on the device of an app that has ended.</summary>
@@ -30,9 +39,14 @@ public sealed class Party : IDisposable
 
     /// <summary>Launches an app, takes it to the menu, connects its social identity and names its player.</summary>
     public GameApp Add(
-        string name, string? link = null, int hoursAhead = 0, FacebookMaster? social = null, string edition = Edition.Main)
+        string name,
+        string? link = null,
+        int hoursAhead = 0,
+        FacebookMaster? social = null,
+        string edition = Edition.Main,
+        Action<BaseGameSettings>? tune = null)
     {
-        var app = Launch(link, hoursAhead, social, edition).ReachMenu();
+        var app = Launch(link, hoursAhead, social, edition, tune).ReachMenu();
         if (social is not null)
             Connect(app);
         app.Flow.DatabaseMasterRef.ModifyPlayerData(name, app.Player.ImageUrl);
