@@ -25,6 +25,7 @@ internal sealed class Photographer(string folder, string edition, TranslateUtil.
                 .. TranslateUtil.MissingKeys.Select(key => $"no text for \"{key}\""),
                 .. app.VisibleWidgets.OfType<Label>().Where(label => label.IsCut).Select(label => $"cut short: \"{label.PlainText}\""),
                 .. app.VisibleWidgets.OfType<Label>().Where(HasMissingLetter).Select(label => $"a letter no font has: \"{label.PlainText}\""),
+                .. app.VisibleWidgets.OfType<Label>().Where(HasLightLetter).Select(label => $"a bold label with a letter of no bold font: \"{label.PlainText}\""),
             ];
         }
         catch (Exception error) when (error is HarnessException or InvalidOperationException)
@@ -32,6 +33,9 @@ internal sealed class Photographer(string folder, string edition, TranslateUtil.
             return [error.Message];
         }
     }
+
+    private static bool HasLightLetter(Label label) =>
+        label.Bold && label.PlainText.EnumerateRunes().Any(letter => Fonts.HasGlyph(letter.Value) && !Fonts.HasGlyph(letter.Value, bold: true));
 
     private static bool HasMissingLetter(Label label) =>
         label.PlainText.EnumerateRunes().Any(letter => !Rune.IsWhiteSpace(letter) && !Rune.IsControl(letter) && !Fonts.HasGlyph(letter.Value));
