@@ -43,5 +43,5 @@ public sealed class ProductDesc
     public string PriceText => Cost.ToString("#.#0", CultureInfo.InvariantCulture) + CurrencySymbol;
 
     [JsonIgnore]
-    public string CoinsText => CoinValue.ToString("#,###", CultureInfo.InvariantCulture);
+    public string CoinsText => TranslateUtil.GetNumberString(CoinValue);
 }
