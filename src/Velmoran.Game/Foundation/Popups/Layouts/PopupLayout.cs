@@ -24,7 +24,7 @@ internal static partial class PopupLayout
                 view.PopupTemplateLeftButton = PrimaryButton(""),
                 view.PopupTemplateMiddleButton = PrimaryButton(""),
                 view.PopupTemplateRightButton = PlainButton("")));
-        view.PopupTemplateCloseButton = IconButton("close", size: 64).Floating(Anchor.TopRight, 20);
+        view.PopupTemplateCloseButton = CloseCross(null);
         view.PopupTemplateLanguageButton = IconButton("globe", view.NextLanguagePressed, 64).Floating(Anchor.TopLeft, 20);
         return card.Holding(view.PopupTemplateCloseButton, view.PopupTemplateLanguageButton);
     }
