@@ -25,7 +25,7 @@ internal static partial class PopupLayout
                 view.PopupTemplateMiddleButton = PrimaryButton(""),
                 view.PopupTemplateRightButton = PlainButton("")));
         view.PopupTemplateCloseButton = CloseCross(null);
-        view.PopupTemplateLanguageButton = IconButton("globe", view.NextLanguagePressed, 64).Floating(Anchor.TopLeft, 20);
+        view.PopupTemplateLanguageButton = IconButton("globe", view.NextLanguagePressed, 64).Floating(Anchor.TopLeft, 20).Carrying(new ReadingSide());
         return card.Holding(view.PopupTemplateCloseButton, view.PopupTemplateLanguageButton);
     }
 
