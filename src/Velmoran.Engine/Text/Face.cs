@@ -15,11 +15,14 @@ internal sealed class Face
     private readonly Lazy<Dictionary<int, ushort>> _namedGlyphs;
     private readonly ConcurrentDictionary<int, Glyph> _glyphs = new();
 
-    public Face(string file)
+    public Face(string file, bool bold = false)
     {
+        IsBold = bold;
         _typeface = new(() => SKTypeface.FromFile(Assets.PathOf($"fonts/{file}")) ?? throw new FileNotFoundException("A font is missing.", file));
         _namedGlyphs = new(ReadNamedGlyphs);
     }
+
+    public bool IsBold { get; }
 
     /// <summary>The glyph of a code point; its id is 0 when this font has none.</summary>
     public Glyph Find(int codePoint) => _glyphs.GetOrAdd(codePoint, static (codePoint, face) => face.LookUp(codePoint), this);

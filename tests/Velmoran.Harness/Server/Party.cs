@@ -18,13 +18,22 @@ public sealed class Party : IDisposable
     /// <param name="social">A working social identity.</param>
     /// <param name="edition">The edition's name.</param>
     /// <param name="debug">Whether the debug overlay exists.</param>
+    /// <param name="tune">Changes the edition's values once the main scene is built and before it starts.</param>
     public GameApp Launch(
-        string? link = null, int hoursAhead = 0, FacebookMaster? social = null, string edition = Edition.Main, bool debug = false)
+        string? link = null,
+        int hoursAhead = 0,
+        FacebookMaster? social = null,
+        string edition = Edition.Main,
+        bool debug = false,
+        Action<BaseGameSettings>? tune = null)
     {
         var zone = TimeZoneInfo.CreateCustomTimeZone("Player", TimeSpan.FromHours(hoursAhead), null, null);
         var time = hoursAhead == 0 ? null : new SettableClock(Server.Clock.GetUtcNow()) { Zone = zone };
         _devices.Add(new HeadlessDevice());
-        return Admit(new GameApp(edition, Server, _devices[^1], ++_seed, time, link, debug, social));
+        var app = Admit(new GameApp(edition, Server, _devices[^1], ++_seed, time, link, debug, social));
+        if (tune is not null)
+            app.Runtime.ESceneLoaded += () => tune(app.Get<BaseGameSettings>());
+        return app;
     }
 
     /// <summary>Starts the main edition again on the device of an app that has ended.</summary>
@@ -37,9 +46,10 @@ public sealed class Party : IDisposable
         int hoursAhead = 0,
         FacebookMaster? social = null,
         string edition = Edition.Main,
-        bool debug = false)
+        bool debug = false,
+        Action<BaseGameSettings>? tune = null)
     {
-        var app = Launch(link, hoursAhead, social, edition, debug).ReachMenu();
+        var app = Launch(link, hoursAhead, social, edition, debug, tune).ReachMenu();
         if (social is not null)
             Connect(app);
         app.Flow.DatabaseMasterRef.ModifyPlayerData(name, app.Player.ImageUrl);

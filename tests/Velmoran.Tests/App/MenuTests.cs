@@ -70,6 +70,7 @@ public class MenuTests
         Assert.Equal(Splash, menu.CurrentScreen);
 
         menu.SetCurrentScreen(GameRules);
+        Assert.Equal([MainMenu, GameRules], menu.ScreenPath);
         app.ReachMenu();
         Escape(app);
         app.Click(TranslateUtil.Translate("yescapitalized"));

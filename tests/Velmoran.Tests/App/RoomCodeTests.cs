@@ -74,6 +74,19 @@ public sealed class RoomCodeTests : IDisposable
     }
 
     [Fact]
+    public void CodesWorkInAnEditionWhoseOnlyGamesWithFriendsAreByInvitation()
+    {
+        static void InvitationsOnly(BaseGameSettings edition) => (edition.AllowAppInvite, edition.AllowPrivateGame) = (false, false);
+        var (anna, ben) = (_party.Add("Anna", tune: InvitationsOnly), _party.Add("Ben", tune: InvitationsOnly));
+        var edition = anna.Flow.GameSettingsRef;
+        Assert.Equal((false, true), (edition.AllowPrivateGame, edition.AllowInvitationalGame));
+
+        ben.JoinByCode(anna.CreateGameByCode());
+
+        Assert.Equal(["Anna", "Ben"], ben.Table.Clients.Select(client => client.PlayersName));
+    }
+
+    [Fact]
     public void AGameThatIsGoneSaysSo()
     {
         var (anna, ben) = (_party.Add("Anna"), _party.Add("Ben"));

@@ -138,6 +138,22 @@ public sealed class RulesAndStatisticsTests
         }
 
         Assert.Equal(["3rd", "2nd", "1st"], app.VisibleTexts.Where(text => text is "1st" or "2nd" or "3rd"));
-        Assert.Equal("01/01/2027 00:00:00 1st -1 pts <b>Al, Bo", app.Read("HistoryRow"));
+        Assert.Equal("1/1/2027 12:00 AM 1st -1 pts <b>Al, Bo", app.Read("HistoryRow"));
+    }
+
+    [Theory]
+    [InlineData(TranslateUtil.LanguageName.German, "09.03.2027 14:06 1st -26 Pkt.")]
+    [InlineData(TranslateUtil.LanguageName.Korean, "2027. 3. 9. 오후 2:06 1st -26 점")]
+    [InlineData(TranslateUtil.LanguageName.Hebrew, "9.3.2027 14:06 1st \u05F3\u05E7\u05E0 -26")]
+    public void AHistoryRowWritesItsDateAndScoreAsTheLanguageDoes(TranslateUtil.LanguageName language, string row)
+    {
+        using var app = new GameApp("offline").ReachMenu();
+        app.Get<TranslateUtil>().SetCurrentLanguage(language);
+        app.Click("StatisticsButton");
+
+        app.Get<BaseGameStatsManager>().AddGameToAllGameHistory(
+            new() { GameStartTicks = new DateTime(2027, 3, 9, 14, 6, 1).Ticks, Rank = 0, Score = -26, PlayerNames = "Al" });
+
+        Assert.StartsWith(row, app.Read("HistoryRow"), StringComparison.Ordinal);
     }
 }

@@ -20,6 +20,26 @@ public sealed class LayoutTests : IDisposable
         Assert.Equal(new Rect(442.5f, 50, 127.5f, 60), second.CanvasBounds);
     }
 
+    // Equal shares while every caption fits in one; a caption that doesn't takes what it needs from the others' spare room, and
+    // when nothing is spare every caption gives up the same share of what it wants.
+    [Theory]
+    [InlineData(900, false)]
+    [InlineData(450, true)]
+    public void GrowingNeighboursLetALongCaptionHaveItsWidth(float width, bool shrinks)
+    {
+        Label[] captions = [new("Help"), new("Conditions of use and more"), new("About")];
+        var row = new Row(gap: 10).Holding(captions.Select(caption => caption.Growing())).At(0, 0, width, 60);
+        _app.Screen.Add(row);
+        float[] natural = [.. captions.Select(caption => caption.Measure(float.PositiveInfinity).X)];
+
+        Assert.Equal(width - 20, captions.Sum(caption => caption.Size.X), 1);
+        Assert.Equal(shrinks, captions[1].Size.X < natural[1] - 1);
+        Assert.Equal(!shrinks, Math.Abs(captions[0].Size.X - captions[2].Size.X) < 1);
+        float[] sizes = [.. captions.Select(caption => caption.ShownFontSize)];
+        Assert.True(captions.All(caption => !caption.IsCut) && sizes.Max() - sizes.Min() <= 2, string.Join(" ", sizes));
+        Assert.Equal(shrinks, natural.Sum() > width - 20);
+    }
+
     [Fact]
     public void ACardGrowsWithItsTextUntilTheScreenEndsAndThenItsListScrolls()
     {

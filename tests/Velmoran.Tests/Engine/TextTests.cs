@@ -59,6 +59,10 @@ public sealed class TextTests : IDisposable
     public void TheFontsCoverEveryScript() =>
         Assert.All("Ażğİß€다람天地שלוםم\uFEE3\uFEFB…•", letter => Assert.True(Fonts.HasGlyph(letter), $"{letter}"));
 
+    [Fact]
+    public void EveryScriptHasABoldFace() =>
+        Assert.All("Ażğİß€다람天地שלום…•", letter => Assert.True(Fonts.HasGlyph(letter, bold: true), $"{letter}"));
+
     private Label Show(Label label)
     {
         _app.Screen.Add(label.At(0, 0, 260, 200));

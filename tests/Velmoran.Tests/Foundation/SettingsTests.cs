@@ -65,7 +65,7 @@ public sealed class SettingsTests : IDisposable
         Edition.Install();
 
         Assert.Equal(
-            ["", "999", "1K", "2.5K", "1000K", "1.5M"],
+            ["0", "999", "1K", "2.5K", "1000K", "1.5M"],
             new[] { 0, 999, 1000, 2500, 999_999, 1_500_000 }.Select(n => string.Concat(BaseGameSettings.CoinAmountToShortString(n))));
         Assert.Equal(["100", ""], BaseGameSettings.GameValueToShortString(99));
         Assert.Equal(

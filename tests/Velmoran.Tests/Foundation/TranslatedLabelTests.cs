@@ -27,7 +27,9 @@ public sealed class TranslatedLabelTests : IDisposable
 
         Assert.Equal(("לק", TextAlignment.TopRight, true), LookIn(LanguageName.Hebrew));
         Assert.Equal(("לק", TextAlignment.TopRight, true), LookIn(LanguageName.Hebrew));
-        Assert.Equal(("쉬움", TextAlignment.TopLeft, false), LookIn(LanguageName.Korean));
+        Assert.Equal(("쉬움", TextAlignment.TopLeft, true), LookIn(LanguageName.Korean));
+        Assert.Equal(("简单", TextAlignment.TopLeft, true), LookIn(LanguageName.Chinese));
+        Assert.Equal(("לק", TextAlignment.TopRight, true), LookIn(LanguageName.Hebrew));
         Assert.Equal(("Easy", TextAlignment.TopLeft, true), LookIn(LanguageName.English));
 
         (string, TextAlignment, bool) LookIn(LanguageName language)

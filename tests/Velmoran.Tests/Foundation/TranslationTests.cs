@@ -1,3 +1,4 @@
+using Velmoran.Game.Economy;
 using Velmoran.Game.Foundation;
 using static Velmoran.Game.Foundation.TranslateUtil;
 
@@ -80,12 +81,38 @@ public sealed class TranslationTests : IDisposable
         Start(LanguageName.Hebrew);
         string[] loss = ["-15"];
 
-        Assert.Equal($"1,234,500 <sprite=0>  {PrizeShaped}", Translate("prize", replacers: [GetCoinString(1_234_500, true)]));
+        Assert.Equal($"1,234,500 <sprite=0> {PrizeShaped}", Shown(Translate("prize", replacers: [GetCoinString(1_234_500, true)])));
+        Assert.Equal($"-1,500 <sprite=0> {PrizeShaped}", Shown(Translate("prize", replacers: [GetCoinString(-1500, true)])));
+        Assert.Equal($"-1,500 {PrizeShaped}", Shown(Translate("prize", replacers: [GetCoinString(-1500, false)])));
+        Assert.Equal($"1,500 {PrizeShaped}", Translate("prize", replacers: ["1,500"]));
         Assert.Equal($"after-15 {PrizeShaped}before", Translate("prize", replacers: loss, before: "before", after: "after"));
 
         _translator.SetCurrentLanguage(LanguageName.English);
         Assert.Equal("Prize -15", Translate("prize", replacers: loss));
         Assert.Equal("1,500 <sprite=0>", GetCoinString(1500, true));
+
+        // What a label draws: the marks that keep a stretch whole are not.
+        static string Shown(string text) => text.Replace("\uE002", "").Replace("\uE003", "");
+    }
+
+    [Theory]
+    [InlineData(LanguageName.English, "-1,234,567", "1.5K 2.5M", "3/9/2027 2:06 PM", "1,234.50€ 110,000\u00A0KRW")]
+    [InlineData(LanguageName.German, "-1.234.567", "1.500 2,5 Mio.", "09.03.2027 14:06", "1.234,50€ 110.000\u00A0KRW")]
+    [InlineData(LanguageName.French, "-1\u00A0234\u00A0567", "1,5 k 2,5 M", "09/03/2027 14:06", "1\u00A0234,50€ 110\u00A0000\u00A0KRW")]
+    [InlineData(LanguageName.Dutch, "-1.234.567", "1,5K 2,5 mln.", "09-03-2027 14:06", "1.234,50€ 110.000\u00A0KRW")]
+    [InlineData(LanguageName.Korean, "-1,234,567", "1.5천 250만", "2027. 3. 9. 오후 2:06", "1,234.50€ 110,000\u00A0KRW")]
+    [InlineData(LanguageName.Chinese, "-1,234,567", "1,500 250万", "2027/3/9 14:06", "1,234.50€ 110,000\u00A0KRW")]
+    [InlineData(LanguageName.Polish, "-1\u00A0234\u00A0567", "1,5 tys. 2,5 mln", "09.03.2027 14:06", "1\u00A0234,50€ 110\u00A0000\u00A0KRW")]
+    [InlineData(LanguageName.Turkish, "-1.234.567", "1,5 B 2,5 Mn", "09.03.2027 14:06", "1.234,50€ 110.000\u00A0KRW")]
+    public void NumbersAndDatesAreWrittenAsTheLanguageWritesThem(
+        LanguageName language, string grouped, string shortened, string date, string prices)
+    {
+        Start(language);
+
+        Assert.Equal(grouped, GetNumberString(-1_234_567));
+        Assert.Equal(shortened, $"{string.Concat(GetShortAmountParts(1500))} {string.Concat(GetShortAmountParts(2_500_000))}");
+        Assert.Equal(date, GetDateTimeString(new DateTime(2027, 3, 9, 14, 6, 1)));
+        Assert.Equal(prices, $"{new ProductDesc { Cost = 1234.5f, Currency = "EUR" }.PriceText} {new ProductDesc { Cost = 110_000, Currency = "KRW" }.PriceText}");
     }
 
     [Fact]

@@ -140,8 +140,12 @@ public sealed class ControlsTests : IDisposable
             app.Click(label);
         Assert.Equal((false, true, true), (settings.SoundsOn, settings.VibrateOn, settings.MarkLastOn));
 
+        // A switch is named by what it turns on, whatever its state, and says its state beside that.
         app.Get<TranslateUtil>().SetCurrentLanguage(TranslateUtil.LanguageName.Hebrew);
-        Assert.True(app.Shows(TranslateUtil.Translate("activatesound")));
+        string[] sound = [TranslateUtil.Translate("sound"), TranslateUtil.Translate("offcapitalized")];
+        Assert.Contains(app.VisibleTexts, text => sound.All(word => text.Contains(word, StringComparison.Ordinal)));
+        app.Get<TranslateUtil>().SetCurrentLanguage(TranslateUtil.LanguageName.French);
+        Assert.True(app.Shows("SON DÉSACTIVÉ"));
         app.Click("PauseButton");
         app.Run(0.5);
         Assert.True(app.CanClick("ResumeButton") && !app.IsVisible("SideMenu"));

@@ -55,11 +55,55 @@ public abstract class Stack(Axis axis, float gap, float justify) : Widget
     {
         float[] lengths = Array.ConvertAll(items, item => item.Grow > 0 ? Least(item) : item.Measure(availableWidth)[(int)axis]);
         float spare = room - Gaps(items) - lengths.Sum();
+        if (spare >= 0 && axis == Axis.Horizontal && ShareByNeed(items, lengths, spare, availableWidth))
+            return lengths;
+
         float[] shares = [.. items.Select((item, i) => spare >= 0 ? item.Grow : lengths[i] - Least(item))];
         float total = shares.Sum();
         for (int i = 0; total > 0 && i < items.Length; i++)
             lengths[i] += shares[i] * Math.Max(-1, spare / total);
         return lengths;
+    }
+
+    // Growing children share the room by weight, except that none is squeezed below its natural width while another gets more
+    // than it needs: a long caption among short ones takes what it needs, and the others share the rest. When even the natural
+    // widths don't fit, each is short of them by the same share. False for a single growing child, which takes all the room.
+    private static bool ShareByNeed(Widget[] items, float[] lengths, float spare, float availableWidth)
+    {
+        int[] growing = [.. Enumerable.Range(0, items.Length).Where(i => items[i].Grow > 0)];
+        float[] least = [.. growing.Select(i => lengths[i])];
+        float[] natural = [.. growing.Select(i => Math.Max(lengths[i], items[i].Measure(availableWidth).X))];
+        float room = spare + least.Sum();
+        if (growing.Length < 2)
+            return false;
+
+        // Too little room for them all: each gives up the same share of what it wants beyond its least.
+        if (natural.Sum() > room)
+        {
+            float wanted = natural.Sum() - least.Sum();
+            for (int k = 0; k < growing.Length; k++)
+                lengths[growing[k]] = least[k] + ((natural[k] - least[k]) * spare / wanted);
+            return true;
+        }
+
+        // The children held at their natural width, and the share per weight of the others, found by raising the level of the rest.
+        bool[] held = new bool[growing.Length];
+        for (bool changed = true; changed;)
+        {
+            changed = false;
+            float free = room - growing.Select((_, k) => held[k] ? natural[k] : least[k]).Sum();
+            float weights = growing.Select((i, k) => held[k] ? 0 : items[i].Grow).Sum();
+            float level = weights > 0 ? free / weights : 0;
+            for (int k = 0; k < growing.Length; k++)
+            {
+                float shared = least[k] + (items[growing[k]].Grow * level);
+                if (!held[k] && shared < natural[k])
+                    (held[k], changed) = (true, true);
+                lengths[growing[k]] = held[k] ? natural[k] : shared;
+            }
+        }
+
+        return true;
     }
 
     private float Least(Widget item) =>

@@ -54,6 +54,9 @@ public class Label(string text = "", float fontSize = 30) : Widget
     /// <summary>The text as a reader sees it.</summary>
     public string PlainText => IsRich ? Markup.Strip(Text) : Text;
 
+    /// <summary>The size at which the text is drawn: <see cref="FontSize"/>, or less where it had to shrink to fit.</summary>
+    public float ShownFontSize => Fit().FontSize;
+
     /// <summary>The characters and inline pictures that are laid out; tags don't count.</summary>
     public int CharacterCount => Characters.Length;
 

@@ -97,7 +97,7 @@ public class AppInviteFriendsView : LoginerBase
 
     public virtual void SetSelectedCounterText(int count) => SelectedCounterText.Text = $"{Grouped(count)} {SelectedWord}";
 
-    protected static string Grouped(int count) => count.ToString("#,##0", CultureInfo.InvariantCulture);
+    protected static string Grouped(int count) => TranslateUtil.GetNumberString(count);
 
     protected virtual void SelectionChanged()
     {

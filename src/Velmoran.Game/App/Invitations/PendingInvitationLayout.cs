@@ -8,7 +8,7 @@ namespace Velmoran.Game.App;
 internal static class PendingInvitationLayout
 {
     private const float AvatarSize = 150;
-    private const float FactWidth = 300;
+    private const float FactWidth = 350;
     private const float DotSize = 16;
     private const int MostDots = 20;
 

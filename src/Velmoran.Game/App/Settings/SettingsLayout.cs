@@ -82,7 +82,7 @@ internal static partial class SettingsLayout
     private static Box Card(SettingsView view, Action close, Widget first, Widget second, params Widget?[] below)
     {
         // The language button stands outside what Hebrew mirrors, so it stays under the pointer while the player clicks through.
-        var head = new Widget { Heading("settings"), LanguageButton(view).Anchored(Anchor.Left) };
+        var head = new Widget { Heading("settings"), LanguageButton(view).Anchored(Anchor.Left).Carrying(new ReadingSide()) };
         var columns = ReadingRow(Theme.LargeGap).Holding(first.Growing(), second.Growing());
         var copyright = Value("", Theme.CaptionSize, Theme.MutedText);
         copyright.Attach(new VelmCopyRightTextView { CopyrightText = copyright });

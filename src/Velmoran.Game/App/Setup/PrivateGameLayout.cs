@@ -10,7 +10,7 @@ internal static class PrivateGameLayout
     private const float HintHeight = 70;
     private const float CodeFieldHeight = 140;
     private const float ArtSize = 150;
-    private const float HeaderArtSize = 104;
+    private const float HeaderArtSize = 96;
 
     public static Vector2 WideSize => new(1560, 760);
 
@@ -80,7 +80,7 @@ internal static class PrivateGameLayout
     private static Box Section(string art, string titleKey, Label hint, Widget[] choices, params PushButton?[] actions) =>
         Panel(new Column(Theme.SmallGap)
         {
-            ReadingRow().Holding(Art(art, HeaderArtSize), Title(titleKey)),
+            ReadingRow(Theme.SmallGap).Holding(Art(art, HeaderArtSize), Title(titleKey)),
             hint.Sized(height: HintHeight).With(label => label.BalancesLines = true),
             new Column(Theme.Gap, justify: 0.5f).Holding(choices).Growing().Margined(Insets.Symmetric(Theme.LargeGap, 0)),
             ReadingRow().Holding(actions.Select(button => button?.Sized(height: ActionHeight).Growing())),

@@ -19,7 +19,7 @@ public static class SettingRowLayout
         {
             new Column { Art(art, 100).Anchored(Anchor.Center), Text(titleKey, bold: true) },
             Window(row, fontSize),
-            new Row(Theme.Gap) { StepButton(row, up: false).Growing(), StepButton(row, up: true).Growing() },
+            ReadingRow().Holding(StepButton(row, up: false).Growing(), StepButton(row, up: true).Growing()),
         }).Padded(Theme.Gap + 8).Named($"{row.SettingType}Row");
 
     /// <summary>A low form for a screen with less room: a title over minus, window, plus.</summary>
@@ -29,12 +29,10 @@ public static class SettingRowLayout
         return new Column(Theme.SmallGap)
         {
             Text(titleKey, Theme.CaptionSize, Theme.MutedText),
-            new Row(Theme.SmallGap)
-            {
+            ReadingRow(Theme.SmallGap).Holding(
                 StepButton(row, up: false),
                 window.Sized(3 * StepButtonSize, StepButtonSize),
-                StepButton(row, up: true),
-            },
+                StepButton(row, up: true)),
         }.Named($"{row.SettingType}Row");
     }
 

@@ -53,7 +53,7 @@ public sealed class VelmPracticeGameSetupView : BasePracticeGameSetupView
         int cost = GameSettingsRef.SinglePlayerGameCost;
         EntryFeeAmountText.Text = GameSettingsRef.TypeOfEconomy switch
         {
-            EconomyType.Coin when isPaidTable && cost > 0 => $"{cost:#,##0} <sprite=coin>",
+            EconomyType.Coin when isPaidTable && cost > 0 => $"{TranslateUtil.GetNumberString(cost)} <sprite=coin>",
             EconomyType.Subscription when isPaidTable && !DatabaseMasterRef.Player.FreePlayStillActive => "1 <sprite=energy>",
             _ => TranslateUtil.Translate("free"),
         };

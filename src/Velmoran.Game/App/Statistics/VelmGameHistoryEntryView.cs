@@ -1,4 +1,3 @@
-using System.Globalization;
 using Velmoran.Game.Backend;
 using Velmoran.Game.Foundation;
 
@@ -18,10 +17,12 @@ public sealed class VelmGameHistoryEntryView : Component
     public void Fill(BaseGameHistoryData entry)
     {
         Node.Active = true;
-        DateText.Text = entry.GameStartTime.ToString(CultureInfo.InvariantCulture);
+        DateText.Text = TranslateUtil.GetDateTimeString(entry.GameStartTime);
         RankText.Text = TranslateUtil.GetRankingString(entry.Rank, ignoreLanguage: true);
-        string unit = TranslateUtil.Translate("pts");
-        ScoreText.Text = string.Create(CultureInfo.InvariantCulture, $"{entry.Score}<size=30> {unit}</size>");
+
+        // The unit follows the number as it is read, which in Hebrew puts it on the number's left.
+        string unit = TranslateUtil.Translate("pts", ignoreRTL: true);
+        ScoreText.Text = RTLHelper.GetRTLString($"{TranslateUtil.GetNumberString(entry.Score)}<size=30> {unit}</size>");
         PlayersText.Text = RTLHelper.GetPlayerText(entry.PlayerNames);
         Medal.Sprite = entry.Rank is >= 0 and < 3 ? Sprite.Load($"medal-{entry.Rank + 1}") : null;
     }

@@ -70,7 +70,7 @@ public class BasePlayerDataView : Component
 
     protected static int NextLevelXP(int level) => XPToLevelConverter.Instance.GetXPFromLevel(level - 1);
 
-    protected static string Grouped(int value) => value.ToString("#,##0", CultureInfo.InvariantCulture);
+    protected static string Grouped(int value) => TranslateUtil.GetNumberString(value);
 
     private void FillPlayerIntData(int intValue, PlayerIntegerDataTypes integerDataType)
     {

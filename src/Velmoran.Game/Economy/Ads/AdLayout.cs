@@ -47,8 +47,9 @@ internal static class AdLayout
                 {
                     new Box(Theme.ListRow) { Text(tagKey, Theme.CaptionSize, Theme.MutedText, bold: true) }
                         .Padded(Insets.Symmetric(Theme.Gap, Theme.SmallGap))
-                        .Anchored(Anchor.Left),
-                    IconButton("close", close).Named("CloseAdButton").Anchored(Anchor.Right),
+                        .Anchored(Anchor.Left)
+                        .Carrying(new ReadingSide()),
+                    IconButton("close", close).Named("CloseAdButton").Anchored(Anchor.Right).Carrying(new ReadingSide()),
                 }.Sized(height: Theme.ButtonHeight),
                 new Widget { picture }.Growing(),
                 new Widget { footer.Anchored(Anchor.Center) }.Sized(height: Theme.ButtonHeight),

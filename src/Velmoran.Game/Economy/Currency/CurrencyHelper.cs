@@ -32,6 +32,9 @@ public sealed partial class CurrencyHelper : Component
     /// <summary>The service's access key. Our own server asks for none.</summary>
     public string AccessKey { get; set; } = "";
 
+    /// <summary>Whether prices in a currency are written with cents; the yen and the won have none.</summary>
+    public static bool HasCents(string currencyCode) => currencyCode is not ("JPY" or "KRW");
+
     /// <summary>The symbol of any currency; one without a symbol of its own goes by its code.</summary>
     public static string SymbolOf(string currencyCode) =>
         CURRENCY_SYMBOLS_BY_CURRENCY_CODE.GetValueOrDefault(currencyCode, currencyCode);

@@ -60,7 +60,7 @@ public sealed class DailyBonusItemView : Component
     public void FillBonusAmount(int amount)
     {
         BonusTitleText.SetKey("bonusday", $"{BonusDay + 1}");
-        BonusPrizeText.Translation().TranslatableTextProp.Before = $" {amount.ToString("#,##0", CultureInfo.InvariantCulture)} ";
+        BonusPrizeText.Translation().TranslatableTextProp.Before = $" {TranslateUtil.GetNumberString(amount)} ";
         BonusPrizeText.SetKey("coins");
     }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json.Serialization;
 using Velmoran.Game.Foundation;
 
@@ -39,9 +38,20 @@ public sealed class ProductDesc
     [JsonIgnore]
     public string CurrencySymbol => CurrencyHelper.SymbolOf(Currency);
 
+    /// <summary>
+    /// The price as the player's language writes numbers: grouped, with cents where the currency has them and no 0 before them,
+    /// and its symbol right after it, or its code after a space.
+    /// </summary>
     [JsonIgnore]
-    public string PriceText => Cost.ToString("#.#0", CultureInfo.InvariantCulture) + CurrencySymbol;
+    public string PriceText
+    {
+        get
+        {
+            string number = Cost.ToString(CurrencyHelper.HasCents(Currency) ? "#,###.00" : "#,###", TranslateUtil.Culture);
+            return CurrencySymbol.All(char.IsAsciiLetter) ? $"{number}\u00A0{CurrencySymbol}" : number + CurrencySymbol;
+        }
+    }
 
     [JsonIgnore]
-    public string CoinsText => CoinValue.ToString("#,###", CultureInfo.InvariantCulture);
+    public string CoinsText => TranslateUtil.GetNumberString(CoinValue);
 }

@@ -17,7 +17,7 @@ public static class WidgetSheet
             Logo("Velmoran", 92),
             new Row(Theme.LargeGap) { Panel(Controls()).Growing(), Panel(Texts()).Growing() }.Growing(),
         }.Padded(Theme.ScreenMargin),
-        close is null ? null : IconButton("close", close, size: 64).Named("CloseButton").Floating(Anchor.TopRight, Theme.ScreenMargin),
+        close is null ? null : CloseCross(close, Theme.ScreenMargin).Named("CloseButton"),
     }.Named(nameof(WidgetSheet)).With(sheet => sheet.BlocksPointer = true);
 
     private static Column Controls()

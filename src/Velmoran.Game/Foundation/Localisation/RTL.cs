@@ -6,8 +6,8 @@ namespace Velmoran.Game.Foundation;
 /// <remarks>
 /// Each line is cut into pieces whose order is reversed. A number, a word or a phrase of left-to-right words is one piece and
 /// keeps its inner order; so does a stretch marked by <see cref="Markup.Isolated"/>, which is put into display order on its own.
-/// A comma always separates and angle brackets are never mirrored, which is what lets <see cref="TranslateUtil.GetCoinString"/>
-/// spell an amount and its icon backwards.
+/// A number keeps its groups of digits, and angle brackets are never mirrored. A minus sign is not known from a hyphen: a signed
+/// number that must keep its sign in front is marked by <see cref="Markup.Isolated"/>, as <see cref="TranslateUtil.GetNumberString"/> does.
 /// </remarks>
 public static partial class RTL
 {
@@ -23,10 +23,15 @@ public static partial class RTL
     private const string LetteredWord = $@"(?=(?:[\p{{Nd}}%]{Joiner}?)*{Letter}){Word}";
     private const string Tag = @"</?[a-z]+(?:=[^<>\s]+)?>";
 
+    // Digits grouped by commas are one number, "1,500", unless they run on into a word. The test is the same on either side, so
+    // that shaping twice still gives the text back.
+    private const string WordCharacter = @"[\p{L}\p{Nd}%]";
+    private const string Number = $@"(?<!{WordCharacter}|{WordCharacter}{Joiner})\p{{Nd}}+(?:,\p{{Nd}}+)+(?!{WordCharacter}|{Joiner}{WordCharacter})";
+
     // What Markup.Isolated marks: a player's name, say, which is shaped on its own and then stays one piece.
     private const string Isolate = "\uE002[^\uE003]*\uE003";
 
-    [GeneratedRegex($@"{Isolate}|{Tag}|{LetteredWord}(?: {LetteredWord})*|{Word}|(?:[\uD800-\uDBFF][\uDC00-\uDFFF]|.)\p{{M}}*")]
+    [GeneratedRegex($@"{Isolate}|{Tag}|{LetteredWord}(?: {LetteredWord})*|{Number}|{Word}|(?:[\uD800-\uDBFF][\uDC00-\uDFFF]|.)\p{{M}}*")]
     private static partial Regex Piece { get; }
 
     [GeneratedRegex($"[{RightToLeft}](?:[^\\p{{L}}\\n<>]*[{RightToLeft}])*")]

@@ -2,20 +2,77 @@ using System.Globalization;
 
 namespace Velmoran.Game.Foundation;
 
-// Letter case, and numbers as each language writes them.
+// Letter case, and numbers and dates as each language writes them.
 public partial class TranslateUtil
 {
+    private const string NoBreakSpace = "\u00A0";
+
+    // How each language groups digits, marks decimals, orders a date and a time, and shortens a large amount, largest unit first.
+    // Only what is shown is written this way: stored and sent values keep the invariant culture.
+    private static readonly Dictionary<LanguageName, (CultureInfo Culture, (long Unit, string Suffix)[] Units)> Writings = new()
+    {
+        [LanguageName.English] = (Writing(",", ".", "M/d/yyyy", "h:mm tt"), [(1_000_000, "M"), (1000, "K")]),
+        [LanguageName.German] = (Writing(".", ",", "dd.MM.yyyy", "HH:mm"), [(1_000_000, " Mio.")]),
+        [LanguageName.French] = (Writing(NoBreakSpace, ",", "dd/MM/yyyy", "HH:mm"), [(1_000_000, " M"), (1000, " k")]),
+        [LanguageName.Dutch] = (Writing(".", ",", "dd-MM-yyyy", "HH:mm"), [(1_000_000, " mln."), (1000, "K")]),
+        [LanguageName.Korean] = (Writing(",", ".", "yyyy. M. d.", "tt h:mm", "오전", "오후"), [(100_000_000, "억"), (10_000, "만"), (1000, "천")]),
+        [LanguageName.Spanish] = (Writing(".", ",", "dd/MM/yyyy", "H:mm"), [(1_000_000, " M"), (1000, " mil")]),
+        [LanguageName.Chinese] = (Writing(",", ".", "yyyy/M/d", "HH:mm"), [(100_000_000, "亿"), (10_000, "万")]),
+        [LanguageName.Hebrew] = (Writing(",", ".", "d.M.yyyy", "H:mm"), [(1_000_000, "M"), (1000, "K")]),
+        [LanguageName.Polish] = (Writing(NoBreakSpace, ",", "dd.MM.yyyy", "HH:mm"), [(1_000_000, " mln"), (1000, " tys.")]),
+        [LanguageName.Portuguese] = (Writing(".", ",", "dd/MM/yyyy", "HH:mm"), [(1_000_000, " mi"), (1000, " mil")]),
+        [LanguageName.Turkish] = (Writing(".", ",", "dd.MM.yyyy", "HH:mm"), [(1_000_000, " Mn"), (1000, " B")]),
+    };
+
+    /// <summary>The culture by which the current language writes numbers and dates; the invariant one before the tables are loaded.</summary>
+    public static CultureInfo Culture => Initialized ? Writings[Settings.Language].Culture : CultureInfo.InvariantCulture;
+
+    /// <summary>A whole number with its digits grouped as the current language groups them: 1,500 or 1.500.</summary>
+    /// <remarks>In Hebrew a number below 0 is marked to keep its sign in front when the text around it is shaped.</remarks>
+    public static string GetNumberString(long number)
+    {
+        string text = Grouped(number);
+        return number < 0 && IsHebrew ? Markup.Isolated(text) : text;
+    }
+
+    /// <summary>An amount as the current language shortens it, as a number and its unit: 2500 is "2.5" and "K", or "2,5" and " tys.".</summary>
+    /// <remarks>Amounts below a language's smallest unit, and those below 0, are written out whole.</remarks>
+    public static string[] GetShortAmountParts(long amount)
+    {
+        var (culture, units) = Initialized ? Writings[Settings.Language] : Writings[LanguageName.English];
+        foreach (var (unit, suffix) in units)
+        {
+            if (amount >= unit)
+                return [((double)amount / unit).ToString(unit >= 1_000_000 ? "0.#" : "0.##", culture), suffix];
+        }
+
+        return [GetNumberString(amount), ""];
+    }
+
+    /// <summary>A moment as the current language writes a date and a time of day.</summary>
+    public static string GetDateTimeString(DateTime when) => when.ToString("g", Culture);
+
     /// <summary>
-    /// An amount with grouped digits and perhaps a coin. The Hebrew form is made to be shaped, as part of a text or alone.
+    /// An amount with grouped digits and perhaps a coin. In Hebrew the amount and its coin are kept in the order in which they are
+    /// drawn, whether the text around them is shaped or not.
     /// </summary>
     public static string GetCoinString(int coinAmount, bool withCoinIcon)
     {
-        string amount = coinAmount.ToString("#,##0", CultureInfo.InvariantCulture);
-        if (!IsHebrew)
-            return withCoinIcon ? amount + " <sprite=0>" : amount;
+        if (!withCoinIcon)
+            return GetNumberString(coinAmount);
+        string amount = $"{Grouped(coinAmount)} <sprite=0>";
+        return IsHebrew ? Markup.Isolated(amount) : amount;
+    }
 
-        amount = string.Join(',', Enumerable.Reverse(amount.Split(',')));
-        return withCoinIcon ? " >0=sprite< " + amount : amount;
+    private static string Grouped(long number) => number.ToString("#,##0", Culture);
+
+    private static CultureInfo Writing(string group, string decimalMark, string date, string time, string am = "AM", string pm = "PM")
+    {
+        var culture = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        (culture.NumberFormat.NumberGroupSeparator, culture.NumberFormat.NumberDecimalSeparator) = (group, decimalMark);
+        (culture.DateTimeFormat.ShortDatePattern, culture.DateTimeFormat.ShortTimePattern) = (date, time);
+        (culture.DateTimeFormat.AMDesignator, culture.DateTimeFormat.PMDesignator) = (am, pm);
+        return CultureInfo.ReadOnly(culture);
     }
 
     /// <summary>
@@ -29,7 +86,7 @@ public partial class TranslateUtil
     public static string GetRankingString(int rank, bool ignoreLanguage = false)
     {
         int place = rank + 1;
-        string number = place.ToString("#,###", CultureInfo.InvariantCulture);
+        string number = place.ToString("#,###", ignoreLanguage ? CultureInfo.InvariantCulture : Culture);
         if (IsHebrew && !ignoreLanguage)
             return "ה " + number;
 

@@ -36,18 +36,17 @@ public partial class TranslateUtil
             if (TextComponent is not { } label)
                 return;
 
-            var language = Settings.Language;
-            if (language != LanguageName.Hebrew)
+            // Every script has a bold face, so a label keeps the weight it was designed with in every language.
+            if (Settings.Language != LanguageName.Hebrew)
             {
                 label.alignment = OriginalAlignment;
-                label.fontStyle = language is LanguageName.Chinese or LanguageName.Korean ? FontStyles.Normal : _originalFontStyle;
+                label.fontStyle = _originalFontStyle;
                 return;
             }
 
             if (label.alignment == OriginalAlignment)
                 label.alignment = Mirror(OriginalAlignment);
-            if (BoldizeHebrewFont)
-                label.fontStyle = FontStyles.Bold;
+            label.fontStyle = BoldizeHebrewFont ? FontStyles.Bold : _originalFontStyle;
         }
 
         private static TextAlignment Mirror(TextAlignment alignment) => alignment switch

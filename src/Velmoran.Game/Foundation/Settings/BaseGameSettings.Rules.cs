@@ -57,13 +57,8 @@ public partial class BaseGameSettings
         _ => [.. Enumerable.Range(15, 10)],
     };
 
-    /// <summary>An amount as a number and its suffix: 2500 is "2.5" and "K".</summary>
-    public static string[] CoinAmountToShortString(int coinAmount) => coinAmount switch
-    {
-        >= 1_000_000 => [(coinAmount / 1_000_000f).ToString("#.#", CultureInfo.InvariantCulture), "M"],
-        >= 1000 => [(coinAmount / 1000f).ToString("#.##", CultureInfo.InvariantCulture), "K"],
-        _ => [coinAmount.ToString("#,###", CultureInfo.InvariantCulture), ""],
-    };
+    /// <summary>An amount as a number and its suffix, as the current language shortens it: 2500 is "2.5" and "K".</summary>
+    public static string[] CoinAmountToShortString(int coinAmount) => TranslateUtil.GetShortAmountParts(coinAmount);
 
     public static string[] GameValueToShortString(int gameValueIndex) =>
         CoinAmountToShortString(Instance.GetGameValue(gameValueIndex));

@@ -16,14 +16,17 @@ public static partial class Kit
     /// <summary>A row that runs from the right in Hebrew.</summary>
     public static Row ReadingRow(float gap = Theme.Gap, float justify = 0.5f) => new Row(gap, justify).Carrying(new ReadingOrder());
 
-    /// <summary>A screen below the main menu: a back button and a title under the profile strip, and the contents in the rest.</summary>
+    /// <summary>
+    /// A screen below the main menu: a back button and a title under the profile strip, and the contents in the rest. The back button
+    /// stands where reading begins, on the right in Hebrew.
+    /// </summary>
     public static Widget SubScreen(Label title, Action back, Widget content) =>
         new Column(Theme.Gap)
         {
             new Widget
             {
                 title.Margined(Insets.Symmetric(Theme.ButtonHeight + Theme.Gap, 0)),
-                IconButton("back", back).Named("BackButton").Anchored(Anchor.Left),
+                IconButton("back", back).Named("BackButton").Anchored(Anchor.Left).Carrying(new ReadingSide()),
             }.Sized(height: Theme.ButtonHeight),
             new Widget { content }.Growing(),
         }.Padded(new Insets(Theme.ScreenMargin, Theme.StripHeight + Theme.Gap, Theme.ScreenMargin, Theme.LargeGap));
@@ -34,7 +37,13 @@ public static partial class Kit
             .Padded(new Insets(Theme.ScreenMargin, Theme.LargeGap + 8, Theme.ScreenMargin, Theme.LargeGap + 8))
             .Sized(width)
             .Anchored(Anchor.Center, Theme.LargeGap)
-            .With(card => card.Add(close is null ? null : IconButton("close", close, size: 64).Named("CloseButton").Carrying(new WayOut()).Floating(Anchor.TopRight, 20)));
+            .With(card => card.Add(close is null ? null : CloseCross(close).Named("CloseButton")));
+
+    /// <summary>
+    /// The cross that closes a card, in its top corner on the side where reading ends: the left in Hebrew. Escape presses it.
+    /// </summary>
+    public static PushButton CloseCross(Action? close, float margin = 20) =>
+        IconButton("close", close, size: 64).Floating(Anchor.TopRight, margin).Carrying(new ReadingSide()).Carrying(new WayOut());
 
     /// <summary>What a list shows in place of its rows: a picture or a spinner over a line of text, and perhaps a button.</summary>
     public static Column ListNotice(Widget picture, Label text, Button? action = null) =>

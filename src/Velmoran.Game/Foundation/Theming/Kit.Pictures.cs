@@ -4,6 +4,9 @@ public static partial class Kit
 {
     public static Sprite IconSprite(string name) => Sprite.Load($"icons/{name}");
 
+    /// <summary>Whether an icon shows a way along the line of reading (back, out, undo), and so is mirrored in Hebrew.</summary>
+    public static bool PointsAWay(string icon) => icon is "back" or "leave" or "undo";
+
     /// <summary>One of the plain icons, in the colour of text unless another is given.</summary>
     public static Picture Icon(string name, float size = Theme.IconSize, Color? color = null) =>
         new(IconSprite(name)) { Width = size, Height = size, Tint = color ?? Theme.Text };

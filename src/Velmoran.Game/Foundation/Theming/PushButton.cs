@@ -1,6 +1,9 @@
 namespace Velmoran.Game.Foundation;
 
-/// <summary>The game's button: a face with an icon, a caption or both, that clicks and sinks.</summary>
+/// <summary>
+/// The game's button: a face with an icon, a caption or both, that clicks and sinks. The icon leads the caption where reading begins,
+/// and an icon that points a way points the other way in Hebrew.
+/// </summary>
 public sealed class PushButton : Button
 {
     private const float SinkDistance = 3;
@@ -15,7 +18,9 @@ public sealed class PushButton : Button
         Caption = Kit.Text(key ?? "", Theme.BodySize, bold: true);
         Caption.Active = key is not null;
         Icon = new Picture(icon is null ? null : Kit.IconSprite(icon)) { Active = icon is not null, Width = Theme.IconSize, Height = Theme.IconSize };
-        Face = new Box(look.Face) { new Row(Theme.SmallGap) { Icon, Caption } };
+        if (icon is not null && Kit.PointsAWay(icon))
+            Icon.Attach(new ReadingSide { Moves = false, Turns = true });
+        Face = new Box(look.Face) { Kit.ReadingRow(Theme.SmallGap).Holding(Icon, Caption) };
         Face.Padding = key is null ? default : Insets.Symmetric(Theme.Gap, 4);
         (MinWidth, Height) = (key is null ? Theme.ButtonHeight : Theme.ButtonMinWidth, Theme.ButtonHeight);
         Add(Face);

@@ -1,6 +1,6 @@
 namespace Velmoran.Game.Foundation;
 
-/// <summary>The game's toggle: a knob that slides along a track.</summary>
+/// <summary>The game's toggle: a knob that slides along a track, towards the end where reading ends when it is on.</summary>
 public sealed class Switch : Toggle
 {
     public const float SlideSeconds = 0.15f;
@@ -14,6 +14,7 @@ public sealed class Switch : Toggle
     {
         (Width, Height) = (112, 60);
         Attach(new ButtonUtil());
+        Attach(new ReadingSide { Moves = false, Turns = true });
         EToggled += toggled;
         EChanged += Slide;
     }

@@ -54,7 +54,7 @@ public class NotificationIconView : Component
             : newNotifications > 0 ? AnimationType.Pulse : AnimationType.Hide);
 
         // A vanishing badge keeps its last number.
-        NotificationTextComponent?.Text = (newNotifications == 0 ? Count : newNotifications).ToString("#,###", CultureInfo.InvariantCulture);
+        NotificationTextComponent?.Text = (newNotifications == 0 ? Count : newNotifications).ToString("#,###", TranslateUtil.Culture);
         Count = newNotifications;
         return AnimationLength;
     }

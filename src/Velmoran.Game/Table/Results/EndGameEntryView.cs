@@ -43,7 +43,7 @@ public sealed class EndGameEntryView : Component
             text.Color = isWinner ? Theme.Gold : Theme.Text;
     }
 
-    private static string Number(int value) => value.ToString("#,##0", CultureInfo.InvariantCulture);
+    private static string Number(int value) => TranslateUtil.GetNumberString(value);
 
     private static void ShowCell(Label amount, bool shown, string text)
     {

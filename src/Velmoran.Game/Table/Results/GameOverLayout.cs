@@ -77,7 +77,7 @@ internal static class GameOverLayout
             view.GameOverRankedContainer,
             view.GameOverNoOpponentsLeftContainer,
             view.GameOverGamesAvailableText = Text("", color: Theme.Sky, bold: true).Hidden(),
-            new Row(Theme.Gap) { view.BackToMenuButtonUtil.Growing(), view.PlayAgainButtonUtil.Growing(1.3f) })
+            ReadingRow().Holding(view.BackToMenuButtonUtil.Growing(), view.PlayAgainButtonUtil.Growing(1.3f)))
             .Margined(0)
             .Holding(IconButton("eye", view.MinimizeGameOverPopup, 72).Named("MinimizeButton").Floating(Anchor.TopRight, 20));
     }

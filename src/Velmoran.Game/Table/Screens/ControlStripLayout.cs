@@ -63,8 +63,11 @@ internal static class ControlStripLayout
     public static Widget Controls(VelmGameView2D view, TableGeometry shape)
     {
         var main = MainButton(shape);
-        var undo = main with { X = main.X - Gap - 230, Width = 230 };
         var firstSort = main with { X = shape.ControlStrip.X + Pot(shape).Right + 40, Width = 290 };
+
+        // Undo takes the room that the sort buttons leave, for the languages with a longer word for it.
+        float undoWidth = Math.Clamp(main.X - Gap - (firstSort.Right + Gap + firstSort.Width + Gap), 230, 360);
+        var undo = main with { X = main.X - Gap - undoWidth, Width = undoWidth };
         var byColor = PlainButton("sortbycolour", view.ArrangeByColorHandle, "sort-colour");
         var byValue = PlainButton("sortbynumber", view.ArrangeByValueHandle, "sort-number");
         return new Widget

@@ -45,8 +45,8 @@ internal static class PreGameLayout
             On(Body("giveyourfriendsthiscode"), Inviting),
             On(RoomCode(view), Inviting),
             On(Expiry(view), Inviting),
-            new Row(Theme.Gap) { On(seated, Online), On(fee, Screens) },
-            new Row(Theme.Gap) { leave, On(view.StartTheGameButton.Growing(1.4f), [SinglePlayerGame, .. Hosting, .. Inviting]) });
+            ReadingRow().Holding(On(seated, Online), On(fee, Screens)),
+            ReadingRow().Holding(leave, On(view.StartTheGameButton.Growing(1.4f), [SinglePlayerGame, .. Hosting, .. Inviting])));
 
         parts.AddRange(Online.Append(SinglePlayerGame).Select(screen => new GameScreenEntry(screen, leave, false)));
         (view.ObjectsByGameScreen, view.CoinRelevantObjects) = ([.. parts], [fee]);

@@ -41,29 +41,19 @@ public partial class VelmGameView2D
 
     protected void UpdateMenuSwitches()
     {
-        UpdateSoundButtonSpriteAndText();
+        UpdateSwitch(SoundSwitch, SoundButtonTranslatableText, "sound", Settings.SoundsOn, TextStyleName.AllCaps);
         UpdateSwitch(VibrateSwitch, VibrateButtonTranslatableText, "vibratecaps", Settings.VibrateOn);
         UpdateSwitch(MarkLastSwitch, MarkLastButtonTranslatableText, "highlightcapitalized", VelmSettings.MarkLastOn);
     }
 
-    private static void UpdateSwitch(Switch toggle, Label label, string key, bool isOn)
+    // Each switch is labelled by what it turns on, followed by its state, in every language.
+    private static void UpdateSwitch(Switch toggle, Label label, string key, bool isOn, TextStyleName style = TextStyleName.Regular)
     {
         string state = Translate(isOn ? "oncapitalized" : "offcapitalized");
         toggle.IsOn = isOn;
-        label.Translation().TranslatableTextProp.After = IsHebrew ? $"{state} " : $" {state}";
+        var text = label.Translation().TranslatableTextProp;
+        (text.After, text.TextStyle) = (IsHebrew ? $"{state} " : $" {state}", style);
         label.SetKey(key);
-    }
-
-    // In Hebrew the label names what a press does, not the state.
-    private void UpdateSoundButtonSpriteAndText()
-    {
-        bool isOn = SoundSwitch.IsOn = Settings.SoundsOn;
-        SoundButtonTranslatableText.SetKey(!IsHebrew ? "" : isOn ? "silence" : "activatesound");
-        if (!IsHebrew)
-        {
-            SoundButtonTranslatableText.Text =
-                $"{Translate("sound", TextStyleName.AllCaps)} {Translate(isOn ? "on" : "off", TextStyleName.AllCaps)}";
-        }
     }
 
     private void Switched(INGameMenuUI item, bool isOn)

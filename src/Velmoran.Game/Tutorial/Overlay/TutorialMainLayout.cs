@@ -31,7 +31,7 @@ internal static class TutorialMainLayout
     {
         view.TutorialCanvas.DesignSize = TableGeometry.For(isNarrow).Size;
         if (isNarrow)
-            view.InGameSkipTutorialButton.At(1742, 20, 168, 64);
+            view.InGameSkipTutorialButton.At(1722, 20, 188, 64);
         else
             view.InGameSkipTutorialButton.At(24, 716, 196, 64);
     }

@@ -24,8 +24,8 @@ internal static partial class PopupLayout
                 view.PopupTemplateLeftButton = PrimaryButton("").Carrying(new WayOut()),
                 view.PopupTemplateMiddleButton = PrimaryButton("").Carrying(new WayOut()),
                 view.PopupTemplateRightButton = PlainButton("").Carrying(new WayOut())));
-        view.PopupTemplateCloseButton = IconButton("close", size: 64).Carrying(new WayOut()).Floating(Anchor.TopRight, 20);
-        view.PopupTemplateLanguageButton = IconButton("globe", view.NextLanguagePressed, 64).Floating(Anchor.TopLeft, 20);
+        view.PopupTemplateCloseButton = CloseCross(null);
+        view.PopupTemplateLanguageButton = IconButton("globe", view.NextLanguagePressed, 64).Floating(Anchor.TopLeft, 20).Carrying(new ReadingSide());
         return card.Holding(view.PopupTemplateCloseButton, view.PopupTemplateLanguageButton);
     }
 

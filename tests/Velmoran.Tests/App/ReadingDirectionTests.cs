@@ -1,0 +1,38 @@
+using Velmoran.Game.App;
+using Velmoran.Game.Foundation;
+using static Velmoran.Game.Foundation.TranslateUtil;
+
+namespace Velmoran.Tests.App;
+
+public class ReadingDirectionTests
+{
+    // Back stands where reading begins and a cross where it ends; arrows, the door of Leave and a switch's travel turn round.
+    [Fact]
+    public void InHebrewTheScreensAreMirroredAndComeBackInEnglish()
+    {
+        using var app = new GameApp(Edition.Main).ReachMenu();
+        float middle = Screen.ReferenceSize.X / 2;
+        foreach (var (language, mirrored) in new[] { (LanguageName.Hebrew, true), (LanguageName.English, false), (LanguageName.Hebrew, true) })
+        {
+            app.Get<TranslateUtil>().SetCurrentLanguage(language);
+
+            app.Click("RulesButton");
+            app.Run(0.5);
+            var back = (PushButton)app.Find("BackButton");
+            Assert.Equal((mirrored, mirrored), (back.CanvasBounds.Center.X > middle, back.Icon.Scale.X < 0));
+            app.Click("BackButton");
+            app.Run(0.5);
+
+            app.Click("SettingsButton");
+            app.Run(0.5);
+            var close = app.Find("CloseButton");
+            var sound = app.Get<SettingsView>().SoundSwitch;
+            var sync = (PushButton)app.Get<SettingsView>().SyncAccountButton!;
+            Assert.Equal(
+                (mirrored, mirrored, mirrored),
+                (close.CanvasBounds.Center.X < middle, sound.Scale.X < 0, sync.Icon.CanvasBounds.X > sync.Caption.CanvasBounds.X));
+            app.Click("CloseButton");
+            app.Run(0.5);
+        }
+    }
+}
