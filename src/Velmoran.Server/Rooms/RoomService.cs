@@ -94,7 +94,7 @@ internal sealed class RoomService(TimeProvider time, ServerSettings settings) : 
             RoomError.NameInUse => "A room of that name exists.",
             RoomError.NoMatch => "No open room matches.",
             RoomError.StillActiveMember => "That player is still an active member of the room.",
-            _ => "The game in that room has started, and only its former players may come back.",
+            _ => "That is not allowed.",
         });
 
     /// <summary>Lets the player into the room that is picked, unless there is an objection to either.</summary>
