@@ -1,4 +1,5 @@
 using Velmoran.Game.App;
+using Velmoran.Game.Table;
 using static Velmoran.Game.Foundation.BasePopupView;
 
 namespace Velmoran.Harness;
@@ -13,17 +14,17 @@ public sealed partial class GameApp
     /// <summary>From the main menu to the head of a new table. Returns the room code that is shown there.</summary>
     public string CreateGameByCode()
     {
-        ClickWhenReady("FriendsButton");
+        ClickWhenReady(nameof(VelmMenuView.FriendsButton));
         ClickWhenReady("CreateGameButton");
-        RunUntil(() => CanClick("CopyRoomCodeButton"));
-        return Read("RoomCodeText");
+        RunUntil(() => CanClick(nameof(VelmGameView2D.CopyRoomCodeButton)));
+        return Read(nameof(VelmGameView2D.RoomCodeText));
     }
 
     /// <summary>From the main menu, or the friends' screen, to the answer for a room code: the invitation, or a refusal.</summary>
     public void LookUpCode(string code)
     {
         if (!CanClick("RoomCodeField"))
-            ClickWhenReady("FriendsButton");
+            ClickWhenReady(nameof(VelmMenuView.FriendsButton));
         Fill("RoomCodeField", code);
         Click("JoinGameButton");
         RunUntil(() => !IsVisible("LoadingContainer"));

@@ -1,3 +1,4 @@
+using Velmoran.Game.App;
 using Velmoran.Game.Model;
 using Velmoran.Game.Table;
 
@@ -15,7 +16,7 @@ public sealed partial class GameApp
     /// <summary>Goes from launch to a public table, and waits until computer players have filled it.</summary>
     public GameApp StartPlayNow()
     {
-        ReachMenu().ClickWhenReady("PlayNowButton");
+        ReachMenu().ClickWhenReady(nameof(VelmMenuView.PlayNowButton));
         RunUntil(() => KnownTable is { State: BaseGameData.GameState.Ongoing }, within: 120);
         return this;
     }

@@ -1,3 +1,4 @@
+using Velmoran.Game.App;
 using Velmoran.Game.Model;
 using Velmoran.Game.Rooms;
 using Velmoran.Game.Rooms.InfrMultiplayer;
@@ -32,8 +33,8 @@ public sealed partial class GameApp
     public GameApp StartPractice()
     {
         ReachMenu();
-        RunUntil(() => CanClick("PracticeButton") || CanClick("AdvancedButton"));
-        Click(CanClick("PracticeButton") ? "PracticeButton" : "AdvancedButton");
+        RunUntil(() => CanClick(nameof(VelmMenuView.PracticeButton)) || CanClick("AdvancedButton"));
+        Click(CanClick(nameof(VelmMenuView.PracticeButton)) ? nameof(VelmMenuView.PracticeButton) : "AdvancedButton");
         RunUntil(() => KnownTable is { State: BaseGameData.GameState.Ongoing } || ClickIfThere("StartButton", "StartGameButton"));
         return this;
 

@@ -1,3 +1,4 @@
+using Velmoran.Game.App;
 using Velmoran.Game.Competitions;
 using Velmoran.Game.Model;
 
@@ -9,7 +10,7 @@ public sealed partial class GameApp
     /// <summary>Goes from the main menu to a tournament's screen.</summary>
     public void OpenTournament(string name = "BestOf5")
     {
-        ClickWhenReady("TournamentButton");
+        ClickWhenReady(nameof(VelmMenuView.TournamentButton));
         ClickWhenReady($"{name}Button");
         Run(0.5);
     }

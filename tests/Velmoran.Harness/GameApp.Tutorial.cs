@@ -1,3 +1,4 @@
+using Velmoran.Game.Foundation;
 using Velmoran.Game.Tutorial;
 using static Velmoran.Game.Tutorial.VelmTutorialMain;
 
@@ -17,9 +18,9 @@ public sealed partial class GameApp
     public GameApp StartTutorial()
     {
         ClickWhenReady("WelcomeButton");
-        RunUntil(() => CanClick("SignUpBonusNameInputField"));
-        Fill("SignUpBonusNameInputField", "Alex");
-        Click("SignUpBonusContinueButton");
+        RunUntil(() => CanClick(nameof(BasePopupView.SignUpBonusNameInputField)));
+        Fill(nameof(BasePopupView.SignUpBonusNameInputField), "Alex");
+        Click(nameof(BasePopupView.SignUpBonusContinueButton));
         return Boot();
     }
 

@@ -88,9 +88,9 @@ public sealed partial class Monkey : IDisposable
     /// <summary>Tries whatever looks like a way out, as a lost player would, until the main menu can be used.</summary>
     private void FindWayHome()
     {
-        string[] exits = ["LeaveGameYesButton", "BackToMenuButton", "CloseAdButton", "CloseButton", "BackButton", "LeaveButton"];
+        string[] exits = [nameof(BasePopupView.LeaveGameYesButton), "BackToMenuButton", "CloseAdButton", "CloseButton", "BackButton", "LeaveButton"];
         Remember("way home");
-        for (int tries = 0; !_app.CanClick("PracticeButton") && !_app.CanClick("BeginnerButton"); tries++)
+        for (int tries = 0; !_app.CanClick(nameof(VelmMenuView.PracticeButton)) && !_app.CanClick("BeginnerButton"); tries++)
         {
             if (tries == 90)
                 throw new HarnessException("This is a dead end.");

@@ -31,13 +31,13 @@ public sealed class AvatarScreenTests
         {
             app.Click("AvatarButton");
             app.Click("avatar:f07");
-            app.Fill("UsernameInput", " Zofia ");
+            app.Fill(nameof(AvatarView.UsernameInput), " Zofia ");
             app.Press(Key.Enter);
             Assert.Equal("Zofia", app.Read("AvatarButton/PlayerNameText"));
             Assert.NotEqual("Zofia", app.Player.FullName);
 
             app.Press(Key.Escape);
-            app.ClickWhenReady("SettingsButton");
+            app.ClickWhenReady(nameof(BaseMenuView.SettingsButton));
             app.ClickWhenReady("language choice");
             app.ClickWhenReady("German language");
             Assert.True(app.Shows("Einstellungen"));
@@ -58,11 +58,11 @@ public sealed class AvatarScreenTests
     {
         using var app = new GameApp().ReachMenu();
         app.Click("AvatarButton");
-        app.Fill("UsernameInput", first);
+        app.Fill(nameof(AvatarView.UsernameInput), first);
         app.Click("ApplyButton");
 
         app.Click("AvatarButton");
-        app.Click("UsernameInput");
+        app.Click(nameof(AvatarView.UsernameInput));
         app.Press(Key.End);
         app.Type(added);
         app.Click("ApplyButton");
@@ -79,7 +79,7 @@ public sealed class AvatarScreenTests
         {
             app.Click("AvatarButton");
             app.Click("avatar:m03");
-            app.Fill("UsernameInput", name);
+            app.Fill(nameof(AvatarView.UsernameInput), name);
             app.Click("BackButton");
         }
 
@@ -92,7 +92,7 @@ public sealed class AvatarScreenTests
         using var app = new GameApp().ReachMenu();
         app.Click("AvatarButton");
         app.Click("avatar:f07");
-        app.Fill("UsernameInput", "Zofia");
+        app.Fill(nameof(AvatarView.UsernameInput), "Zofia");
 
         app.Click("ShopButton");
 

@@ -11,19 +11,19 @@ public class CustomGameTests
     {
         using var server = new TestServer();
         using var app = new GameApp(server: server).ReachMenu();
-        app.Click("CustomGameButton");
+        app.Click(nameof(VelmMenuView.CustomGameButton));
 
-        app.Click("EntryFeeRow/PlusButton");
-        app.Click("EntryFeeRow/PlusButton");
+        app.Click($"EntryFeeRow/{nameof(SingleSettingView.PlusButton)}");
+        app.Click($"EntryFeeRow/{nameof(SingleSettingView.PlusButton)}");
         app.Run(1);
         // Four stakes of 500, less the house's share: what the winner will be paid.
-        Assert.Equal("1.8K", app.Read("PrizeText"));
+        Assert.Equal("1.8K", app.Read(nameof(VelmCustomGameViewMultiplayer.PrizeText)));
 
         // A click on a value steps it too, and wraps around.
         app.Click("PlayersNumRow/Value");
         app.Click("TurnTimeRow/Value");
         app.Click("TurnTimeRow/Value");
-        Assert.Equal(("900", "20S"), (app.Read("PrizeText"), app.Read("TurnTimeRow/Value")));
+        Assert.Equal(("900", "20S"), (app.Read(nameof(VelmCustomGameViewMultiplayer.PrizeText)), app.Read("TurnTimeRow/Value")));
 
         app.Click("PlayButton");
         app.RunUntil(() => app.KnownTable is not null);
@@ -39,8 +39,8 @@ public class CustomGameTests
         using var app = new GameApp(Edition.Premium, server).ReachMenu();
         app.Flow.GameSettingsRef.PrivateGameValueIndex = 3;
 
-        app.Click("CustomGameButton");
-        Assert.False(app.IsVisible("EntryFeeRow") || app.IsVisible("PrizeText"));
+        app.Click(nameof(VelmMenuView.CustomGameButton));
+        Assert.False(app.IsVisible("EntryFeeRow") || app.IsVisible(nameof(VelmCustomGameViewMultiplayer.PrizeText)));
         app.Press(Key.Escape);
         app.CreateGameByCode();
 

@@ -53,7 +53,7 @@ public sealed class FlowTests
         using var app = new GameApp().ReachMenu();
         app.Flow.DatabaseMasterRef.ModifyXPScoreAndCoins(0, 0, 99 - app.Player.GoldCoins);
 
-        app.ClickWhenReady("PlayNowButton");
+        app.ClickWhenReady(nameof(VelmMenuView.PlayNowButton));
 
         Assert.Equal((FlowState.Menu, PopupName.YouNeedMoreCoins), (app.Flow.State, app.Flow.PopupViewRef.FrontPopup));
         Assert.True(app.Shows("100"));
@@ -64,7 +64,7 @@ public sealed class FlowTests
     {
         using var app = new GameApp().ReachMenu();
 
-        app.ClickWhenReady("PlayNowButton");
+        app.ClickWhenReady(nameof(VelmMenuView.PlayNowButton));
         app.RunUntil(() => app.Flow.State == FlowState.Menu, within: 30);
 
         Assert.Equal((PopupName.NetworkErrorInMenu, 2500), (app.Flow.PopupViewRef.FrontPopup, app.Player.GoldCoins));
@@ -78,7 +78,7 @@ public sealed class FlowTests
         app.Flow.DatabaseMasterRef.SetAccountForDeletion();
         app.Run(2);
         string deleted = app.Player.DatabaseID;
-        app.Click("PlayNowButton");
+        app.Click(nameof(VelmMenuView.PlayNowButton));
         app.RunUntil(() => app.KnownTable is not null);
 
         server.Clock.Advance(TimeSpan.FromHours(25));
@@ -96,7 +96,7 @@ public sealed class FlowTests
         using var server = new TestServer();
         using var app = new GameApp(server: server) { ClosesHouseAds = false }.ReachMenu();
         app.Run(200);
-        app.Click("PlayNowButton");
+        app.Click(nameof(VelmMenuView.PlayNowButton));
         app.RunUntil(() => app.ShowsAd, within: 5);
 
         app.Flow.ResetFlow(true, true, true);

@@ -22,7 +22,7 @@ public class MenuTests
         using var server = new TestServer();
         using var app = new GameApp(edition, server).ReachMenu();
         var menu = app.Get<BaseMenuView>();
-        var everywhere = new[] { ("RulesButton", GameRules), ("SettingsButton", Settings), ("AvatarButton", Avatar) };
+        var everywhere = new[] { (nameof(BaseMenuView.RulesButton), GameRules), (nameof(BaseMenuView.SettingsButton), Settings), ("AvatarButton", Avatar) };
 
         foreach (var (button, screen) in buttons.Split(' ').Zip(screens).Concat(everywhere))
         {
@@ -34,7 +34,7 @@ public class MenuTests
             Assert.Equal([MainMenu], menu.ScreenPath);
         }
 
-        Assert.Equal(screens.Contains(CustomGame), app.IsVisible("PlayNowButton") || app.IsVisible("ShareButton"));
+        Assert.Equal(screens.Contains(CustomGame), app.IsVisible(nameof(VelmMenuView.PlayNowButton)) || app.IsVisible(nameof(VelmMenuView.ShareButton)));
         Assert.Equal(screens.Contains(Tournament), menu.IsLegalGoToScreen(Tournament));
         Assert.False(menu.IsLegalGoToScreen(Splash));
     }
@@ -44,7 +44,7 @@ public class MenuTests
     {
         using var app = new GameApp().ReachMenu();
         var menu = app.Get<BaseMenuView>();
-        app.Click("PracticeButton");
+        app.Click(nameof(VelmMenuView.PracticeButton));
         menu.SetCurrentScreen(Settings);
         menu.SetCurrentScreen(About);
         Assert.False(app.IsVisible("AvatarButton"));
@@ -58,7 +58,7 @@ public class MenuTests
         Escape(app);
         Assert.True(IsOpen(app, PopupName.QuitGame));
         Escape(app);
-        Assert.True(app.CanClick("PracticeButton"));
+        Assert.True(app.CanClick(nameof(VelmMenuView.PracticeButton)));
     }
 
     [Fact]
@@ -85,7 +85,7 @@ public class MenuTests
     public void EscapeNeverReachesTheScreenUnderAPopup(PopupName popup, bool closes)
     {
         using var app = new GameApp().ReachMenu();
-        app.Click("PracticeButton");
+        app.Click(nameof(VelmMenuView.PracticeButton));
         app.Get<BasePopupView>().ShowPopup(popup);
 
         Escape(app);
@@ -95,8 +95,8 @@ public class MenuTests
     }
 
     [Theory]
-    [InlineData("OfflineModeButton", PopupName.OfflinePopup)]
-    [InlineData("TournamentButton", PopupName.TournamentNotAvailable)]
+    [InlineData(nameof(VelmMenuView.OfflineModeButton), PopupName.OfflinePopup)]
+    [InlineData(nameof(VelmMenuView.TournamentButton), PopupName.TournamentNotAvailable)]
     public void WithoutTheServerTheMenuSaysSo(string button, PopupName popup)
     {
         using var app = new GameApp().ReachMenu();
@@ -112,7 +112,7 @@ public class MenuTests
         using var server = new TestServer();
         using var app = new GameApp(server: server).ReachMenu();
 
-        app.Click("ShareButton");
+        app.Click(nameof(VelmMenuView.ShareButton));
 
         string link = app.Flow.GameSettingsRef.GoogleStoreURL;
         Assert.Equal($"Android: {link}\n\niOS: {link}", app.Device.Clipboard);
@@ -148,7 +148,7 @@ public class MenuTests
         var cards = app.Get<VelmMenuView>().MainMenuButtons.ConvertAll(card => card.CanvasBounds);
         Assert.All(cards, card => Assert.True(app.Screen.LocalBounds.Contains(card)));
         Assert.All(cards.Zip(cards.Skip(1)), pair => Assert.True(pair.First.Right < pair.Second.X));
-        Assert.All(cards, card => Assert.True(card.Bottom < app.Find("SettingsButton").CanvasBounds.Y));
+        Assert.All(cards, card => Assert.True(card.Bottom < app.Find(nameof(BaseMenuView.SettingsButton)).CanvasBounds.Y));
     }
 
     [Theory]

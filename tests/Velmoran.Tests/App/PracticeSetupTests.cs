@@ -16,15 +16,15 @@ public class PracticeSetupTests
     {
         using var app = new GameApp().ReachMenu();
         app.Flow.GameSettingsRef.SingleTurnTimeIndex = from;
-        app.Click("PracticeButton");
+        app.Click(nameof(VelmMenuView.PracticeButton));
 
         foreach (char press in presses)
-            app.Click(press == '+' ? "PracticeTurnTimeRow/PlusButton" : "PracticeTurnTimeRow/MinusButton");
+            app.Click(press == '+' ? $"PracticeTurnTimeRow/{nameof(SingleSettingView.PlusButton)}" : $"PracticeTurnTimeRow/{nameof(SingleSettingView.MinusButton)}");
         app.Run(1.5);
 
         Assert.Equal(expected, app.Flow.GameSettingsRef.SingleTurnTimeIndex);
         Assert.Equal(shown, app.Read("PracticeTurnTimeRow/Value"));
-        Assert.Equal(expected < 4, app.CanClick("PracticeTurnTimeRow/PlusButton"));
+        Assert.Equal(expected < 4, app.CanClick($"PracticeTurnTimeRow/{nameof(SingleSettingView.PlusButton)}"));
     }
 
     [Theory]
@@ -56,16 +56,16 @@ public class PracticeSetupTests
         using var app = new GameApp().ReachMenu();
         BasePreGameData? asked = null;
         app.Get<BasePracticeGameSetupView>().EStartPracticeGame += setUp => asked = setUp;
-        app.Click("PracticeButton");
-        app.Click("PracticeTurnTimeRow/PlusButton");
-        app.Click("PracticeTurnTimeRow/PlusButton");
+        app.Click(nameof(VelmMenuView.PracticeButton));
+        app.Click($"PracticeTurnTimeRow/{nameof(SingleSettingView.PlusButton)}");
+        app.Click($"PracticeTurnTimeRow/{nameof(SingleSettingView.PlusButton)}");
         app.Press(Key.Escape);
         app.Run(0.5);
 
-        app.Click("PracticeButton");
-        app.Click("PracticeTurnTimeRow/PlusButton");
-        app.Click("PracticePlayersNumRow/MinusButton");
-        app.Click("PracticeDifficultyRow/PlusButton");
+        app.Click(nameof(VelmMenuView.PracticeButton));
+        app.Click($"PracticeTurnTimeRow/{nameof(SingleSettingView.PlusButton)}");
+        app.Click($"PracticePlayersNumRow/{nameof(SingleSettingView.MinusButton)}");
+        app.Click($"PracticeDifficultyRow/{nameof(SingleSettingView.PlusButton)}");
         app.Run(0.5);
         Assert.Equal("Pro", app.Read("PracticeDifficultyRow/Value"));
         app.Click("StartButton");
@@ -81,7 +81,7 @@ public class PracticeSetupTests
         app.Flow.GameSettingsRef.SinglePlayerDifficulties = [1];
         BasePreGameData? asked = null;
         app.Get<BasePracticeGameSetupView>().EStartPracticeGame += setUp => asked = setUp;
-        app.Click("PracticeButton");
+        app.Click(nameof(VelmMenuView.PracticeButton));
         app.Run(0.5);
 
         Assert.Equal("Pro", app.Read("PracticeDifficultyRow/Value"));
@@ -97,13 +97,13 @@ public class PracticeSetupTests
     {
         using var app = new GameApp(edition).ReachMenu();
         (app.Flow.GameSettingsRef.SinglePlayerGameCost, app.Flow.GameSettingsRef.SinglePlayersNum) = (cost, 2);
-        app.Click("PracticeButton");
-        Assert.Equal("Free", app.Read("EntryFeeAmountText"));
+        app.Click(nameof(VelmMenuView.PracticeButton));
+        Assert.Equal("Free", app.Read(nameof(VelmPracticeGameSetupView.EntryFeeAmountText)));
 
-        app.Click("PracticePlayersNumRow/PlusButton");
+        app.Click($"PracticePlayersNumRow/{nameof(SingleSettingView.PlusButton)}");
         app.Run(0.5);
 
-        Assert.Equal(shown, app.Read("EntryFeeAmountText"));
+        Assert.Equal(shown, app.Read(nameof(VelmPracticeGameSetupView.EntryFeeAmountText)));
         app.Click("StartButton");
         app.ClickWhenReady("StartGameButton");
         app.WaitForMyTurn();

@@ -1,5 +1,6 @@
 using Velmoran.Game.App;
 using Velmoran.Game.Backend;
+using Velmoran.Game.Foundation;
 using Velmoran.Game.Model;
 using Velmoran.Game.Rooms;
 using Velmoran.Online;
@@ -61,11 +62,11 @@ public sealed class PrivateInvitationTests : IDisposable
         OpenInvitations(ben);
 
         List<string> inviters = [];
-        foreach (string arrow in new[] { "LeftArrowButton", "RightArrowButton", "RightArrowButton" })
+        foreach (string arrow in new[] { nameof(BasePendingPrivateGamesPopupView.LeftArrowButton), nameof(BasePendingPrivateGamesPopupView.RightArrowButton), nameof(BasePendingPrivateGamesPopupView.RightArrowButton) })
         {
             ben.ClickWhenReady(arrow);
             ben.Step();
-            inviters.Add(ben.Read("HasInvitedYouText"));
+            inviters.Add(ben.Read(nameof(VelmPendingPrivateGamesPopupView.HasInvitedYouText)));
         }
 
         Assert.Equal(inviters[0], inviters[2]);
@@ -74,7 +75,7 @@ public sealed class PrivateInvitationTests : IDisposable
         foreach (var host in hosts)
         {
             host.Click("LeaveButton");
-            host.ClickWhenReady("LeaveGameYesButton");
+            host.ClickWhenReady(nameof(BasePopupView.LeaveGameYesButton));
         }
 
         ben.RunUntilPushed(() => ben.FrontPopup is null);
@@ -116,7 +117,7 @@ public sealed class PrivateInvitationTests : IDisposable
         }
 
         if (!ben.IsInMenu)
-            ben.ClickWhenReady("LeaveGameYesButton");
+            ben.ClickWhenReady(nameof(BasePopupView.LeaveGameYesButton));
         ben.Run(5);
 
         Assert.Equal((follows ? 2 : 1, !follows), (anna.Table.Clients.Count, ben.IsInMenu));
@@ -134,7 +135,7 @@ public sealed class PrivateInvitationTests : IDisposable
 
         ben.Click("InvitationsButton");
         ben.ClickWhenReady("AcceptButton");
-        ben.ClickWhenReady("LeaveGameYesButton");
+        ben.ClickWhenReady(nameof(BasePopupView.LeaveGameYesButton));
 
         ben.RunUntil(() => ben.KnownTable is { PlayersType: BaseGameData.GamePlayersType.Private });
         Assert.Equal((2, 1), (anna.Table.Clients.Count, cleo.Table.Clients.Count));
@@ -174,27 +175,27 @@ public sealed class PrivateInvitationTests : IDisposable
             anna.Click(friend);
         anna.Run(4);
         Assert.Equal(["Emil", "Ben", "Dora"], anna.Get<AppInviteFriendsView>().GetSelectedFriends());
-        Assert.Equal(("3/3 selected", false), (anna.Read("SelectedCounterText"), anna.CanClick("Cleo")));
+        Assert.Equal(("3/3 selected", false), (anna.Read(nameof(AppInviteFriendsView.SelectedCounterText)), anna.CanClick("Cleo")));
 
         anna.Click("CloseButton");
         anna.ClickWhenReady("InviteFriendsButton");
-        anna.Fill("SearchInputField", "LE");
+        anna.Fill(nameof(AppInviteFriendsView.SearchInputField), "LE");
         Assert.Equal((true, false), (anna.CanClick("Cleo"), anna.Shows("Dora")));
-        Assert.Equal("0/3 selected", anna.Read("SelectedCounterText"));
+        Assert.Equal("0/3 selected", anna.Read(nameof(AppInviteFriendsView.SelectedCounterText)));
     }
 
     private static void OpenChooser(GameApp app)
     {
-        app.Click("FriendsButton");
+        app.Click(nameof(VelmMenuView.FriendsButton));
         app.ClickWhenReady("InviteFriendsButton");
-        app.RunUntil(() => app.IsVisible("FriendsEntriesContainer"));
+        app.RunUntil(() => app.IsVisible(nameof(AppInviteFriendsView.FriendsEntriesContainer)));
         app.Run(0.5);
     }
 
     private static void OpenInvitations(GameApp app)
     {
         app.RunUntilPushed(() => app.Flow.SocialMasterRef.HasPendingInvitations);
-        app.Click("FriendsButton");
+        app.Click(nameof(VelmMenuView.FriendsButton));
         app.ClickWhenReady("InvitationsButton");
         app.RunUntil(() => app.CanClick("AcceptButton"));
     }

@@ -97,7 +97,7 @@ public class ProfileStripTests
         app.Get<BaseMenuView>().UpdatePlayerData(app.Player, previous, energyChanged: false, hardSet: true);
         app.Run(5.1);
 
-        Assert.Equal((level, points), (app.Read("LevelText"), app.Read("PointsText")));
+        Assert.Equal((level, points), (app.Read(nameof(SettingsView.LevelText)), app.Read("PointsText")));
     }
 
     [Fact]
@@ -107,12 +107,12 @@ public class ProfileStripTests
 
         app.Flow.DatabaseMasterRef.ReduceEnergy();
         app.Run(4.5);
-        Assert.Equal(("4/5", "09:55"), (app.Read("AmountText"), app.Read("TimeText")));
+        Assert.Equal(("4/5", "09:55"), (app.Read(nameof(EnergyView.AmountText)), app.Read(nameof(EnergyView.TimeText))));
 
         app.Time.Advance(TimeSpan.FromMinutes(10));
         app.Step();
-        Assert.Equal("5/5", app.Read("AmountText"));
-        Assert.False(app.IsVisible("TimeText"));
+        Assert.Equal("5/5", app.Read(nameof(EnergyView.AmountText)));
+        Assert.False(app.IsVisible(nameof(EnergyView.TimeText)));
     }
 
     [Theory]

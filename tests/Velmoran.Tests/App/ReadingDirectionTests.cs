@@ -16,14 +16,14 @@ public class ReadingDirectionTests
         {
             app.Get<TranslateUtil>().SetCurrentLanguage(language);
 
-            app.Click("RulesButton");
+            app.Click(nameof(BaseMenuView.RulesButton));
             app.Run(0.5);
             var back = (PushButton)app.Find("BackButton");
             Assert.Equal((mirrored, mirrored), (back.CanvasBounds.Center.X > middle, back.Icon.Scale.X < 0));
             app.Click("BackButton");
             app.Run(0.5);
 
-            app.Click("SettingsButton");
+            app.Click(nameof(BaseMenuView.SettingsButton));
             app.Run(0.5);
             var close = app.Find("CloseButton");
             var sound = app.Get<SettingsView>().SoundSwitch;

@@ -3,6 +3,7 @@ using Velmoran.Game.App;
 using Velmoran.Game.Backend;
 using Velmoran.Game.Foundation;
 using Velmoran.Game.Rooms;
+using Velmoran.Game.Table;
 using Velmoran.Game.Tutorial;
 using Velmoran.Protocol.Rooms;
 using static Velmoran.Game.App.BaseMenuView;
@@ -32,7 +33,7 @@ public sealed class RoomCodeTests : IDisposable
         foreach (var guest in new[] { ben, cleo })
         {
             guest.RunUntil(() => guest.Shows("Anna invited you"));
-            Assert.Equal(("250", "90s"), (guest.Read("GameEntryFeeText"), guest.Read("GameTurnTimeText")));
+            Assert.Equal(("250", "90s"), (guest.Read(nameof(VelmPendingPrivateGamesPopupView.GameEntryFeeText)), guest.Read(nameof(VelmPendingPrivateGamesPopupView.GameTurnTimeText))));
             guest.AcceptInvitation();
         }
 
@@ -58,7 +59,7 @@ public sealed class RoomCodeTests : IDisposable
 
         PassTurnsUntil(cleo, players);
         cleo.Press(Key.Escape);
-        cleo.ClickWhenReady("LeaveGameYesButton");
+        cleo.ClickWhenReady(nameof(BasePopupView.LeaveGameYesButton));
         cleo.RunUntil(() => cleo.IsInMenu);
         PassTurnsUntil(anna, anna, ben);
         anna.SetTable(table => table.Rack(anna.Me.Seat, "R11 R12 R13"));
@@ -92,7 +93,7 @@ public sealed class RoomCodeTests : IDisposable
         var (anna, ben) = (_party.Add("Anna"), _party.Add("Ben"));
         ben.LookUpCode(anna.CreateGameByCode());
         anna.Click("LeaveButton");
-        anna.ClickWhenReady("LeaveGameYesButton");
+        anna.ClickWhenReady(nameof(BasePopupView.LeaveGameYesButton));
         anna.RunUntil(() => anna.IsInMenu);
 
         ben.AcceptInvitation();
@@ -175,7 +176,7 @@ public sealed class RoomCodeTests : IDisposable
         anna.Flow.MasterClientRef.GameData.GameValueIndex = dishonest.GameValueIndex = realIndex;
         anna.Flow.LocalStorageRef.SavedPreGameData = dishonest;
 
-        Assert.Equal("100", ben.Read("GameEntryFeeText"));
+        Assert.Equal("100", ben.Read(nameof(VelmPendingPrivateGamesPopupView.GameEntryFeeText)));
         ben.AcceptInvitation();
         ben.Run(2);
 
@@ -193,7 +194,7 @@ public sealed class RoomCodeTests : IDisposable
 
         _party.Server.Stop();
         foreach (var player in players)
-            player.RunUntilPushed(() => player.IsVisible("NoInternetIcon"));
+            player.RunUntilPushed(() => player.IsVisible(nameof(NoInternetInGamePopupView.NoInternetIcon)));
         players[0].RunUntil(() => players.All(player => player.IsInMenu));
         players[0].Run(players[0].Flow.GameSettingsRef.FailSafeMenuReturnTime + 1);
 
@@ -216,7 +217,7 @@ public sealed class RoomCodeTests : IDisposable
     public void TheFieldFindsTheCodeInWhatIsPasted(string clipboard, string code)
     {
         var app = _party.Add("Ben");
-        app.Click("FriendsButton");
+        app.Click(nameof(VelmMenuView.FriendsButton));
         app.Device.Clipboard = clipboard;
 
         app.Click("RoomCodeField");
@@ -231,10 +232,10 @@ public sealed class RoomCodeTests : IDisposable
     {
         var (anna, ben) = (_party.Add("Anna"), _party.Add("Ben"));
         anna.CreateGameByCode();
-        anna.Click("CopyRoomCodeButton");
+        anna.Click(nameof(VelmGameView2D.CopyRoomCodeButton));
         ben.Device.Clipboard = anna.Device.Clipboard;
 
-        ben.Click("FriendsButton");
+        ben.Click(nameof(VelmMenuView.FriendsButton));
         ben.Fill("RoomCodeField", "123456");
         ben.Press(Key.Enter);
         Assert.Equal(PopupName.YouEnteredAWrongRoomCode, ben.FrontPopup);
@@ -254,8 +255,8 @@ public sealed class RoomCodeTests : IDisposable
         anna.CreateGameByCode();
         var ben = _party.Launch(SharedLink(anna)).StartTutorial();
 
-        ben.FollowTutorialTo(VelmTutorialMain.StepTypes.EachPlayerGets14Tiles).ClickWhenReady("InGameSkipTutorialButton");
-        ben.ClickWhenReady("PopupTemplateLeftButton");
+        ben.FollowTutorialTo(VelmTutorialMain.StepTypes.EachPlayerGets14Tiles).ClickWhenReady(nameof(VelmTutorialMainView.InGameSkipTutorialButton));
+        ben.ClickWhenReady(nameof(BasePopupView.PopupTemplateLeftButton));
         ben.AcceptInvitation();
 
         Assert.Equal(["Anna", "Alex"], ben.Table.Clients.Select(client => client.PlayersName));
@@ -282,7 +283,7 @@ public sealed class RoomCodeTests : IDisposable
         ben.AcceptInvitation();
         anna.RunUntil(() => anna.CanClick("StartGameButton"));
 
-        Assert.False(anna.CanClick("InviteFriendsToInvitationalGameButton") || anna.CanClick("CopyRoomCodeButton"));
+        Assert.False(anna.CanClick(nameof(BaseGameView2D.InviteFriendsToInvitationalGameButton)) || anna.CanClick(nameof(VelmGameView2D.CopyRoomCodeButton)));
     }
 
     [Fact]
@@ -311,7 +312,7 @@ public sealed class RoomCodeTests : IDisposable
 
     private static string SharedLink(GameApp host)
     {
-        host.Click("InviteFriendsToInvitationalGameButton");
+        host.Click(nameof(BaseGameView2D.InviteFriendsToInvitationalGameButton));
         host.RunUntil(() => host.Shows("Invitation copied"));
         return Regex.Match(host.Device.Clipboard, @"http\S+").Value;
     }

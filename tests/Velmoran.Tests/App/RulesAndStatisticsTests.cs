@@ -2,6 +2,7 @@ using Velmoran.Game.App;
 using Velmoran.Game.Backend;
 using Velmoran.Game.Foundation;
 using Velmoran.Game.Model;
+using Velmoran.Game.Tutorial;
 using static Velmoran.Game.Foundation.BasePopupView;
 using static Velmoran.Game.Tutorial.VelmTutorialMain.StepTypes;
 
@@ -20,7 +21,7 @@ public sealed class RulesAndStatisticsTests
         foreach (var language in Enum.GetValues<TranslateUtil.LanguageName>())
         {
             app.Get<TranslateUtil>().SetCurrentLanguage(language);
-            app.Click("RulesButton");
+            app.Click(nameof(BaseMenuView.RulesButton));
             app.Run(0.3);
 
             var shown = view.Images.FindAll(image => image.Active);
@@ -48,7 +49,7 @@ public sealed class RulesAndStatisticsTests
     {
         using var server = new TestServer();
         using var app = new GameApp(server: server).ReachMenu();
-        app.Click("StatisticsButton");
+        app.Click(nameof(BaseMenuView.StatisticsButton));
         app.RunUntil(() => app.IsVisible("GamesPlayedValue"));
         Assert.Equal("0 - - 00:00:00", Figures());
 
@@ -78,9 +79,9 @@ public sealed class RulesAndStatisticsTests
         using var server = new TestServer();
         using var app = new GameApp(server: server);
         app.StartTutorial().FollowTutorialTo(TutorialOverBackAtMenu);
-        app.ClickWhenReady("LevelUpButton");
+        app.ClickWhenReady(nameof(BasePopupView.LevelUpButton));
         app.RunUntil(() => app.Flow.PopupViewRef.FrontPopup == PopupName.TutorialFinished);
-        app.ClickWhenReady("PopupTemplateMiddleButton");
+        app.ClickWhenReady(nameof(BasePopupView.PopupTemplateMiddleButton));
         app.StartPractice().LoseGame().Click("BackToMenuButton");
         app.ClickWhenReady("StartButton");
         app.RunUntil(() =>
@@ -90,11 +91,11 @@ public sealed class RulesAndStatisticsTests
             return app.KnownTable is { State: BaseGameData.GameState.Ongoing };
         });
         app.WaitForMyTurn().Press(Key.Escape);
-        app.ClickWhenReady("LeaveGameYesButton");
+        app.ClickWhenReady(nameof(BasePopupView.LeaveGameYesButton));
         app.Run(2);
         app.Press(Key.Escape);
 
-        app.ClickWhenReady("StatisticsButton");
+        app.ClickWhenReady(nameof(BaseMenuView.StatisticsButton));
         app.RunUntil(() => app.IsVisible("GamesPlayedValue"));
         Assert.Equal(("3", "1", $"{app.Player.XP}"), (app.Read("GamesPlayedValue"), app.Read("GamesWonValue"), app.Read("XPValue")));
         app.Click("GameHistoryTab");
@@ -106,14 +107,14 @@ public sealed class RulesAndStatisticsTests
     {
         using var server = new TestServer();
         using var app = new GameApp(server: server);
-        app.StartTutorial().FollowTutorialTo(LongPress2).Click("InGameSkipTutorialButton");
-        app.ClickWhenReady("PopupTemplateLeftButton");
+        app.StartTutorial().FollowTutorialTo(LongPress2).Click(nameof(VelmTutorialMainView.InGameSkipTutorialButton));
+        app.ClickWhenReady(nameof(BasePopupView.PopupTemplateLeftButton));
 
-        app.ClickWhenReady("StatisticsButton");
+        app.ClickWhenReady(nameof(BaseMenuView.StatisticsButton));
         app.RunUntil(() => app.IsVisible("GamesPlayedValue"));
         Assert.Equal("0", app.Read("GamesPlayedValue"));
         app.Click("GameHistoryTab");
-        Assert.True(app.IsVisible("NoHistoryContainer"));
+        Assert.True(app.IsVisible(nameof(VelmGameStatsView.NoHistoryContainer)));
     }
 
     [Theory]
@@ -122,14 +123,14 @@ public sealed class RulesAndStatisticsTests
     public void TheHistoryNeedsNoServerAndBeginsWithTheNewestGame(string edition)
     {
         using var app = new GameApp(edition).ReachMenu();
-        app.Click("StatisticsButton");
+        app.Click(nameof(BaseMenuView.StatisticsButton));
         if (edition == "main")
         {
-            app.RunUntil(() => app.IsVisible("UnavailableContainer"));
+            app.RunUntil(() => app.IsVisible(nameof(BaseGameStatsView.UnavailableContainer)));
             app.Click("GameHistoryTab");
         }
 
-        Assert.True(app.IsVisible("NoHistoryContainer"));
+        Assert.True(app.IsVisible(nameof(VelmGameStatsView.NoHistoryContainer)));
         foreach (int day in (int[])[2, 3, 1])
         {
             long start = new DateTime(2027, 1, day).Ticks;
@@ -149,7 +150,7 @@ public sealed class RulesAndStatisticsTests
     {
         using var app = new GameApp("offline").ReachMenu();
         app.Get<TranslateUtil>().SetCurrentLanguage(language);
-        app.Click("StatisticsButton");
+        app.Click(nameof(BaseMenuView.StatisticsButton));
 
         app.Get<BaseGameStatsManager>().AddGameToAllGameHistory(
             new() { GameStartTicks = new DateTime(2027, 3, 9, 14, 6, 1).Ticks, Rank = 0, Score = -26, PlayerNames = "Al" });

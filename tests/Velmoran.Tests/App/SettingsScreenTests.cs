@@ -9,7 +9,7 @@ namespace Velmoran.Tests.App;
 public sealed class SettingsScreenTests
 {
     private static readonly string[] ServerControls =
-        ["SyncAccountButton", "DeleteAccountButton", "SupportButton", "TermsButton", "PrivacyButton"];
+        [nameof(SettingsView.SyncAccountButton), nameof(SettingsView.DeleteAccountButton), "SupportButton", "TermsButton", "PrivacyButton"];
 
     [Theory]
     [InlineData("main", true)]
@@ -20,12 +20,12 @@ public sealed class SettingsScreenTests
     {
         using var app = InSettings(new GameApp(edition));
         Assert.All(ServerControls, name => Assert.Equal(hasServer, app.IsVisible(name)));
-        Assert.False(app.CanClick("SyncAccountButton") || app.CanClick("DeleteAccountButton"));
-        Assert.False(app.IsVisible("FacebookConnect") || app.IsVisible("AppleConnect"));
+        Assert.False(app.CanClick(nameof(SettingsView.SyncAccountButton)) || app.CanClick(nameof(SettingsView.DeleteAccountButton)));
+        Assert.False(app.IsVisible(nameof(SettingsView.FacebookConnect)) || app.IsVisible(nameof(SettingsView.AppleConnect)));
 
         app.Click("AboutButton");
         Assert.True(app.Shows($"Version {AppInfo.Version}") && app.Shows("© 2027"));
-        Assert.Equal(hasServer, app.IsVisible("RateButton"));
+        Assert.Equal(hasServer, app.IsVisible(nameof(AboutView.RateButton)));
 
         (MenuScreenName, bool)[] expected =
         [
@@ -78,7 +78,7 @@ public sealed class SettingsScreenTests
         app.Click("vibration switch");
         app.Run(0.3);
         Assert.Equal((false, true, true), (settings.SoundsOn, settings.VibrateOn, settings.MarkLastOn));
-        Assert.Equal("Vibration on", app.Read("VibrateToggleContainer"));
+        Assert.Equal("Vibration on", app.Read(nameof(SettingsView.VibrateToggleContainer)));
 
         app.Click("vibration switch");
         if (edition == "main")
@@ -116,9 +116,9 @@ public sealed class SettingsScreenTests
         server.Stop();
         using var app = new GameApp(server: server).ReachMenu();
         app.Click("AvatarButton");
-        app.Fill("UsernameInput", "A+B &r=5 #?");
+        app.Fill(nameof(AvatarView.UsernameInput), "A+B &r=5 #?");
         app.Click("ApplyButton");
-        app.ClickWhenReady("SettingsButton");
+        app.ClickWhenReady(nameof(BaseMenuView.SettingsButton));
         foreach (string button in "TermsButton PrivacyButton SupportButton AboutButton RateButton Star1 SendRatingButton".Split(' '))
             app.ClickWhenReady(button);
 
@@ -149,7 +149,7 @@ public sealed class SettingsScreenTests
         using var server = new TestServer();
         using var app = InSettings(new GameApp(server: server));
         app.Click("AboutButton");
-        app.Click("RateButton");
+        app.Click(nameof(AboutView.RateButton));
         app.Run(1.2);
         Assert.Equal(5, app.PlayedSounds.Count(sound => sound.Contains("Stars")));
 
@@ -176,7 +176,7 @@ public sealed class SettingsScreenTests
         using var server = new TestServer();
         using var app = InSettings(new GameApp(server: server));
         var popups = app.Get<BasePopupView>();
-        app.Click("DeleteAccountButton");
+        app.Click(nameof(SettingsView.DeleteAccountButton));
         app.Run(0.5);
         AssertWarns();
         app.ClickWhenReady("Confirm");
@@ -199,18 +199,18 @@ public sealed class SettingsScreenTests
     {
         using var server = new TestServer();
         using var app = InSettings(new GameApp(server: server, social: new TestSocialNetwork("77")));
-        app.Click("FacebookConnect");
-        app.ClickWhenReady("FacebookDisconnect");
+        app.Click(nameof(SettingsView.FacebookConnect));
+        app.ClickWhenReady(nameof(SettingsView.FacebookDisconnect));
         Assert.Contains("/77/picture", app.Player.ImageUrl);
 
-        app.ClickWhenReady("PopupTemplateLeftButton");
-        app.RunUntil(() => app.CanClick("FacebookConnect"));
+        app.ClickWhenReady(nameof(BasePopupView.PopupTemplateLeftButton));
+        app.RunUntil(() => app.CanClick(nameof(SettingsView.FacebookConnect)));
         app.Run(1);
         app.Flow.DatabaseMasterRef.RetryLogin();
         app.Run(2);
 
         Assert.StartsWith("avatar:", app.Player.ImageUrl);
-        Assert.Equal(("", true), (app.Player.FacebookId, app.CanClick("FacebookConnect")));
+        Assert.Equal(("", true), (app.Player.FacebookId, app.CanClick(nameof(SettingsView.FacebookConnect))));
     }
 
     [Theory]
@@ -231,18 +231,18 @@ public sealed class SettingsScreenTests
         Assert.Equal(Theme.MarkedRow, view.LanguageChoices.Single(choice => choice.Language == settings.Language).Face.Style);
 
         app.Press(Key.Escape);
-        Assert.Equal((false, MenuScreenName.Settings), (app.IsVisible("LanguageList"), app.Get<BaseMenuView>().CurrentScreen));
+        Assert.Equal((false, MenuScreenName.Settings), (app.IsVisible(nameof(SettingsView.LanguageList)), app.Get<BaseMenuView>().CurrentScreen));
         Assert.Equal(TranslateUtil.LanguageName.English, settings.Language);
 
         app.Click("language choice");
         app.Click("Korean language");
-        Assert.Equal((TranslateUtil.LanguageName.Korean, false), (settings.Language, app.IsVisible("LanguageList")));
+        Assert.Equal((TranslateUtil.LanguageName.Korean, false), (settings.Language, app.IsVisible(nameof(SettingsView.LanguageList))));
         Assert.True(app.Shows("설정"));
     }
 
     private static GameApp InSettings(GameApp app)
     {
-        app.ReachMenu().ClickWhenReady("SettingsButton");
+        app.ReachMenu().ClickWhenReady(nameof(BaseMenuView.SettingsButton));
         app.Run(0.3);
         return app;
     }

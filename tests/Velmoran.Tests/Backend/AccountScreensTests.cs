@@ -1,3 +1,4 @@
+using Velmoran.Game.App;
 using Velmoran.Game.Backend;
 using Velmoran.Game.Foundation;
 using static Velmoran.Game.Foundation.BasePopupView;
@@ -51,7 +52,7 @@ public sealed class AccountScreensTests : IDisposable
         // Nothing of the first run is on this disk, so what it shows has come from the server.
         using var reinstalled = new HeadlessDevice { Secret = _device.Secret };
         using var again = new GameApp(server: _server, device: reinstalled).ReachMenu();
-        again.ClickWhenReady("StatisticsButton");
+        again.ClickWhenReady(nameof(BaseMenuView.StatisticsButton));
         again.RunUntil(() => again.IsVisible("XPValue"));
         Assert.Equal((xp, "1", $"{xp}"), (again.Player.XP, again.Read("GamesPlayedValue"), again.Read("XPValue")));
     }
@@ -71,30 +72,30 @@ public sealed class AccountScreensTests : IDisposable
         {
             Enter(refused);
             b.RunUntil(() => b.Shows(TranslateUtil.Translate(key)));
-            b.ClickWhenReady("PopupTemplateMiddleButton");
+            b.ClickWhenReady(nameof(BasePopupView.PopupTemplateMiddleButton));
         }
 
         Enter(code);
-        b.ClickWhenReady("BottomToggle");
-        b.Click("CancelToggle");
-        b.Click("SyncAccountView/MiddleButton");
+        b.ClickWhenReady(nameof(SyncAccountView.BottomToggle));
+        b.Click(nameof(SyncAccountView.CancelToggle));
+        b.Click($"SyncAccountView/{nameof(SyncAccountView.MiddleButton)}");
         Assert.False(IsOpen(b, PopupName.SyncAccountPromptPopup) || IsOpen(b, PopupName.SyncAccountOptionalPopup));
 
-        b.ClickWhenReady("SyncAccountButton");
+        b.ClickWhenReady(nameof(SettingsView.SyncAccountButton));
         b.ClickWhenReady("EnterCodeButton");
         Enter(code);
-        b.RunUntil(() => b.CanClick("BottomToggle"));
-        Assert.False(b.CanClick("SyncAccountView/MiddleButton"));
-        Assert.EndsWith("7,500", b.Read("BottomToggle"));
-        Choose(b, "BottomToggle");
+        b.RunUntil(() => b.CanClick(nameof(SyncAccountView.BottomToggle)));
+        Assert.False(b.CanClick($"SyncAccountView/{nameof(SyncAccountView.MiddleButton)}"));
+        Assert.EndsWith("7,500", b.Read(nameof(SyncAccountView.BottomToggle)));
+        Choose(b, nameof(SyncAccountView.BottomToggle));
         b.RunUntil(() => b.Read("CoinsText") == "7,500");
         a.RunUntil(() => a.Read("CoinsText") == "7,500");
         Assert.Equal(a.Player.DatabaseID, b.Player.DatabaseID);
 
         void Enter(string text)
         {
-            b.RunUntil(() => b.CanClick("EnterIDInputField"));
-            b.Fill("EnterIDInputField", text);
+            b.RunUntil(() => b.CanClick(nameof(BaseSyncCodePopupView.EnterIDInputField)));
+            b.Fill(nameof(BaseSyncCodePopupView.EnterIDInputField), text);
             b.Click("SyncButton");
         }
     }
@@ -110,11 +111,11 @@ public sealed class AccountScreensTests : IDisposable
         using var app = new GameApp(server: _server, device: reinstalled).ReachMenu();
         app.Get<DatabaseMaster>().ModifyCoins(1, default, default);
         _server.Start();
-        app.RunUntil(() => app.CanClick("BottomToggle"));
+        app.RunUntil(() => app.CanClick(nameof(SyncAccountView.BottomToggle)));
         app.Press(Key.Escape);
-        Assert.False(app.IsVisible("CancelToggle"));
+        Assert.False(app.IsVisible(nameof(SyncAccountView.CancelToggle)));
 
-        Choose(app, "BottomToggle");
+        Choose(app, nameof(SyncAccountView.BottomToggle));
         app.RunUntil(() => app.Player is { FullName: "Alex", GoldCoins: 2500 });
     }
 
@@ -183,18 +184,18 @@ public sealed class AccountScreensTests : IDisposable
     private static void Introduce(GameApp app, string name)
     {
         app.Boot().ClickWhenReady("WelcomeButton");
-        app.RunUntil(() => app.CanClick("SignUpBonusNameInputField"));
+        app.RunUntil(() => app.CanClick(nameof(BasePopupView.SignUpBonusNameInputField)));
         app.RunUntil(() => app.Shows("2,500"));
-        Assert.False(app.CanClick("SignUpBonusContinueButton"));
-        app.Fill("SignUpBonusNameInputField", name);
-        app.Click("SignUpBonusContinueButton");
+        Assert.False(app.CanClick(nameof(BasePopupView.SignUpBonusContinueButton)));
+        app.Fill(nameof(BasePopupView.SignUpBonusNameInputField), name);
+        app.Click(nameof(BasePopupView.SignUpBonusContinueButton));
         app.Run(6);
     }
 
     private static string CopyCode(GameApp app)
     {
-        app.ClickWhenReady("SettingsButton");
-        app.ClickWhenReady("SyncAccountButton");
+        app.ClickWhenReady(nameof(BaseMenuView.SettingsButton));
+        app.ClickWhenReady(nameof(SettingsView.SyncAccountButton));
         app.ClickWhenReady("CopyCodeButton");
         return app.Device.Clipboard;
     }
@@ -202,7 +203,7 @@ public sealed class AccountScreensTests : IDisposable
     private static void Choose(GameApp app, string account)
     {
         app.Click(account);
-        app.Click("SyncAccountView/MiddleButton");
+        app.Click($"SyncAccountView/{nameof(SyncAccountView.MiddleButton)}");
         app.ClickWhenReady(TranslateUtil.Translate("imsure"));
     }
 }

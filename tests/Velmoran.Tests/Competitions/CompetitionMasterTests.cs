@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Velmoran.Game.App;
 using Velmoran.Game.Competitions;
 using Velmoran.Game.Model;
 using static Velmoran.Game.Foundation.BaseAnalyticsMaster;
@@ -84,7 +85,7 @@ public sealed class CompetitionMasterTests : TournamentTest
             """;
 
         AskForStatus(app);
-        app.ClickWhenReady("TournamentButton");
+        app.ClickWhenReady(nameof(VelmMenuView.TournamentButton));
 
         Assert.Equal((false, true), (app.IsVisible("BestOf5Button"), app.IsVisible("ScoreRushButton")));
     }

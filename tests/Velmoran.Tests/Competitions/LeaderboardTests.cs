@@ -1,3 +1,4 @@
+using Velmoran.Game.App;
 using Velmoran.Game.Competitions;
 
 namespace Velmoran.Tests.Competitions;
@@ -14,18 +15,18 @@ public sealed class LeaderboardTests : TournamentTest
         OpenLeaderboard(app);
         Assert.Equal((false, false), Pinned(app));
         ScrollToEnd(app);
-        Assert.Equal("1 Guest Wins: 0 Points: -30", app.Read("TopPinnedRow"));
+        Assert.Equal("1 Guest Wins: 0 Points: -30", app.Read(nameof(HighScorePopupView.TopPinnedRow)));
 
         AddRivals(app, 9);
         OpenLeaderboard(app);
-        Assert.Equal("10 Guest Wins: 0 Points: -30", app.Read("BottomPinnedRow"));
+        Assert.Equal("10 Guest Wins: 0 Points: -30", app.Read(nameof(HighScorePopupView.BottomPinnedRow)));
         ScrollToEnd(app);
         Assert.Equal((false, false), Pinned(app));
 
         AddRivals(app, 1);
         OpenLeaderboard(app);
         ScrollToEnd(app);
-        Assert.Equal("- Guest Wins: 0 Points: -30", app.Read("BottomPinnedRow"));
+        Assert.Equal("- Guest Wins: 0 Points: -30", app.Read(nameof(HighScorePopupView.BottomPinnedRow)));
     }
 
     [Fact]
@@ -37,12 +38,12 @@ public sealed class LeaderboardTests : TournamentTest
         Line(app).Answers["GetBestOf5HighScoresByDailyPhaseNum"] = """{ "Users": 7 }""";
 
         OpenLeaderboard(app);
-        Assert.Equal((true, false), (app.IsVisible("FailureNotice"), app.Shows("Rival")));
+        Assert.Equal((true, false), (app.IsVisible(nameof(HighScorePopupView.FailureNotice)), app.Shows("Rival")));
 
         Line(app).Answers.Clear();
         app.Click("RetryButton");
         app.Run(0.5);
-        Assert.Equal((false, true), (app.IsVisible("FailureNotice"), app.Shows("Rival")));
+        Assert.Equal((false, true), (app.IsVisible(nameof(HighScorePopupView.FailureNotice)), app.Shows("Rival")));
     }
 
     [Fact]
@@ -50,12 +51,12 @@ public sealed class LeaderboardTests : TournamentTest
     {
         var app = NewPlayer();
         app.EnterTournament<VelmBestOf5CompetitionController>(50, -20);
-        app.ClickWhenReady("StatisticsButton");
+        app.ClickWhenReady(nameof(BaseMenuView.StatisticsButton));
         app.Click("LeaderboardTab");
 
         Assert.Equal("Best of 5 Wins: 1 Points: 50 Leaderboard", app.Read("bestof5Standing"));
         Assert.Equal("Score Rush Wins: - Points: - Leaderboard", app.Read("scorerushonerowStanding"));
-        Assert.False(app.IsVisible("GamesPlayedValue") || app.IsVisible("NoHistoryContainer"));
+        Assert.False(app.IsVisible("GamesPlayedValue") || app.IsVisible(nameof(VelmGameStatsView.NoHistoryContainer)));
 
         app.Click("bestof5LeaderboardButton");
         app.Run(0.5);
@@ -68,13 +69,13 @@ public sealed class LeaderboardTests : TournamentTest
     public void An_edition_without_tournaments_has_no_leaderboard_tab()
     {
         using var app = new GameApp("premium", server: Server).ReachMenu();
-        app.ClickWhenReady("StatisticsButton");
+        app.ClickWhenReady(nameof(BaseMenuView.StatisticsButton));
         Assert.True(app.IsVisible("StatisticsTab"));
         Assert.False(app.IsVisible("LeaderboardTab"));
     }
 
     private static (bool Top, bool Bottom) Pinned(GameApp app) =>
-        (app.IsVisible("TopPinnedRow"), app.IsVisible("BottomPinnedRow"));
+        (app.IsVisible(nameof(HighScorePopupView.TopPinnedRow)), app.IsVisible(nameof(HighScorePopupView.BottomPinnedRow)));
 
     private static void OpenLeaderboard(GameApp app)
     {

@@ -1,4 +1,5 @@
 using Velmoran.Game.Competitions;
+using Velmoran.Game.Foundation;
 using static Velmoran.Game.Foundation.BasePopupView;
 
 namespace Velmoran.Tests.Competitions;
@@ -80,9 +81,9 @@ public sealed class PhaseEndTests : TournamentTest
 
         Confirm(app);
         Assert.True(app.Shows("<b>Ada"));
-        Assert.False(app.CanClick("PopupTemplateLeftButton"));
+        Assert.False(app.CanClick(nameof(BasePopupView.PopupTemplateLeftButton)));
         app.Press(Key.Escape);
-        Assert.True(app.CanClick("PopupTemplateLeftButton"));
+        Assert.True(app.CanClick(nameof(BasePopupView.PopupTemplateLeftButton)));
     }
 
     [Fact]

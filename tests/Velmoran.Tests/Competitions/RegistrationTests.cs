@@ -68,13 +68,13 @@ public sealed class RegistrationTests : TournamentTest
         Assert.Equal((49_500, BaseFlowMaster.FlowState.Game), (app.Player.GoldCoins, app.Flow.State));
         app = Restart(app, wipeStorage: true);
         app.OpenTournament();
-        Assert.Equal(("500", "Games: 0 of 5"), (app.Read("EntryFeeDisabledText"), app.Read("GamesPlayedText")));
+        Assert.Equal(("500", "Games: 0 of 5"), (app.Read(nameof(VelmPhasedCompetitionView.EntryFeeDisabledText)), app.Read(nameof(VelmBestOf5CompetitionView.GamesPlayedText))));
 
-        app.Click("UnregisterButton");
+        app.Click(nameof(VelmPhasedCompetitionView.UnregisterButton));
         Confirm(app);
         app = Restart(app, wipeStorage: true);
         app.OpenTournament();
-        Assert.Equal((49_500, "500"), (app.Player.GoldCoins, app.Read("EntryFeeText")));
+        Assert.Equal((49_500, "500"), (app.Player.GoldCoins, app.Read(nameof(VelmCompetitionView.EntryFeeText))));
 
         app.Click("PlayButton");
         Confirm(app);
@@ -137,7 +137,7 @@ public sealed class RegistrationTests : TournamentTest
         app.OpenTournament();
         Line(app).Dropped = $"/Users/{app.Player.DatabaseID}";
 
-        app.Click("UnregisterButton");
+        app.Click(nameof(VelmPhasedCompetitionView.UnregisterButton));
         Confirm(app);
 
         Assert.False(Record(Restart(app)).IsRegistered);
@@ -165,11 +165,11 @@ public sealed class RegistrationTests : TournamentTest
         var app = NewPlayer();
         Line(app).Dropped = "GetCompetitionListings";
         SleepIntoNextDay(app);
-        app.ClickWhenReady("TournamentButton");
+        app.ClickWhenReady(nameof(VelmMenuView.TournamentButton));
         Assert.False(app.IsVisible("BestOf5Button"));
 
         Line(app).Dropped = "CompetitionUserData";
-        app.ClickWhenReady("BestOf5Tile/RetryButton");
+        app.ClickWhenReady($"{nameof(VelmTournamentSelectionView.BestOf5Tile)}/RetryButton");
         app.ClickWhenReady("BestOf5Button");
         Line(app).Dropped = null;
         app.ClickWhenReady("PlayButton");
@@ -187,7 +187,7 @@ public sealed class RegistrationTests : TournamentTest
         app.EnterTournament<VelmScoreRushCompetitionController>(40, -10, 25, 5, -20, 60);
         SleepIntoNextDay(app);
         app.OpenTournament("ScoreRush");
-        Assert.Equal(("Wins: 4", "Points: 100"), (app.Read("CurrentWinText"), app.Read("CurrentScoreText")));
+        Assert.Equal(("Wins: 4", "Points: 100"), (app.Read(nameof(VelmPhasedCompetitionView.CurrentWinText)), app.Read(nameof(VelmPhasedCompetitionView.CurrentScoreText))));
 
         app.Click("PlayButton");
 

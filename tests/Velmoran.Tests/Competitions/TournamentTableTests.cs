@@ -1,5 +1,6 @@
 using Velmoran.Game.App;
 using Velmoran.Game.Competitions;
+using Velmoran.Game.Foundation;
 using Velmoran.Game.Model;
 using Velmoran.Game.Rooms;
 using static Velmoran.Game.Foundation.BasePopupView;
@@ -44,7 +45,7 @@ public sealed class TournamentTableTests : IDisposable
         Array.ForEach(_players, BackToTournament);
         Ann.Click("LeaderboardButton");
         Ann.Run(0.5);
-        var listed = Ann.Read("HighScoresContainer").Split(' ').Intersect(["Ann", "Bob", "Cem", "Dee"]).ToList();
+        var listed = Ann.Read(nameof(HighScorePopupView.HighScoresContainer)).Split(' ').Intersect(["Ann", "Bob", "Cem", "Dee"]).ToList();
         Assert.Equal((4, "Ann"), (listed.Count, listed[0]));
         Ann.Press(Key.Escape);
 
@@ -58,7 +59,7 @@ public sealed class TournamentTableTests : IDisposable
 
         AnnWins();
         BackToTournament(Ann);
-        Assert.Equal(("Games: 5 of 5", "Wins: 2"), (Ann.Read("GamesPlayedText"), Ann.Read("CurrentWinText")));
+        Assert.Equal(("Games: 5 of 5", "Wins: 2"), (Ann.Read(nameof(VelmBestOf5CompetitionView.GamesPlayedText)), Ann.Read(nameof(VelmPhasedCompetitionView.CurrentWinText))));
         Ann.Click("PlayButton");
         _players[1].ClickWhenReady("PlayAgainButton");
         _players[1].RunUntil(() => _players[1].Flow.State == BaseFlowMaster.FlowState.Menu, within: 10);
@@ -123,7 +124,7 @@ public sealed class TournamentTableTests : IDisposable
     {
         var settings = app.Flow.GameSettingsRef;
         (settings.MultiPlayersNum, settings.MultiGameValueIndex, settings.MultiTurnTimeIndex) = (4, 0, 2);
-        app.ClickWhenReady("CustomGameButton");
+        app.ClickWhenReady(nameof(VelmMenuView.CustomGameButton));
         app.ClickWhenReady("PlayButton");
         app.RunUntil(() => app.KnownTable is not null);
     }
@@ -131,7 +132,7 @@ public sealed class TournamentTableTests : IDisposable
     private static void Join(GameApp player)
     {
         player.Click("PlayButton");
-        player.ClickWhenReady("PopupTemplateLeftButton");
+        player.ClickWhenReady(nameof(BasePopupView.PopupTemplateLeftButton));
         player.RunUntil(() => player.KnownTable is not null);
     }
 

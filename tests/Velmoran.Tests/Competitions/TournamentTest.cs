@@ -38,7 +38,7 @@ public abstract class TournamentTest : IDisposable
     /// <summary>Presses the left button of the open popup, which joins, confirms or leads to the leaderboard.</summary>
     protected static void Confirm(GameApp app)
     {
-        app.ClickWhenReady("PopupTemplateLeftButton");
+        app.ClickWhenReady(nameof(BasePopupView.PopupTemplateLeftButton));
         app.Run(0.5);
     }
 

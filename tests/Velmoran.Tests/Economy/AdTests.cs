@@ -32,7 +32,7 @@ public sealed class AdTests : EconomyTest
     {
         var app = Start();
         app.Get<DemoAdView>().HasAds = false;
-        app.Click("DailyBonusButton");
+        app.Click(nameof(VelmMenuView.DailyBonusButton));
         app.ClickWhenReady("BonusVideoButton");
         Dismiss(app, PopupName.RewardedAdsCurrentlyUnavailable);
 
@@ -74,7 +74,7 @@ public sealed class AdTests : EconomyTest
         app.Flow.DatabaseMasterRef.ModifyXP(400);
         app.Get<DemoAdView>().HasAds = ad != "missing";
         app.Get<BasePopupView>().ShowPopup(PopupName.LevelUp);
-        app.ClickWhenReady("LevelUpDoubleRewardButton");
+        app.ClickWhenReady(nameof(BasePopupView.LevelUpDoubleRewardButton));
 
         if (ad == "watched")
         {
@@ -87,7 +87,7 @@ public sealed class AdTests : EconomyTest
                 app.CloseAd();
             else
                 Dismiss(app, PopupName.RewardedAdsCurrentlyUnavailable);
-            app.ClickWhenReady("LevelUpButton");
+            app.ClickWhenReady(nameof(BasePopupView.LevelUpButton));
         }
 
         Assert.Null(FrontPopup(app));

@@ -1,3 +1,4 @@
+using Velmoran.Game.App;
 using Velmoran.Game.Economy;
 using static Velmoran.Game.Foundation.BasePopupView;
 
@@ -9,7 +10,7 @@ public sealed class DailyBonusPopupTests : EconomyTest
     public void AWeekWithOneMissedDayPaysTheOtherSixAndBeginsAgain()
     {
         var app = Start();
-        app.Click("DailyBonusButton");
+        app.Click(nameof(VelmMenuView.DailyBonusButton));
         List<string> evenings = [];
         for (int day = 1; day <= 7; day++)
         {
@@ -37,7 +38,7 @@ public sealed class DailyBonusPopupTests : EconomyTest
 
         foreach (var app in new[] { first, second })
         {
-            app.Click("DailyBonusButton");
+            app.Click(nameof(VelmMenuView.DailyBonusButton));
             Collect(app, day: 1);
         }
 
@@ -53,7 +54,7 @@ public sealed class DailyBonusPopupTests : EconomyTest
     {
         Server.Clock.Advance(TimeSpan.FromHours(12) - TimeSpan.FromSeconds(20));
         var app = Start();
-        app.Click("DailyBonusButton");
+        app.Click(nameof(VelmMenuView.DailyBonusButton));
         app.RunUntil(() => Days(app) == "-t.....", within: 20);
 
         // The calendar reaches midnight well before the game's own timer does.
@@ -69,7 +70,7 @@ public sealed class DailyBonusPopupTests : EconomyTest
     {
         var app = Start(beforeStartUp: app => app.Get<BaseAdsMaster>().InterstitialAdProvider = BaseAdsMaster.AdProvider.None);
         app.Get<DemoAdView>().HasAds = false;
-        app.Click("DailyBonusButton");
+        app.Click(nameof(VelmMenuView.DailyBonusButton));
         app.ClickWhenReady("Day1");
         app.Run(2);
         Assert.Equal((2600, PopupName.DailyBonusPopup), (app.Player.GoldCoins, FrontPopup(app)));
@@ -83,7 +84,7 @@ public sealed class DailyBonusPopupTests : EconomyTest
     {
         Server.Stop();
         var app = Start();
-        app.Click("DailyBonusButton");
+        app.Click(nameof(VelmMenuView.DailyBonusButton));
         app.ClickWhenReady("RetryButton", within: 2);
         app.RunUntil(() => app.CanClick("RetryButton"), within: 10);
 

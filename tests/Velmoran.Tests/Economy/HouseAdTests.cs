@@ -37,7 +37,7 @@ public sealed class HouseAdTests : EconomyTest
 
         var again = Start(device, _ => Web.UseHandler(site));
         again.Flow.StartDefaultFreeGame();
-        again.ClickWhenReady("LearnMoreButton");
+        again.ClickWhenReady(nameof(HouseAdView.LearnMoreButton));
         Assert.Equal((1, 1), (site.PictureRequests, device.OpenedAddresses.Count));
         again.Dispose();
 

@@ -21,7 +21,7 @@ public sealed class ControlsTests : IDisposable
         _app.StartPractice().SetTable(table => table.Rack(0, "R7 R8 R9 L1"));
         Assert.Equal("TakeTileButton", Usable);
         _app.Lay(_app.Rack[..3]);
-        Assert.Equal(("UndoButton ConfirmButton", "1"), (Usable, _app.Read("Seat0/Tiles")));
+        Assert.Equal(("UndoButton ConfirmButton", "1"), (Usable, _app.Read($"Seat0/{nameof(VelmGameSeatView.Tiles)}")));
 
         _app.Click("ConfirmButton");
         _app.Run(2);
@@ -121,7 +121,7 @@ public sealed class ControlsTests : IDisposable
         }
 
         _app.Press(Key.Escape);
-        _app.ClickWhenReady("LeaveGameYesButton");
+        _app.ClickWhenReady(nameof(BasePopupView.LeaveGameYesButton));
         _app.RunUntil(() => _app.Flow.State == BaseFlowMaster.FlowState.Menu, within: 1);
     }
 
@@ -133,7 +133,7 @@ public sealed class ControlsTests : IDisposable
         using var app = new GameApp(edition).ReachMenu();
         var settings = app.Get<VelmGameSettings>();
         settings.MarkLastOn = false;
-        app.StartPractice().WaitForMyTurn().Click("OpenMenuButton");
+        app.StartPractice().WaitForMyTurn().Click(nameof(TambrelGameView2D.OpenMenuButton));
         app.Run(0.5);
 
         foreach (string label in (string[])["SOUND ON", "VIBRATION OFF", "MARK LAST MOVE OFF"])

@@ -1,5 +1,6 @@
 using Velmoran.Game.App;
 using Velmoran.Game.Foundation;
+using Velmoran.Game.Table;
 using static Velmoran.Game.Foundation.BasePopupView;
 using static Velmoran.Game.Table.BaseGameView2D;
 
@@ -86,14 +87,14 @@ public class ResultsTests
     public void TheResultsCanBePutAsideAndComeBack()
     {
         using var app = new GameApp().StartPractice().LoseGame();
-        foreach (var bringBack in (Action[])[() => app.Click("MaximizeButton"), () => app.Press(Key.Escape)])
+        foreach (var bringBack in (Action[])[() => app.Click(nameof(VelmGameView2D.MaximizeButton)), () => app.Press(Key.Escape)])
         {
             app.Click("MinimizeButton");
             app.Run(0.5);
             Assert.False(app.IsVisible("ResultRow0"));
             bringBack();
             app.Run(0.5);
-            Assert.True(app.IsVisible("ResultRow0") && !app.IsVisible("MaximizeButton"));
+            Assert.True(app.IsVisible("ResultRow0") && !app.IsVisible(nameof(VelmGameView2D.MaximizeButton)));
         }
     }
 
@@ -140,7 +141,7 @@ public class ResultsTests
         ann.ClickWhenReady("StartGameButton");
         bob.RunUntil(() => bob.Table.CurrentTurnNum >= 0);
         bob.Press(Key.Escape);
-        bob.ClickWhenReady("LeaveGameYesButton");
+        bob.ClickWhenReady(nameof(BasePopupView.LeaveGameYesButton));
 
         ann.RunUntil(() => ann.Shows("No opponents left"));
 

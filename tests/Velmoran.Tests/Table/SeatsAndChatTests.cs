@@ -1,5 +1,6 @@
 using Velmoran.Game.Foundation;
 using Velmoran.Game.Model;
+using Velmoran.Game.Table;
 using static Velmoran.Game.Table.BaseGameView2D;
 
 namespace Velmoran.Tests.Table;
@@ -26,7 +27,7 @@ public sealed class SeatsAndChatTests : IDisposable
         _ann.Run(1);
         Assert.Equal((GameScreenName.MasterWaitingForPlayersWithoutStartInvitational, false),
             (_ann.GameScreen, _ann.CanClick("StartGameButton")));
-        _ann.Click("CopyRoomCodeButton");
+        _ann.Click(nameof(VelmGameView2D.CopyRoomCodeButton));
         Assert.True(_ann.Device.Clipboard == _code && _ann.Shows("00:29:5"));
 
         _bob.JoinByCode(_code);
@@ -34,13 +35,13 @@ public sealed class SeatsAndChatTests : IDisposable
         _ann.Run(1);
 
         Assert.True(_ann.CanClick("StartGameButton") && _ann.Shows("3 / 4"));
-        Assert.Equal((GameScreenName.WaitingForInvitationalGame, "100"), (_bob.GameScreen, _bob.Read("ParticipationFeeText")));
-        Assert.False(_bob.IsVisible("StartGameButton") || _bob.IsVisible("RoomCodeText") || _bob.IsVisible("ChatButton"));
+        Assert.Equal((GameScreenName.WaitingForInvitationalGame, "100"), (_bob.GameScreen, _bob.Read(nameof(VelmGameView2D.ParticipationFeeText))));
+        Assert.False(_bob.IsVisible("StartGameButton") || _bob.IsVisible(nameof(VelmGameView2D.RoomCodeText)) || _bob.IsVisible("ChatButton"));
         Assert.Equal(["Ann", "Bob", MarkupName], Names(_ann));
         Assert.Equal(["Bob", MarkupName, "Ann"], Names(_bob));
 
         _bob.Click("LeaveButton");
-        _bob.ClickWhenReady("LeaveGameYesButton");
+        _bob.ClickWhenReady(nameof(BasePopupView.LeaveGameYesButton));
         _cy.Run(2);
         Assert.Equal([MarkupName, "Ann"], Names(_cy));
     }
@@ -60,7 +61,7 @@ public sealed class SeatsAndChatTests : IDisposable
         Assert.False(_ann.IsVisible("ChatBubble") || _ann.PlayedSounds.Contains("ChatLaughEmoji"));
 
         Say(_bob, "emoji_laugh");
-        Assert.True(_cy.IsVisible("Seat2/EmojiContainer") && _cy.PlayedSounds.Contains("ChatLaughEmoji"));
+        Assert.True(_cy.IsVisible($"Seat2/{nameof(VelmGameSeatView.EmojiContainer)}") && _cy.PlayedSounds.Contains("ChatLaughEmoji"));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Velmoran.Game.App;
 using Velmoran.Game.Foundation;
 using Velmoran.Game.Model;
+using Velmoran.Game.Table;
 using static Velmoran.Game.Table.BaseGameView2D;
 
 namespace Velmoran.Tests.Table;
@@ -32,7 +33,7 @@ public class WholeGameTests
         app.WinGame().Click("BackToMenuButton");
         app.RunUntil(() => app.Flow.State == BaseFlowMaster.FlowState.Menu);
         Assert.Equal(earned + 100, app.Player.XP);
-        app.ClickWhenReady("LevelUpButton");
+        app.ClickWhenReady(nameof(BasePopupView.LevelUpButton));
         app.Run(1);
         Assert.False(app.IsVisible("Seat0"));
     }
@@ -51,7 +52,7 @@ public class WholeGameTests
             Assert.True(turn > 2 || app.Player.AvailableEnergy == fullEnergy - energy);
             if (turn % 4 == 1 && !app.IsGameOver)
             {
-                app.Click("OpenMenuButton");
+                app.Click(nameof(TambrelGameView2D.OpenMenuButton));
                 app.ClickWhenReady("PauseButton");
                 app.ClickWhenReady("ResumeButton");
             }
@@ -109,7 +110,7 @@ public class WholeGameTests
 
         using var app = new GameApp(Edition.Offline, device: device).ReachMenu();
 
-        app.RunUntil(() => app.CanClick("PracticeButton"));
+        app.RunUntil(() => app.CanClick(nameof(VelmMenuView.PracticeButton)));
     }
 
     [Fact]

@@ -16,14 +16,14 @@ public sealed class FirstGameTests
     {
         ["skipping"] = app =>
         {
-            app.FollowTutorialTo(LongPress2).Click("InGameSkipTutorialButton");
-            app.ClickWhenReady("PopupTemplateLeftButton");
+            app.FollowTutorialTo(LongPress2).Click(nameof(VelmTutorialMainView.InGameSkipTutorialButton));
+            app.ClickWhenReady(nameof(BasePopupView.PopupTemplateLeftButton));
         },
         ["Escape during the game"] = app =>
         {
             app.FollowTutorialTo(EachPlayerGets14Tiles).Press(Key.Escape);
             Assert.Equal(PopupName.SkipTutorialPrompt, app.Flow.PopupViewRef.FrontPopup);
-            app.ClickWhenReady("PopupTemplateLeftButton");
+            app.ClickWhenReady(nameof(BasePopupView.PopupTemplateLeftButton));
         },
         ["a tile that is missing"] = app =>
         {
@@ -34,8 +34,8 @@ public sealed class FirstGameTests
         ["Escape at the results"] = app =>
         {
             app.FollowTutorialTo(GameEnded).WaitForResults().Press(Key.Escape);
-            app.RunUntil(() => app.Flow.State == BaseFlowMaster.FlowState.Menu || ClickIfThere(app, "LeaveGameYesButton"));
-            app.ClickWhenReady("PopupTemplateMiddleButton");
+            app.RunUntil(() => app.Flow.State == BaseFlowMaster.FlowState.Menu || ClickIfThere(app, nameof(BasePopupView.LeaveGameYesButton)));
+            app.ClickWhenReady(nameof(BasePopupView.PopupTemplateMiddleButton));
         },
     };
 
@@ -53,12 +53,12 @@ public sealed class FirstGameTests
         app.StartTutorial().FollowTutorialTo(TutorialOverBackAtMenu);
 
         Assert.Equal(("Alex", 100, 2500), (app.Player.FullName, app.Player.XP, app.Player.GoldCoins));
-        app.ClickWhenReady("LevelUpButton");
+        app.ClickWhenReady(nameof(BasePopupView.LevelUpButton));
         app.RunUntil(() => app.Flow.PopupViewRef.FrontPopup == PopupName.TutorialFinished);
-        app.ClickWhenReady("PopupTemplateMiddleButton");
-        var badge = app.Find("StatisticsButton").ComponentsBelow<NotificationIconView>().Single();
+        app.ClickWhenReady(nameof(BasePopupView.PopupTemplateMiddleButton));
+        var badge = app.Find(nameof(BaseMenuView.StatisticsButton)).ComponentsBelow<NotificationIconView>().Single();
         Assert.Equal(1, badge.Count);
-        app.ClickWhenReady("StatisticsButton");
+        app.ClickWhenReady(nameof(BaseMenuView.StatisticsButton));
         Assert.Equal(0, badge.Count);
     }
 
@@ -233,7 +233,7 @@ public sealed class FirstGameTests
 
         Exits[exit](app);
 
-        app.RunUntil(() => app.CanClick("PracticeButton"));
+        app.RunUntil(() => app.CanClick(nameof(VelmMenuView.PracticeButton)));
         Assert.Equal((3, false), (settings.SingleTurnTimeIndex, settings.SkipStartScreenOnSinglePlayerGames));
         settings.SinglePlayersNum = 2;
         app.StartPractice().WaitForMyTurn().Click("TakeTileButton");

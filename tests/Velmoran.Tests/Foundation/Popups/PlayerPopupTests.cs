@@ -6,8 +6,8 @@ namespace Velmoran.Tests.Foundation;
 
 public class PlayerPopupTests
 {
-    private const string NameField = "SignUpBonusNameInputField";
-    private const string Continue = "SignUpBonusContinueButton";
+    private const string NameField = nameof(BasePopupView.SignUpBonusNameInputField);
+    private const string Continue = nameof(BasePopupView.SignUpBonusContinueButton);
 
     [Theory]
     [InlineData(Edition.Main)]
@@ -59,8 +59,8 @@ public class PlayerPopupTests
 
         Assert.Equal(($"{app.Player.PlayerLevel}", caption), (app.Read("LevelUpText"), app.Read("LevelUpButton")));
         Assert.Equal(hasCoins, app.Shows($"You earned {reward} bonus coins"));
-        Assert.Equal(hasCoins, app.CanClick("LevelUpDoubleRewardButton"));
-        app.Click("LevelUpButton");
+        Assert.Equal(hasCoins, app.CanClick(nameof(BasePopupView.LevelUpDoubleRewardButton)));
+        app.Click(nameof(BasePopupView.LevelUpButton));
 
         Assert.Equal(coins + (hasCoins ? reward : 0), app.Player.GoldCoins);
         Assert.Null(app.Flow.PopupViewRef.FrontPopup);
@@ -74,12 +74,12 @@ public class PlayerPopupTests
         app.Player.TimeLeftToFullEnergySeconds = ((settings.TotalEnergy - 1) * settings.EnergySingleFillTimeSeconds) + 3725;
         app.Flow.PopupViewRef.OpenNotEnoughEnergyPopup();
         app.Get<NotEnoughEnergyPopupView>().Fill(app.Player);
-        Assert.Equal("Next game in 01:02:05", app.Read("NextGameAvailableText"));
+        Assert.Equal("Next game in 01:02:05", app.Read(nameof(NotEnoughEnergyPopupView.NextGameAvailableText)));
 
         app.Run(3.5);
-        Assert.Matches("01:02:0[12]", app.Read("NextGameAvailableText"));
+        Assert.Matches("01:02:0[12]", app.Read(nameof(NotEnoughEnergyPopupView.NextGameAvailableText)));
         app.Player.TimeLeftToFullEnergySeconds = 0;
         app.Run(1.1);
-        Assert.False(app.IsVisible("NextGameAvailableText"));
+        Assert.False(app.IsVisible(nameof(NotEnoughEnergyPopupView.NextGameAvailableText)));
     }
 }

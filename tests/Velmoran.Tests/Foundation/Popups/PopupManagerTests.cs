@@ -20,15 +20,15 @@ public class PopupManagerTests : PopupTestBase
 
         App.Click(Right);
         Assert.True(App.Shows("lose your entry fee"));
-        App.Click("LeaveGameYesButton");
+        App.Click(nameof(BasePopupView.LeaveGameYesButton));
         Assert.False(App.Shows("lose your entry fee"));
-        App.Click("LeaveGameYesButton");
-        Assert.Equal(Translate("logout"), App.Read("PopupTemplateTitle"));
+        App.Click(nameof(BasePopupView.LeaveGameYesButton));
+        Assert.Equal(Translate("logout"), App.Read(nameof(BasePopupView.PopupTemplateTitle)));
         App.Click(Left);
 
         Assert.Equal(["fee", "private", "logout"], confirmed);
         Assert.Null(Popups.FrontPopup);
-        Assert.True(App.CanClick("PracticeButton"));
+        Assert.True(App.CanClick(nameof(VelmMenuView.PracticeButton)));
     }
 
     [Fact]

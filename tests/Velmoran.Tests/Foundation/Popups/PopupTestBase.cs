@@ -6,10 +6,10 @@ namespace Velmoran.Tests.Foundation;
 /// <summary>The main edition at its menu, with no popup open.</summary>
 public abstract class PopupTestBase : IDisposable
 {
-    protected const string Left = "PopupTemplateLeftButton";
-    protected const string Middle = "PopupTemplateMiddleButton";
-    protected const string Right = "PopupTemplateRightButton";
-    protected const string Cross = "PopupTemplateCloseButton";
+    protected const string Left = nameof(BasePopupView.PopupTemplateLeftButton);
+    protected const string Middle = nameof(BasePopupView.PopupTemplateMiddleButton);
+    protected const string Right = nameof(BasePopupView.PopupTemplateRightButton);
+    protected const string Cross = nameof(BasePopupView.PopupTemplateCloseButton);
 
     protected GameApp App { get; } = new GameApp().ReachMenu();
 

@@ -58,7 +58,7 @@ public sealed class InterruptedGameTests : PublicTableTest
         ann.RunUntil(() => Seats(ann).Any(seat => seat.IsAway));
         cat.RunUntil(() => Seats(cat).Any(seat => seat.IsAway));
         Assert.All([ann, cat], player => Assert.Equal([bobsId], AwayIds(player)));
-        Assert.True(ann.IsVisible("AwayMark") && ann.Shows("Disconnected"));
+        Assert.True(ann.IsVisible(nameof(VelmGameSeatView.AwayMark)) && ann.Shows("Disconnected"));
 
         bob = Restart(bob);
         ann.RunUntil(() => AwayIds(ann).Length == 0);

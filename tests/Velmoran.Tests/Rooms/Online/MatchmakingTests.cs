@@ -1,3 +1,4 @@
+using Velmoran.Game.App;
 using Velmoran.Game.Model;
 using Velmoran.Game.Rooms;
 using static Velmoran.Game.Model.BaseGameClient;
@@ -63,7 +64,7 @@ public sealed class MatchmakingTests : PublicTableTest
         if (how == "custom")
             AskForCustomGame(bob, players: 4, stake, turnTime);
         else
-            bob.Click("PlayNowButton");
+            bob.Click(nameof(VelmMenuView.PlayNowButton));
         bob.RunUntil(() => bob.KnownTable is not null);
 
         Assert.Equal((GameState.WaitingForPlayer, meet), (bob.Table.State, Line(ann).Room?.Name == Line(bob).Room?.Name));

@@ -1,3 +1,4 @@
+using Velmoran.Game.App;
 using Velmoran.Game.Model;
 using Velmoran.Game.Rooms;
 using Velmoran.Game.Rooms.InfrMultiplayer;
@@ -38,7 +39,7 @@ public abstract class PublicTableTest : IDisposable
         var settings = app.Flow.GameSettingsRef;
         settings.MultiPlayersNum = players;
         (settings.MultiGameValueIndex, settings.MultiTurnTimeIndex) = (stakeIndex, turnTimeIndex);
-        app.ClickWhenReady("CustomGameButton");
+        app.ClickWhenReady(nameof(VelmMenuView.CustomGameButton));
         app.ClickWhenReady("PlayButton");
         app.RunUntil(() => app.KnownTable is not null);
     }
