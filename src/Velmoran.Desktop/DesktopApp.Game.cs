@@ -1,13 +1,16 @@
 using Velmoran.Game.Foundation;
 using Velmoran.Game.Scenes;
 using Velmoran.Online;
-using Velmoran.Server;
+using Velmoran.Protocol;
 
 namespace Velmoran.Desktop;
 
 public sealed partial class DesktopApp
 {
     private readonly Task<ServerLocator?> _server;
+
+    /// <summary>What hosts the server on this machine when nobody else does, unless the game was given another server.</summary>
+    public LocalServerProcess? LocalServer { get; private set; }
 
     /// <summary>Loads the game's first scene. Until then the app is empty.</summary>
     /// <exception cref="EditionException">One of the edition's values is unusable.</exception>
@@ -59,8 +62,10 @@ public sealed partial class DesktopApp
 
     private ServerLocator HostWhenNoneAnswers()
     {
-        string folder = _options.ServerFolder;
-        var local = Own(new LocalServer(folder, warning => ProfileLog.Write(new LogEntry(LogLevel.Warning, warning))));
-        return new ServerLocator(local.Address, local.EnsureRunningAsync);
+        LocalServer = Own(new LocalServerProcess(
+            new Uri(ServerRoutes.DefaultAddress),
+            _options.ServerFolder,
+            warning => ProfileLog.Write(new LogEntry(LogLevel.Warning, warning))));
+        return new ServerLocator(LocalServer.Address, LocalServer.EnsureRunningAsync);
     }
 }

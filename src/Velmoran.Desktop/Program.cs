@@ -8,7 +8,9 @@ internal static class Program
     private const int Failure = 1;
 
     [STAThread]
-    private static int Main(string[] args) => CommandLine.Run(args, Play, Console.Out, Console.Error);
+    private static int Main(string[] args) => args is [LocalServerProcess.Mode, var address, var dataFolder]
+        ? LocalServerMode.Run(address, dataFolder)
+        : CommandLine.Run(args, Play, Console.Out, Console.Error);
 
     private static int Play(Options options)
     {

@@ -1,3 +1,4 @@
+using Velmoran.Tests.Desktop;
 using Velmoran.Tests.Engine;
 
 namespace Velmoran.Tests;
@@ -8,6 +9,7 @@ public static class Program
     public static int Main(string[] args) => args switch
     {
         [PreferenceWriter.Command, var path] => PreferenceWriter.Run(path),
+        [ServerWindow.Command, var address, var folder] => ServerWindow.Run(address, folder),
         _ => 2,
     };
 }

@@ -3,16 +3,21 @@ using System.Net.Sockets;
 
 namespace Velmoran.Server;
 
-/// <summary>The server that a game hosts in its own process whenever nobody else serves the address.</summary>
+/// <summary>The server that the games on a machine share, hosted by whichever of them finds nobody serving the address.</summary>
 public sealed class LocalServer(ServerOptions options) : IDisposable
 {
     private readonly SemaphoreSlim _gate = new(1, 1);
     private ServerHost? _host;
     private bool _disposed;
 
-    /// <summary>A server at the default address that keeps its database in the given folder.</summary>
-    public LocalServer(string dataFolder, Action<string> warn)
-        : this(new ServerOptions { Settings = new() { Database = Path.Combine(dataFolder, "velmoran.db") }, Warn = warn })
+    /// <summary>A server that keeps its database in the given folder.</summary>
+    public LocalServer(Uri address, string dataFolder, Action<string> warn)
+        : this(new ServerOptions
+        {
+            Address = address,
+            Settings = new() { Database = Path.Combine(dataFolder, "velmoran.db") },
+            Warn = warn,
+        })
     {
     }
 
@@ -28,13 +33,13 @@ public sealed class LocalServer(ServerOptions options) : IDisposable
         await _gate.WaitAsync().ConfigureAwait(false);
         try
         {
-            if (!_disposed && !IsHosting && !await SomeoneListensAsync().ConfigureAwait(false))
+            if (!_disposed && !IsHosting && !await SomeoneListensAsync(Address).ConfigureAwait(false))
                 _host = await ServerHost.StartAsync(options).ConfigureAwait(false);
         }
         catch (Exception error) when (error is IOException or SocketException or DbException or UnauthorizedAccessException)
         {
             // Two windows may both find the address free; the slower one uses the other's server.
-            if (!await SomeoneListensAsync().ConfigureAwait(false))
+            if (!await SomeoneListensAsync(Address).ConfigureAwait(false))
                 options.Warn?.Invoke($"Could not host a server at {Address}: {error.Message}");
         }
         finally
@@ -54,12 +59,13 @@ public sealed class LocalServer(ServerOptions options) : IDisposable
             Task.Run(() => host.DisposeAsync().AsTask()).GetAwaiter().GetResult();
     }
 
-    private async Task<bool> SomeoneListensAsync()
+    /// <summary>Whether anything accepts connections at the address's port.</summary>
+    public static async Task<bool> SomeoneListensAsync(Uri address)
     {
         using var probe = new TcpClient();
         try
         {
-            await probe.ConnectAsync(Address.Host, Address.Port).ConfigureAwait(false);
+            await probe.ConnectAsync(address.Host, address.Port).ConfigureAwait(false);
             return true;
         }
         catch (SocketException)

@@ -59,6 +59,7 @@ internal static class FrameBenchmark
         var restless = new RestlessTable(player.Table);
         var table = Time(frames, restless.KeepMoving, () => app.Loop.RunFrame());
         long residentBytes = Environment.WorkingSet;
+        long serverResidentBytes = ResidentBytesOfServer(app);
         using var bare = new BareLoop(app.Window, restless.TileBounds);
         var floor = Time(frames, () => { }, bare.Draw);
 
@@ -70,6 +71,16 @@ internal static class FrameBenchmark
         Print("idle_draws", idleDraws);
         Print("menu_after_ms", Math.Round(menuAfter.TotalMilliseconds));
         Print("rss_mb", residentBytes / (1024 * 1024));
+        Print("server_rss_mb", serverResidentBytes / (1024 * 1024));
+    }
+
+    // The window starts the local server in a process of its own, whose memory is the game's as well.
+    private static long ResidentBytesOfServer(DesktopApp app)
+    {
+        if (app.LocalServer?.ProcessId is not { } id)
+            return 0;
+        using var server = Process.GetProcessById(id);
+        return server.WorkingSet64;
     }
 
     /// <summary>How long each frame took, and how much all of them allocated together with their preparation.</summary>
