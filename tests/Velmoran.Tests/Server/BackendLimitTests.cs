@@ -116,15 +116,17 @@ public sealed class BackendLimitTests : BackendTest
     public async Task APlayerHoldsOnlyAFewLiveRoomCodes()
     {
         var (host, guest) = (await NewPlayer(), await NewPlayer());
+        Task<JsonNode> Register(int room) => host.Call(
+            "RegisterInvitationalGame",
+            ("roomName", $"RO_{room}"),
+            ("roomCode", $"{room:D7}"),
+            ("gameValueIndex", 0f),
+            ("turnTimeIndex", 0f),
+            ("userObjectId", host.Id));
+
         for (int room = 1; room <= 5; room++)
         {
-            await host.Call(
-                "RegisterInvitationalGame",
-                ("roomName", $"RO_{room}"),
-                ("roomCode", $"{room:D7}"),
-                ("gameValueIndex", 0f),
-                ("turnTimeIndex", 0f),
-                ("userObjectId", host.Id));
+            await Register(room);
             Server.Clock.Advance(TimeSpan.FromSeconds(1));
         }
 
@@ -137,23 +139,9 @@ public sealed class BackendLimitTests : BackendTest
 
         Assert.Equal([3, 4, 5], live);
         for (int room = 6; room <= 10; room++)
-        {
-            await host.Call(
-                "RegisterInvitationalGame",
-                ("roomName", $"RO_{room}"),
-                ("roomCode", $"{room:D7}"),
-                ("gameValueIndex", 0f),
-                ("turnTimeIndex", 0f),
-                ("userObjectId", host.Id));
-        }
+            await Register(room);
 
-        await Refused(Throttled, host.Call(
-            "RegisterInvitationalGame",
-            ("roomName", "RO_11"),
-            ("roomCode", "0000011"),
-            ("gameValueIndex", 0f),
-            ("turnTimeIndex", 0f),
-            ("userObjectId", host.Id)));
+        await Refused(Throttled, Register(11));
     }
 
     [Fact]
