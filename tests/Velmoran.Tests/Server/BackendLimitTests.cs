@@ -13,7 +13,6 @@ public sealed class BackendLimitTests : BackendTest
 {
     private const string Attacker = "127.0.0.2";
     private const string Honest = "127.0.0.3";
-    private const string Rooms = "PrivateGames/InvitationalGames/Rooms/";
 
     [Fact]
     public async Task WrongPasswordsOverManyAccountsAreCountedByAddress()
@@ -133,7 +132,7 @@ public sealed class BackendLimitTests : BackendTest
         var live = new List<int>();
         for (int room = 1; room <= 5; room++)
         {
-            if (await guest.Backend.QueryAsync(Rooms, "RoomCode", $"{room:D7}") is not null)
+            if (await guest.Backend.QueryAsync(InvitationalRooms, "RoomCode", $"{room:D7}") is not null)
                 live.Add(room);
         }
 
@@ -299,5 +298,5 @@ public sealed class BackendLimitTests : BackendTest
     }
 
     private static Task<HttpResponseMessage> FindRoom(Stranger client, string code) =>
-        client.Post(ServerRoutes.QueryDocuments, new { path = Rooms, field = "RoomCode", value = code });
+        client.Post(ServerRoutes.QueryDocuments, new { path = InvitationalRooms, field = "RoomCode", value = code });
 }

@@ -9,6 +9,9 @@ internal sealed class Client(HttpBackendClient backend, DeviceIdentity device) :
 {
     public const string MainEdition = "org.velmoran.main";
 
+    /// <summary>The collection of the rooms that a code opens.</summary>
+    public const string InvitationalRooms = "PrivateGames/InvitationalGames/Rooms/";
+
     public HttpBackendClient Backend { get; } = backend;
 
     public DeviceIdentity Device { get; } = device;

@@ -10,7 +10,6 @@ namespace Velmoran.Tests.Server;
 
 public sealed class InvitationTests : BackendTest
 {
-    private const string Rooms = "PrivateGames/InvitationalGames/Rooms/";
     private const string PrivateRoom = "PrivateGames/Games/Rooms/RO_1";
 
     [Fact]
@@ -25,7 +24,7 @@ public sealed class InvitationTests : BackendTest
             {'RoomName':'RO_1','RoomCode':'0012345','GameValueIndex':2,'TurnTimeIndex':3,
              'CreatorUserData':{'PlayerName':'Ann','PlayerImageURL':'','XP':40,'Score':0}}
             """,
-            JsonSerializer.SerializeToNode(await guest.Backend.QueryAsync(Rooms, "RoomCode", "0012345")));
+            JsonSerializer.SerializeToNode(await guest.Backend.QueryAsync(InvitationalRooms, "RoomCode", "0012345")));
         await Refused(Conflict, Register(guest, "RO_2", "0012345"));
         await Refused(Conflict, Register(guest, "RO_1", "7654321"));
         await Refused(Invalid, Register(guest, "RO_2", "123456"));
@@ -33,7 +32,7 @@ public sealed class InvitationTests : BackendTest
         await Refused(Invalid, Register(guest, "RO_2", "7654321", stakeIndex: 8));
 
         Server.Clock.Advance(TimeSpan.FromMinutes(30));
-        Assert.Null(await guest.Backend.GetDocumentAsync(Rooms + "RO_1"));
+        Assert.Null(await guest.Backend.GetDocumentAsync(InvitationalRooms + "RO_1"));
         await Register(guest, "RO_2", "0012345");
     }
 
@@ -44,13 +43,13 @@ public sealed class InvitationTests : BackendTest
         await Register(player, "RO_1", "0012345");
         for (int guess = 0; guess < Server.Options.Settings.GuessesPerMinute; guess++)
         {
-            Assert.NotNull(await player.Backend.QueryAsync(Rooms, "RoomCode", "0012345"));
-            Assert.Null(await player.Backend.QueryAsync(Rooms, "RoomCode", "7654321"));
+            Assert.NotNull(await player.Backend.QueryAsync(InvitationalRooms, "RoomCode", "0012345"));
+            Assert.Null(await player.Backend.QueryAsync(InvitationalRooms, "RoomCode", "7654321"));
         }
 
-        await Refused(Throttled, player.Backend.QueryAsync(Rooms, "RoomCode", "0012345"));
+        await Refused(Throttled, player.Backend.QueryAsync(InvitationalRooms, "RoomCode", "0012345"));
         player.Backend.SignOut();
-        await Refused(NotSignedIn, player.Backend.QueryAsync(Rooms, "RoomCode", "0012345"));
+        await Refused(NotSignedIn, player.Backend.QueryAsync(InvitationalRooms, "RoomCode", "0012345"));
     }
 
     [Fact]
@@ -67,7 +66,7 @@ public sealed class InvitationTests : BackendTest
         presence.Seat = ("RO_1", guest.Device.PlayerId);
         await guest.Call("DeleteInvitationalGame", ("roomName", "RO_1"));
 
-        Assert.Null(await host.Backend.GetDocumentAsync(Rooms + "RO_1"));
+        Assert.Null(await host.Backend.GetDocumentAsync(InvitationalRooms + "RO_1"));
         await host.Call("DeleteInvitationalGame", ("roomName", "RO_1"));
     }
 

@@ -110,8 +110,6 @@ public sealed class TableForFriendsTests : RoomServerTest
         Assert.Null(await host.Backend.QueryAsync(InvitationalRooms, "RoomCode", Code));
     }
 
-    private const string InvitationalRooms = "PrivateGames/InvitationalGames/Rooms/";
-
     /// <summary>A client of its own that asks for the room by name alone; its join is heard within the wait, or never.</summary>
     private async Task AssertNoRawClientGetsIn(RoomPeer host)
     {
