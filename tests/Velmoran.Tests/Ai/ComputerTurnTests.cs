@@ -2,6 +2,7 @@ using Velmoran.Game.Ai;
 using Velmoran.Game.Model;
 using static Velmoran.Game.Ai.VelmAIWrapper;
 using static Velmoran.Game.Model.VelmGameDataManipulator;
+using Preset = Velmoran.Game.Model.VelmGameData.GameRulesPresetTypes;
 
 namespace Velmoran.Tests.Ai;
 
@@ -48,6 +49,22 @@ public sealed class ComputerTurnTests : IDisposable
         new CheckedGame(_app, table).PlayTurn();
 
         Assert.Equal((left, 1), (TestTable.Text(table.RackTiles(0)), table.Data.CurrentSeat));
+    }
+
+    [Theory]
+    [InlineData(Preset.TambrelAdvanced, 0, "L1 L2 L3 B6 B7 B8 B10 Y5 J J")]
+    [InlineData(Preset.TambrelIntermediate, 0, "L5 L6 B9 Y6 Y7 R7 R9 J")]
+    [InlineData(Preset.Regular, 0, "B4 B6 B11 B12 Y11 Y12 R10 R12 J B7 B8 Y13 R13 J")]
+    [InlineData(Preset.Regular, 1, "B4 B6 B11 B12 Y11 Y12 R10 R12 J B7 B8 Y13 R13 J")]
+    public void AJokerHeldBackNeverMakesAComputerLayFewerTiles(Preset preset, int difficulty, string rack)
+    {
+        int TilesLaid(string tiles) => new CheckedGame(_app, new TestTable(preset: preset).Rack(0, tiles), difficulty)
+            .Plan().Sum(step => step.CardMoves.Count(move => !move.IsFromBoard));
+
+        var withJokers = TilesLaid(rack);
+        var withoutJokers = TilesLaid(string.Join(' ', rack.Split(' ').Where(tile => tile != "J")));
+
+        Assert.True(withJokers >= withoutJokers, $"lays {withJokers} tiles, but {withoutJokers} without its jokers");
     }
 
     [Fact]

@@ -8,21 +8,22 @@ internal static class Pieces
     public static readonly TileGeometry Regular = new();
     public static readonly SetCatalogue Catalogue = new(Regular);
 
-    public static PieceSet Of(string text)
+    public static PieceSet Of(string text, TileGeometry? geometry = null)
     {
         PieceSet set = default;
         foreach (var word in text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
             if (word == "j") set.addPiece(Piece.jokerPiece);
-            else if (word[0] == 'j') set.addSpecializedJokerPiece(Face(word[1..]));
-            else set.addPiece(Face(word));
+            else if (word[0] == 'j') set.addSpecializedJokerPiece(Face(word[1..], geometry ?? Regular));
+            else set.addPiece(Face(word, geometry ?? Regular));
         }
         return set;
     }
 
-    public static List<PieceSet> Board(string text) => [.. text.Split('|', StringSplitOptions.RemoveEmptyEntries).Select(Of)];
+    public static List<PieceSet> Board(string text, TileGeometry? geometry = null) =>
+        [.. text.Split('|', StringSplitOptions.RemoveEmptyEntries).Select(set => Of(set, geometry))];
 
     public static string Text(IEnumerable<PieceSet> sets) => string.Join(" | ", sets.Select(set => set.toText(Regular)));
 
-    private static Piece Face(string word) => new(int.Parse(word[..^1]), " CDHS".IndexOf(word[^1]), Regular);
+    private static Piece Face(string word, TileGeometry geometry) => new(int.Parse(word[..^1]), " CDHS".IndexOf(word[^1]), geometry);
 }

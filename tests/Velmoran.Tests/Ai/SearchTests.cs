@@ -25,26 +25,42 @@ public class SearchTests
         Assert.Equal(left, RackAfterPlay(arti, board, rack, isFirstMeld: true));
     }
 
-    [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    public void AJokerHeldBackNeverCostsAFirstMeldThatTheRackMakesWithoutIt(int difficulty)
+    public static TheoryData<GameRulesPresetTypes, int> Levels => new()
     {
-        var faces = (from color in "CDHS" from number in Enumerable.Range(1, 13) select $"{number}{color}").ToArray();
-        var racks = Gen.Int[0, 2 * faces.Length - 1].Array[12, 18].Select(Gen.Int[1, 2], (tiles, jokers) =>
+        { GameRulesPresetTypes.Regular, 0 },
+        { GameRulesPresetTypes.Regular, 1 },
+        { GameRulesPresetTypes.TambrelIntermediate, 0 },
+        { GameRulesPresetTypes.TambrelAdvanced, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void AJokerHeldBackNeverCostsTilesThatTheRackLaysWithoutIt(GameRulesPresetTypes preset, int difficulty)
+    {
+        // The regular set holds two of each face, the younger players' one.
+        var geometry = GeometryOf(preset);
+        var copies = preset == GameRulesPresetTypes.Regular ? 2 : 1;
+        var faces = (from color in "CDHS" from number in Enumerable.Range(1, geometry.maxNumber) select $"{number}{color}").ToArray();
+        var sizes = preset == GameRulesPresetTypes.Regular ? Gen.Int[12, 18] : Gen.Int[5, 12];
+        var racks = sizes.SelectMany(size => Gen.Int[0, (copies * faces.Length) - 1].Array[size]).Select(Gen.Int[1, 2], (tiles, jokers) =>
             (Faces: string.Join(' ', tiles.Distinct().Select(tile => faces[tile % faces.Length])), Jokers: jokers));
 
         racks.Sample(
             rack =>
             {
-                if (FirstMeld(difficulty, rack.Faces) == Draws) return;
+                var without = FirstMeld(preset, difficulty, rack.Faces);
+                if (without == Draws) return;
 
-                var left = FirstMeld(difficulty, $"{rack.Faces}{string.Concat(Enumerable.Repeat(" j", rack.Jokers))}");
+                var jokers = string.Concat(Enumerable.Repeat(" J", rack.Jokers));
+                var left = FirstMeld(preset, difficulty, $"{rack.Faces}{jokers.ToLowerInvariant()}");
                 Assert.NotEqual(Draws, left);
-                Assert.True(left == "" || $" {left}".EndsWith(string.Concat(Enumerable.Repeat(" J", rack.Jokers)), StringComparison.Ordinal));
+                Assert.True(left == "" || $" {left}".EndsWith(jokers, StringComparison.Ordinal), $"{rack}: the play gave a joker away, leaving {left}");
+                Assert.True(Count(left) <= Count(without) + rack.Jokers, $"{rack}: leaves {left}, but {without} without its jokers");
             },
             iter: 1000,
             threads: 1);
+
+        static int Count(string tiles) => tiles.Split(' ', StringSplitOptions.RemoveEmptyEntries).Length;
     }
 
     [Theory]
@@ -94,25 +110,35 @@ public class SearchTests
         Assert.Equal(RackAfterPlay(arti, BusyBoard, Rack, false), RackAfterPlay(restored, BusyBoard, Rack, false));
     }
 
-    private static string FirstMeld(int difficulty, string rack)
+    private static string FirstMeld(GameRulesPresetTypes preset, int difficulty, string rack)
     {
-        var arti = Solver(difficulty);
-        arti.itsHoldJokers = true;
-        return RackAfterPlay(arti, "", rack, isFirstMeld: true);
+        var geometry = GeometryOf(preset);
+        var arti = new Arti(new SetCatalogue(geometry), SearchParameters.For(preset, difficulty)) { itsHoldJokers = true };
+        return RackAfterPlay(arti, "", rack, isFirstMeld: true, geometry);
     }
+
+    /// <summary>The younger players' sets have ten numbers; the beginners' and intermediates' sets have two tiles at least.</summary>
+    private static TileGeometry GeometryOf(GameRulesPresetTypes preset) => preset switch
+    {
+        GameRulesPresetTypes.Regular => Regular,
+        GameRulesPresetTypes.TambrelAdvanced => new(maxNumber: 10, sameTileCount: 1),
+        _ => new(maxNumber: 10, minSetSize: 2, sameTileCount: 1),
+    };
 
     private static Arti Solver(int difficulty) => new(Catalogue, SearchParameters.For(GameRulesPresetTypes.Regular, difficulty));
 
     /// <summary>Searches to the end, and checks that the play neither loses nor invents a tile nor cuts a set wrongly.</summary>
-    private static string RackAfterPlay(Arti arti, string board, string rack, bool isFirstMeld)
+    private static string RackAfterPlay(Arti arti, string board, string rack, bool isFirstMeld, TileGeometry? geometry = null)
     {
-        arti.update(Board(board), Of(rack), isFirstMeld);
+        geometry ??= Regular;
+        var (sets, pieces) = (Board(board, geometry), Of(rack, geometry));
+        arti.update(sets, pieces, isFirstMeld);
         while (arti.calc() > 0) continue;
         if (!arti.suggestMove(out var hand, out var table, out _)) return Draws;
 
-        Assert.Equal(PieceSet.piecesInSets(Board(board)) + Of(rack), PieceSet.piecesInSets(table) + hand);
-        Assert.Equal(Board(board).Sum(set => set.size) + Of(rack).size, table.Sum(set => set.size) + hand.size);
-        Assert.All(table.Except(Board(board)), set => Assert.True(set.isLegal(Regular)));
-        return hand.toText(Regular, asMultiset: true).ToUpperInvariant();
+        Assert.Equal(PieceSet.piecesInSets(sets) + pieces, PieceSet.piecesInSets(table) + hand);
+        Assert.Equal(sets.Sum(set => set.size) + pieces.size, table.Sum(set => set.size) + hand.size);
+        Assert.All(table.Except(sets), set => Assert.True(set.isLegal(geometry)));
+        return hand.toText(geometry, asMultiset: true).ToUpperInvariant();
     }
 }

@@ -4,13 +4,19 @@ namespace Velmoran.Game.Ai;
 public sealed partial class Arti
 {
     /// <summary>The play found so far, as the rack it leaves and the whole board; false when the computer would rather draw.</summary>
-    /// <remarks>A play that the search declines for its jokers gives way to the best play that keeps every joker.</remarks>
+    /// <remarks>
+    /// The best play that keeps every joker wins over the search's own play when that one is declined, or leaves no fewer
+    /// tiles on the rack: a joker kept back must never cost tiles that the rack lays without it.
+    /// </remarks>
     public bool suggestMove(out PieceSet hand, out List<PieceSet> table, out int score)
     {
-        if (judgeBestCombo(out hand, out table, out score)) return true;
-        if (itsJokerlessSearch?.suggestMove(out var kept, out var keptTable, out var keptScore) != true) return false;
+        var isPlay = judgeBestCombo(out hand, out table, out score);
+        if (itsJokerlessSearch?.suggestMove(out var kept, out var keptTable, out var keptScore) != true) return isPlay;
 
-        (hand, table, score) = (kept + itsHand.jokersOnly, keptTable, keptScore);
+        var keptHand = kept + itsHand.jokersOnly;
+        if (isPlay && itsComboComparator.Compare(hand, keptHand) < 0) return true;
+
+        (hand, table, score) = (keptHand, keptTable, keptScore);
         return true;
     }
 

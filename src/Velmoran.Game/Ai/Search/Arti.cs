@@ -7,6 +7,7 @@ namespace Velmoran.Game.Ai;
 public sealed partial class Arti(SetCatalogue catalogue, SearchParameters parameters)
 {
     private readonly TileGeometry itsGeometry = catalogue.geometry;
+    private readonly ComboComparator itsComboComparator = new(catalogue.geometry);
     private bool itsFirstMove;
     private PieceSet itsHand;
     private List<PieceSet> itsTableSets = [];
