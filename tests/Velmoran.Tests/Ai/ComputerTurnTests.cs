@@ -52,6 +52,40 @@ public sealed class ComputerTurnTests : IDisposable
     }
 
     [Theory]
+    [InlineData("Y2 Y3 J J . Y1 Y2 Y3 Y4 Y5 Y6", "L5 B5 Y9", "Y6 J J Y9|Y2 Y3 Y4|Y1 Y2 Y3|L5 B5 Y5")]
+    [InlineData("J J Y4 Y5 . Y1 Y2 Y3 Y4 Y5 Y6", "L4 B4 L5 B5 Y9", "Y6 J J Y9|Y1 Y2 Y3 Y4 Y5|L4 B4 Y4|L5 B5 Y5")]
+    public void TwoJokersOfABoardRunMoveToAnotherRunStepByStep(string board, string rack, string proposed)
+    {
+        var table = new TestTable().Board(0, board).Rack(0, rack).Rack(1, "B2").Opened();
+        var game = new CheckedGame(_app, table);
+        table.Referee.CreateGrid(table.Data);
+        List<VelmAIMove> plan =
+        [
+            .. game.Computer.BreakdownAIMoves(
+                table.Data,
+                [.. proposed.Split('|').Select(set => new Sequence { Cards = TestTable.Tiles(set) })],
+                table.RackTiles(0),
+                table.Referee.GetAllSequencesFromRow(-1))!,
+            new VelmAIMove { isConfirmMove = true },
+        ];
+
+        Assert.True(game.Computer.RefereeAccepts(table.Data, 0, plan));
+    }
+
+    [Fact]
+    public void AComputerTakesTheJokersOfABoardRunForAnotherRun()
+    {
+        // The search lays the whole rack: Y6 J J Y9 | Y2 Y3 Y4 | Y1 Y2 Y3 | L5 B5 Y5.
+        var table = new TestTable().Board(0, "Y2 Y3 J J . Y1 Y2 Y3 Y4 Y5 Y6").Rack(0, "L5 B5 Y9").Rack(1, "B2").Opened();
+        var game = new CheckedGame(_app, table);
+
+        game.PlayTurn();
+
+        Assert.Empty(game.Rejections);
+        Assert.Equal((BaseGameData.GameState.Ended, ""), (table.Data.State, TestTable.Text(table.RackTiles(0))));
+    }
+
+    [Theory]
     [InlineData(Preset.TambrelAdvanced, 0, "L1 L2 L3 B6 B7 B8 B10 Y5 J J")]
     [InlineData(Preset.TambrelIntermediate, 0, "L5 L6 B9 Y6 Y7 R7 R9 J")]
     [InlineData(Preset.Regular, 0, "B4 B6 B11 B12 Y11 Y12 R10 R12 J B7 B8 Y13 R13 J")]

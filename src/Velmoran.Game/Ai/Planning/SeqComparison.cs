@@ -15,6 +15,10 @@ internal sealed record SeqComparison(SeqMatchType MatchType, float MatchRate, Li
             ? PairsInAnyOrder(child.Cards, parent.Cards)
             : PairsInStep(child.Cards, parent.Cards);
 
+        // Jokers may stand for other numbers in each run: a run that has only jokers in common with a board run has no place
+        // in its row, and is laid anew.
+        if (pairs.TrueForAll(pair => pair.Item1.Value.IsJoker)) pairs = [];
+
         var (paired, childCount, parentCount) = (pairs.Count, child.Cards.Count, parent.Cards.Count);
         var (type, rate) = (AllOfChild: paired == childCount, AllOfParent: paired == parentCount) switch
         {
