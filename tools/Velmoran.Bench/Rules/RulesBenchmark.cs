@@ -26,10 +26,12 @@ internal static class RulesBenchmark
         List<TimedGame> games = [.. Enumerable.Range(0, count).Select(i => Play(seed + i, i))];
         var searches = games.SelectMany(game => game.Searches).ToList();
         var rejections = games.Sum(game => game.Rejections.Count);
+        var fallbacks = games.Sum(game => game.Fallbacks);
 
         Print("games", games.Count);
         Print("unfinished_games", games.Count(game => !game.IsOver));
         Print("rejected_plans_percent", 100.0 * rejections / Math.Max(1, games.Sum(game => game.Plans)));
+        Print("plan_fallbacks", fallbacks);
         Print("move_us_p50", Percentile(games.SelectMany(game => game.Moves), 50).TotalMicroseconds);
         Print("search_ms_p50", Percentile(searches, 50).TotalMilliseconds);
         Print("search_ms_p99", Percentile(searches, 99).TotalMilliseconds);
@@ -38,6 +40,7 @@ internal static class RulesBenchmark
         Print("rack_joker_missed_plays", games.Sum(game => game.MissedJokerPlays));
         foreach (var (difficulty, name) in new[] { (0, "easy"), (1, "pro") })
             Print($"rack_joker_missed_plays_{name}", games.Where(game => game.Difficulty == difficulty).Sum(game => game.MissedJokerPlays));
+        Print("rack_joker_fewer_tiles", games.Sum(game => game.FewerJokerTiles));
     }
 
     private static TimedGame Play(int seed, int index)
@@ -48,8 +51,11 @@ internal static class RulesBenchmark
         var game = new TimedGame(difficulty: index % 2, players: 2 + index % 3);
         game.PlayToEnd();
 
-        // A board that the computer found but could not break into steps never reaches the referee; it only leaves a warning.
-        game.Rejections.AddRange(from entry in device.Log where entry.Level == LogLevel.Warning select entry.Message);
+        // A board that the computer found but could not break into steps never reaches the referee; it only leaves a warning,
+        // and the computer takes a tile instead.
+        List<string> warnings = [.. from entry in device.Log where entry.Level == LogLevel.Warning select entry.Message];
+        game.Fallbacks = warnings.Count(warning => warning.StartsWith("A computer player draws", StringComparison.Ordinal));
+        game.Rejections.AddRange(warnings);
         game.Rejections.ForEach(reason => Console.Error.WriteLine($"seed {seed}: {reason}"));
         return game;
     }

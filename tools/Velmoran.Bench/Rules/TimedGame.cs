@@ -29,6 +29,9 @@ internal sealed class TimedGame : ComputerGame
 
     public int Difficulty { get; }
 
+    /// <summary>Turns in which the computer found a board but took a tile, for want of steps that the referee accepts.</summary>
+    public int Fallbacks { get; set; }
+
     public List<TimeSpan> Moves { get; } = [];
 
     public List<TimeSpan> Searches { get; } = [];
@@ -40,6 +43,9 @@ internal sealed class TimedGame : ComputerGame
 
     /// <summary>Those of them in which the computer took a tile instead.</summary>
     public int MissedJokerPlays { get; private set; }
+
+    /// <summary>Those of them in which the computer laid fewer tiles from its rack than the rack without its jokers.</summary>
+    public int FewerJokerTiles { get; private set; }
 
     protected override void Think(IEnumerator calculation)
     {
@@ -53,10 +59,15 @@ internal sealed class TimedGame : ComputerGame
         }
         Searches.Add(Stopwatch.GetElapsedTime(searchStart));
 
-        if (!HoldsJokers(before, seat) || !Lays(_jokerless, WithoutJokers(before, seat), seat)) return;
+        if (!HoldsJokers(before, seat)) return;
+
+        var withoutJokers = TilesLaid(_jokerless, WithoutJokers(before, seat), seat);
+        if (withoutJokers == 0) return;
 
         JokerPositions++;
-        if (!LaysTiles(Computer.GetAIMoves())) MissedJokerPlays++;
+        var withJokers = TilesLaid(Computer.GetAIMoves());
+        if (withJokers == 0) MissedJokerPlays++;
+        if (withJokers < withoutJokers) FewerJokerTiles++;
     }
 
     protected override BaseMoveValidationState Apply(VelmMovesData move)
@@ -81,13 +92,14 @@ internal sealed class TimedGame : ComputerGame
         return table;
     }
 
-    private static bool Lays(VelmAIWrapper computer, VelmGameData table, int seat)
+    private static int TilesLaid(VelmAIWrapper computer, VelmGameData table, int seat)
     {
         var calculation = computer.CalculateAIMoves(table, seat, addConfirmationMove: true);
         while (calculation.MoveNext()) continue;
-        return LaysTiles(computer.GetAIMoves());
+        return TilesLaid(computer.GetAIMoves());
     }
 
-    private static bool LaysTiles(List<BaseAIMove> plan) =>
-        plan.Cast<VelmAIWrapper.VelmAIMove>().Any(step => step.CardMoves.Exists(move => !move.IsFromBoard));
+    /// <summary>The tiles that a plan lays from the rack.</summary>
+    private static int TilesLaid(List<BaseAIMove> plan) =>
+        plan.Cast<VelmAIWrapper.VelmAIMove>().Sum(step => step.CardMoves.Count(move => !move.IsFromBoard));
 }
