@@ -1,5 +1,6 @@
 using Velmoran.Game.Ai;
 using Velmoran.Game.Model;
+using Velmoran.Tests.Model;
 using static Velmoran.Game.Ai.VelmAIWrapper;
 using static Velmoran.Game.Model.VelmGameDataManipulator;
 using Preset = Velmoran.Game.Model.VelmGameData.GameRulesPresetTypes;
@@ -143,6 +144,16 @@ public sealed class ComputerTurnTests : IDisposable
         Assert.Equal(sound[0].NewSetCell, (move.TargetPositionX, move.TargetPositionY));
         Assert.True(table.Play(move).IsValid);
         Assert.True(table.Play(game.Computer.AIMoveToClientMove(table.Data, sound[^1])).IsValid);
+    }
+
+    [Fact]
+    public void ATurnThatTheRefereeWouldRefuseIsADraw()
+    {
+        // The scripted first game refuses whatever the script doesn't expect: here every move.
+        var table = new TestTable().Board(0, "R1 R2 R3").Rack(0, "L5 L6 L7 B9").Opened();
+        table.Referee.TutorialMasterRef = new ScriptedTutorial();
+
+        Assert.Equal(["draw"], new CheckedGame(_app, table).Plan().Select(Describe));
     }
 
     [Fact]

@@ -64,6 +64,23 @@ public class SearchTests
     }
 
     [Theory]
+    [InlineData(GameRulesPresetTypes.Regular, "4C 13C 4D 4S 1H 13C 9C 12C 2D j j", "4C 4D 4S")]
+    [InlineData(GameRulesPresetTypes.Regular, "9H 4S 10H 3S 5S 10S 7D 12H 7S j j", "3S 4S 5S")]
+    [InlineData(GameRulesPresetTypes.TambrelIntermediate, "5H 2C 3C 9H 9S j", "2C 3C")]
+    [InlineData(GameRulesPresetTypes.TambrelAdvanced, "3H 7S 2H 3S 1H 6S 7H j j", "1H 2H 3H")]
+    public void ASetTriedBeneathOneThatGivesAJokerAwayIsStillTriedForAPlayThatKeepsThem(
+        GameRulesPresetTypes preset, string rack, string laid)
+    {
+        var geometry = GeometryOf(preset);
+        var search = new Artiter(new SetCatalogue(geometry), SearchParameters.For(preset, 0).combinationExplorationBreadth);
+
+        search.update(default, Of(rack, geometry), holdJokers: true);
+        while (search.calc() > 0) continue;
+
+        Assert.Equal(laid, search.bestCombo is [_, .. var sets] ? string.Join(" | ", sets.Select(set => set.toText(geometry))) : "none");
+    }
+
+    [Theory]
     [InlineData(0, "4C 5C 6C 7C", "7D 7H 1S", "1S")]
     [InlineData(0, "4C 5C 6C 7C 8C", "6C 1S", "1S")]
     [InlineData(0, "4C 5C 6C", "9D 1S", Draws)]
