@@ -17,7 +17,7 @@ internal sealed record SeqComparison(SeqMatchType MatchType, float MatchRate, Li
 
         // Jokers may stand for other numbers in each run: a run that has only jokers in common with a board run has no place
         // in its row, and is laid anew.
-        if (pairs.TrueForAll(pair => pair.Item1.Value.IsJoker)) pairs = [];
+        if (child.Type != SeqType.Value && pairs.TrueForAll(pair => pair.Item1.Value.IsJoker)) pairs = [];
 
         var (paired, childCount, parentCount) = (pairs.Count, child.Cards.Count, parent.Cards.Count);
         var (type, rate) = (AllOfChild: paired == childCount, AllOfParent: paired == parentCount) switch
