@@ -21,7 +21,7 @@ public sealed partial class Arti(SetCatalogue catalogue, SearchParameters parame
 
     /// <summary>
     /// The same search for the rack without its jokers, while the rack holds some. Jokers crowd the best-ranked candidates
-    /// out of the search's reach, but a joker must never cost a play that the rack makes without it.
+    /// out of the search's reach, but a joker must never cost tiles that the rack lays without it.
     /// </summary>
     private Arti? itsJokerlessSearch;
 
