@@ -37,6 +37,6 @@ public sealed class LostTableTests : IDisposable
 
         Assert.All([ann, cat], player => Assert.Equal($"{Charged} back 100", string.Join(' ', player.Account.Ledger)));
         Assert.Equal(["back 100"], back.Account.Ledger);
-        Assert.Equal($"{Charged} left", string.Join(' ', dan.Account.Ledger));
+        Assert.Equal(Charged, string.Join(' ', dan.Account.Ledger));
     }
 }

@@ -27,6 +27,7 @@ public abstract partial class BaseFlowMaster
         {
             MultiplayerMasterRef.LeaveRoom(nameof(ResetFlow));
             MasterClientRef.StopAllTimers();
+            GameStatsManagerRef?.GameLeft();
         }
 
         if (goToMainMenu || !leaveActiveGame)

@@ -68,12 +68,6 @@ public abstract partial class BaseSlaveClient
         _leaveAskedBeforeDeal = null;
         CallAfter(LeaveFailSafeSeconds, FailSafeLeaveGame);
         BaseAnalyticsMaster.SendGameEvent(GameData, BaseAnalyticsMaster.GameAnalyticsMoment.Client_Leave);
-        if (GameData is { State: BaseGameData.GameState.Ongoing } left && RoomName != LastRewardedRoomName
-            && ShouldAddGameEndStat(left))
-        {
-            GameStatsManagerRef?.GameLeft(left, PlayerID);
-        }
-
         PopupViewRef.HidePopup(PopupName.DisconnectedAfter2UnplayedTurns);
         GameView2DRef.LeaveGameConfirmed();
         GameView2DRef.ShowScreen(GameScreenName.InitializingGame, 0);

@@ -1,3 +1,5 @@
+using Velmoran.Game.Backend;
+using Velmoran.Game.Foundation;
 using Velmoran.Game.Table;
 using static Velmoran.Game.Foundation.BasePopupView;
 using static Velmoran.Game.Model.BaseGameClient;
@@ -51,6 +53,48 @@ public sealed class TableExitTests : PublicTableTest
         bob.Run(2);
         Assert.Equal(PopupName.DisconnectedAfter2UnplayedTurns, bob.FrontPopup);
         Assert.Equal(InitialCoins - Stake, bob.Player.GoldCoins);
+    }
+
+    public enum Exit
+    {
+        Left,
+        TakenOut,
+        TableLost,
+    }
+
+    [Theory]
+    [InlineData(Exit.Left)]
+    [InlineData(Exit.TakenOut)]
+    [InlineData(Exit.TableLost)]
+    public void AGameWithoutAResultIsCountedAndListedOnceAsLost(Exit exit)
+    {
+        var players = SitDown(NothingToLay, NothingToLay);
+        var (ann, bob) = (players[0], players[1]);
+        PassTurnTo(bob, ann);
+        if (exit == Exit.Left)
+        {
+            bob.Press(Key.Escape);
+            bob.ClickWhenReady(nameof(BasePopupView.LeaveGameYesButton));
+        }
+        else if (exit == Exit.TableLost)
+        {
+            Party.Server.Restart();
+        }
+
+        bob.RunUntil(
+            () =>
+            {
+                if (ann.IsMyTurn && ann.CanClick("TakeTileButton"))
+                    ann.Click("TakeTileButton");
+                return bob.IsInMenu;
+            },
+            within: 4 * TurnSeconds);
+        bob.Run(1);
+
+        var history = bob.Get<BaseGameStatsManager>().AllGameHistoryDatas?.GameHistoryList ?? [];
+        var stats = bob.Flow.DatabaseMasterRef.LastKnownUserGameStats;
+        Assert.Equal([1], history.Select(game => game.Rank));
+        Assert.Equal((1, 0, 0), (stats?.MultiplayerGamesPlayed, stats?.MultiplayerGamesWon, stats?.MultiplayerXP));
     }
 
     [Theory]
