@@ -50,7 +50,9 @@ public sealed class TableExitTests : PublicTableTest
         }
 
         bob.RunUntil(() => bob.IsInMenu, within: 2 * TurnSeconds);
-        bob.Run(2);
+
+        // The player was away, and finds the reason whenever they come back.
+        bob.Run(30);
         Assert.Equal(PopupName.DisconnectedAfter2UnplayedTurns, bob.FrontPopup);
         Assert.Equal(InitialCoins - Stake, bob.Player.GoldCoins);
     }
