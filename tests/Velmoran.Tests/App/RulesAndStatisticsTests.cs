@@ -74,7 +74,7 @@ public sealed class RulesAndStatisticsTests
     }
 
     [Fact]
-    public void TheFiguresAndTheHistoryCountEveryGameThatThePlayerPlayedAndAllTheXPThatTheyEarned()
+    public void TheFiguresAndTheHistoryCountEveryGameThatThePlayerPlayedAndAllTheXPThatTheyEarnedButTheFirstGameOnlyByItsXP()
     {
         using var server = new TestServer();
         using var app = new GameApp(server: server);
@@ -97,9 +97,11 @@ public sealed class RulesAndStatisticsTests
 
         app.ClickWhenReady(nameof(BaseMenuView.StatisticsButton));
         app.RunUntil(() => app.IsVisible("GamesPlayedValue"));
-        Assert.Equal(("3", "1", $"{app.Player.XP}"), (app.Read("GamesPlayedValue"), app.Read("GamesWonValue"), app.Read("XPValue")));
+        Assert.Equal(
+            ("2", "0", "-", $"{app.Player.XP}"),
+            (app.Read("GamesPlayedValue"), app.Read("GamesWonValue"), app.Read("FastestWinValue"), app.Read("XPValue")));
         app.Click("GameHistoryTab");
-        Assert.Equal(["4th", "2nd", "1st"], app.VisibleTexts.Where(text => text is "1st" or "2nd" or "3rd" or "4th"));
+        Assert.Equal(["4th", "2nd"], app.VisibleTexts.Where(text => text is "1st" or "2nd" or "3rd" or "4th"));
     }
 
     [Fact]

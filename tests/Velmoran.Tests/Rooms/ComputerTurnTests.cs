@@ -100,7 +100,7 @@ public sealed class ComputerTurnTests : IDisposable
         Assert.StartsWith("Y9 Y10 J Y12", TestTable.Text(table.CardsByPlayerID[table.ClientBySeat(3).ID]));
         Assert.Equal("L11 B11 Y11 R11 L12 Y13 Y3 J", TestTable.Text(table.StackCards.Take(8)));
         Assert.Equal(1, table.CurrentSeat);
-        Assert.Equal(["played", "opened"], _ann.Account.Ledger);
+        Assert.Equal(["played"], _ann.Account.Ledger);
     }
 
     private void BeginComputersTurn()

@@ -12,7 +12,7 @@ public sealed class LostTableTests : IDisposable
     public void Dispose() => _table.Dispose();
 
     [Fact]
-    public void WhenTheServerLosesATableMidGameItsPlayersGetTheirStakeBackOnceAndItsLeaverDoesNot()
+    public void WhenTheServerLosesATableMidGameItsPlayersGetTheirStakeBackOnceEvenOnASecondReturnAndItsLeaverDoesNot()
     {
         using var bobsMachine = new HeadlessDevice();
         var ann = _table.Open(_table.AddDevice("Ann"), GamePlayersType.Private);
@@ -32,11 +32,17 @@ public sealed class LostTableTests : IDisposable
         _table.Run(5);
 
         var back = _table.AddDevice("Bob", bobsMachine);
+        var lostGame = back.Storage.SavedGameData;
         Assert.True(back.Reenter());
         _table.RunUntil(() => back.MenuReturns > 0, within: 30);
 
+        // Should the same saved game come back once more, its table is gone again, and its stake was given back already.
+        back.Storage.SavedGameData = lostGame;
+        Assert.True(back.Reenter());
+        _table.RunUntil(() => back.MenuReturns > 1, within: 30);
+
         Assert.All([ann, cat], player => Assert.Equal($"{Charged} back 100", string.Join(' ', player.Account.Ledger)));
         Assert.Equal(["back 100"], back.Account.Ledger);
-        Assert.Equal($"{Charged} left", string.Join(' ', dan.Account.Ledger));
+        Assert.Equal(Charged, string.Join(' ', dan.Account.Ledger));
     }
 }

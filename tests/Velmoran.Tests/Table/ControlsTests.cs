@@ -128,6 +128,23 @@ public sealed class ControlsTests : IDisposable
     [Theory]
     [InlineData(Edition.Main)]
     [InlineData(Edition.Tambrel)]
+    public void EscapeFirstClosesAnOpenSideMenuAndOnlyThenAsksToLeave(string edition)
+    {
+        using var app = new GameApp(edition).StartPractice().WaitForMyTurn();
+        app.Click(nameof(TambrelGameView2D.OpenMenuButton));
+        app.Run(0.5);
+
+        app.Press(Key.Escape);
+        app.Run(0.5);
+        Assert.False(app.IsVisible("SideMenu") || app.IsVisible("StayButton"));
+        app.Press(Key.Escape);
+        app.Run(0.5);
+        Assert.True(app.CanClick("StayButton"));
+    }
+
+    [Theory]
+    [InlineData(Edition.Main)]
+    [InlineData(Edition.Tambrel)]
     public void TheSideMenuShowsAndChangesTheStoredPreferences(string edition)
     {
         using var app = new GameApp(edition).ReachMenu();

@@ -30,6 +30,23 @@ public class ResultsTests
     }
 
     [Fact]
+    public void EscapeLeavesTheResultsByTheirWayBackWhichIsNamedForWhereItLeads()
+    {
+        using var app = new GameApp().StartPractice().LoseGame();
+        Assert.Equal("Back to practice", app.Read("BackToMenuButton"));
+        app.Click("MinimizeButton");
+        app.Run(0.5);
+
+        app.Press(Key.Escape);
+        app.Run(0.5);
+        Assert.True(app.CanClick("BackToMenuButton"));
+        app.Press(Key.Escape);
+        Assert.Null(app.FrontPopup);
+        app.RunUntil(() => app.IsInMenu, within: 5);
+        Assert.Equal(BaseMenuView.MenuScreenName.SinglePlayerSetup, app.Flow.MenuViewRef.CurrentScreen);
+    }
+
+    [Fact]
     public void TheCountdownToTheNextGameFollowsThePlayerRecordThatIsCurrent()
     {
         using var server = new TestServer();

@@ -27,6 +27,7 @@ public abstract partial class BaseFlowMaster
         {
             MultiplayerMasterRef.LeaveRoom(nameof(ResetFlow));
             MasterClientRef.StopAllTimers();
+            GameStatsManagerRef?.GameLeft();
         }
 
         if (goToMainMenu || !leaveActiveGame)
@@ -64,7 +65,7 @@ public abstract partial class BaseFlowMaster
         if (MenuViewRef.CurrentScreen == MenuScreenName.PrivateGame)
             GoToCustomPrivate();
         else
-            OpenScreen(MenuViewRef.CurrentScreen == MenuScreenName.Splash ? MenuScreenName.MainMenu : MenuViewRef.CurrentScreen);
+            OpenScreen(MenuViewRef.ReturnScreen);
         CustomGameViewMultiplayerRef?.UpdateCoinTextsAndSprites();
         CustomGameViewPrivateRef?.UpdateCoinTextsAndSprites();
         CallAfter(BackToMenuAnimationsDelay, BackToMenuDelayedAnimations);

@@ -49,6 +49,9 @@ public abstract partial class BaseMenuView : BaseView, IBackButtonResponder
 
     public MenuScreenName CurrentScreen { get; private set; }
 
+    /// <summary>Where a return from a game leads: to the screen that the game was started from.</summary>
+    public MenuScreenName ReturnScreen => CurrentScreen == MenuScreenName.Splash ? MenuScreenName.MainMenu : CurrentScreen;
+
     /// <summary>The screens from the main menu to the current one, each at most once.</summary>
     public IReadOnlyList<MenuScreenName> ScreenPath => _screenPath;
 

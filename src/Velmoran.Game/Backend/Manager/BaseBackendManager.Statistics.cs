@@ -69,6 +69,9 @@ public abstract partial class BaseBackendManager
             : gain with { SingleplayerFastestWin = winTime });
     }
 
+    public void AddXPStat(bool isMultiplayer, int xp) =>
+        AddGameStats(isMultiplayer ? new() { MultiplayerXP = xp } : new() { SingleplayerXP = xp });
+
     /// <summary>Sends what is in the outbox, if the player is logged in.</summary>
     public void SendPendingGameStats() => StartRoutine(InStatsTurn(EmptyOutbox()));
 

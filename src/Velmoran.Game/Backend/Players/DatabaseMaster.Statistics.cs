@@ -21,6 +21,8 @@ public sealed partial class DatabaseMaster
     public void AddGameEndedStat(bool isMultiplayer, bool isWin, int score, int xp, float gameTime) =>
         BackendManagerRef.AddGameEndedStat(isMultiplayer, isWin, score, xp, (int)gameTime);
 
+    public void AddXPStat(bool isMultiplayer, int xp) => BackendManagerRef.AddXPStat(isMultiplayer, xp);
+
     private void LoadGameStats()
     {
         if (BackendManagerRef.NeedsGameStatsRead || Player.IsFlaggedForDeletion)

@@ -19,8 +19,8 @@ public sealed record BaseGameHistoryData
     public string PlayerNames { get; init; } = "";
     public BaseGameData.GamePlayersType GameType { get; init; }
 
-    /// <summary>The game counts as played only when it is finished; true of the first game alone.</summary>
-    public bool CountedWhenFinished { get; init; }
+    /// <summary>How many sat at the table when the game began.</summary>
+    public int PlayerCount { get; init; }
 
     [JsonIgnore]
     public DateTime GameStartTime => new(GameStartTicks);

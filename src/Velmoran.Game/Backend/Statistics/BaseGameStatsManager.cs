@@ -44,17 +44,16 @@ public class BaseGameStatsManager : Component, IGameStatistics
 
     public void GetPlayerStats() => DatabaseMasterRef.GetPlayerGameStats();
 
-    public void GameStarted(BaseGameData gameData, string roomName, bool countedWhenFinished = false)
+    public void GameStarted(BaseGameData gameData, string roomName)
     {
-        if (!countedWhenFinished)
-            DatabaseMasterRef.AddGamePlayedStat(IsMultiplayer(gameData));
+        DatabaseMasterRef.AddGamePlayedStat(IsMultiplayer(gameData));
         PendingGameHistoryData = new()
         {
-            CountedWhenFinished = countedWhenFinished,
             GameName = roomName,
             GameType = gameData.PlayersType,
             GameStartTicks = Clock.Now.Ticks,
             PlayerNames = string.Join(", ", gameData.Clients.Select(client => client.PlayersName)),
+            PlayerCount = gameData.Clients.Count,
         };
     }
 
@@ -67,29 +66,30 @@ public class BaseGameStatsManager : Component, IGameStatistics
         var isMultiplayer = IsMultiplayer(gameData);
         var game = pending with { Rank = client.EndOfGameRank, Score = isMultiplayer ? client.EndOfGameScore : 0 };
         AddGameToAllGameHistory(game);
-        if (game.CountedWhenFinished)
-            DatabaseMasterRef.AddGamePlayedStat(isMultiplayer);
-
         var gameTime = (float)(Clock.Now - game.GameStartTime).TotalSeconds;
         DatabaseMasterRef.AddGameEndedStat(isMultiplayer, isWin: game.Rank == 0, game.Score, client.EndOfGameXP, gameTime);
     }
 
     /// <summary>
-    /// A game that the player left is one that they played and lost, so it is counted and listed with the finished ones, once.
+    /// The player is away from the table of the game begun last, for good. Had it no result for them, since they left it, were
+    /// taken out of it or lost it with its table, it was played and lost all the same: it is listed last, and counted, once.
     /// </summary>
-    public void GameLeft(BaseGameData gameData, string playerClientID)
+    public void GameLeft()
     {
-        if (PendingGameHistoryData is not { CountedWhenFinished: false } pending || gameData.FindClient(playerClientID) is null
+        if (PendingGameHistoryData is not { } pending
             || AllGameHistoryDatas?.GameHistoryList.Exists(game => game.GameStartTicks == pending.GameStartTicks) == true)
         {
             return;
         }
 
-        var game = pending with { Rank = Math.Max(1, gameData.Clients.Count - 1), Score = 0 };
+        var game = pending with { Rank = Math.Max(1, pending.PlayerCount - 1), Score = 0 };
         AddGameToAllGameHistory(game);
         var gameTime = (float)(Clock.Now - game.GameStartTime).TotalSeconds;
-        DatabaseMasterRef.AddGameEndedStat(IsMultiplayer(gameData), isWin: false, score: 0, xp: 0, gameTime);
+        DatabaseMasterRef.AddGameEndedStat(game.GameType != BaseGameData.GamePlayersType.Single, false, 0, 0, gameTime);
     }
+
+    /// <summary>What a game paid that is no game of the statistics: its XP, so that theirs is the player's XP.</summary>
+    public void XPEarned(BaseGameData gameData, int xp) => DatabaseMasterRef.AddXPStat(IsMultiplayer(gameData), xp);
 
     public void AddGameToAllGameHistory(BaseGameHistoryData game)
     {

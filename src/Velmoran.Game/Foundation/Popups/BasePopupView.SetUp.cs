@@ -13,6 +13,10 @@ public partial class BasePopupView
     public void ShowDisconnectedAfter2UnplayedTurnsPopup(DisconnectedAfter2UnplayedTurnsScenario scenario)
     {
         ShowPopup(DisconnectedAfter2UnplayedTurns);
+
+        // Who is taken from a table for missed turns was away from it, and would come back to a menu that no longer says why.
+        if (scenario != DisconnectedAfter2UnplayedTurnsScenario.TryReenteringSavedGame)
+            CancelCall(TimerOf(DisconnectedAfter2UnplayedTurns));
         BaseAnalyticsMaster.SendDisconnectedAfter2UnplayedTurnsScenario(scenario);
     }
 

@@ -7,6 +7,8 @@ public interface IPopups
 
     void HidePopup(BasePopupView.PopupName popupName);
 
+    bool IsPopupOpen(BasePopupView.PopupName popupName);
+
     /// <summary>Opens the scrolling text before something that cannot be undone: a warning sign, and a confirm in red.</summary>
     void ShowWarningText(string titleKey, string textKey, string confirmKey, string cancelKey, Action confirm);
 

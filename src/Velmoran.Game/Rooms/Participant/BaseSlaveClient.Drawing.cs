@@ -21,8 +21,9 @@ public abstract partial class BaseSlaveClient
             GameView2DRef.SetGameScreen(received, changes, PlayerID);
         }
 
+        // The end of a game may come as the echo of the player's own last move, and then no seat has a turn any more.
         var tableMoved = NeedsRedrawing(changes);
-        if (tableMoved)
+        if (tableMoved || (changes.GameStateChanged && !changes.IsGameEndedOnBothGameDatas))
             GameView2DRef.SetPlayers(held, received, changes, PlayerID);
         DrawTimer(received, changes);
         if (tableMoved)

@@ -10,12 +10,24 @@ public abstract partial class BaseSlaveClient
 {
     private const float LeaveFailSafeSeconds = 6;
 
+    /// <summary>The question that a leave asked before the deal opened, which may still wait for an answer.</summary>
+    private PopupName? _leaveAskedBeforeDeal;
+
+    /// <summary>The player asked to leave before this deal and has not answered the question yet: they have not chosen it.</summary>
+    private bool IsLeavingBeforeTheDeal => _leaveAskedBeforeDeal is { } question && PopupViewRef.IsPopupOpen(question);
+
     public void LeaveGameRequested(bool doPrompt)
     {
         if (doPrompt && GameData is { } held)
-            PopupViewRef.ShowPopup(LeavePrompt(held), LeaveGameConfirm);
+        {
+            var question = LeavePrompt(held);
+            _leaveAskedBeforeDeal = held.State == BaseGameData.GameState.Ongoing ? null : question;
+            PopupViewRef.ShowPopup(question, LeaveGameConfirm);
+        }
         else
+        {
             LeaveGameConfirm();
+        }
     }
 
     /// <summary>The player can afford another game at this table: asks the host for it.</summary>
@@ -43,17 +55,19 @@ public abstract partial class BaseSlaveClient
             : PopupName.LeaveGameInTournament;
     }
 
+    /// <summary>A deal that comes while the player is asked whether to leave takes them out before it costs them anything.</summary>
+    private void LeaveBeforeTheDeal()
+    {
+        PopupViewRef.HidePopup(_leaveAskedBeforeDeal!.Value);
+        LeaveGameConfirm();
+    }
+
     /// <summary>Tells the room; the departure follows with its next update, or with the fail-safe.</summary>
     private void LeaveGameConfirm()
     {
+        _leaveAskedBeforeDeal = null;
         CallAfter(LeaveFailSafeSeconds, FailSafeLeaveGame);
         BaseAnalyticsMaster.SendGameEvent(GameData, BaseAnalyticsMaster.GameAnalyticsMoment.Client_Leave);
-        if (GameData is { State: BaseGameData.GameState.Ongoing } left && RoomName != LastRewardedRoomName
-            && ShouldAddGameEndStat(left))
-        {
-            GameStatsManagerRef?.GameLeft(left, PlayerID);
-        }
-
         PopupViewRef.HidePopup(PopupName.DisconnectedAfter2UnplayedTurns);
         GameView2DRef.LeaveGameConfirmed();
         GameView2DRef.ShowScreen(GameScreenName.InitializingGame, 0);

@@ -78,8 +78,8 @@ public abstract partial class BaseSlaveClient
             && (!gameData.IsSinglePlay || gameData.Clients.Count >= SmallestPaidPracticeTable);
 
         DatabaseMasterRef.IncreasePlayedGamesCount(isMultiplayer: !gameData.IsSinglePlay);
-        if (ShouldAddGameEndStat(gameData))
-            GameStatsManagerRef?.GameStarted(gameData, RoomName, countedWhenFinished: !ShouldAddGameStartStat(gameData));
+        if (ShouldAddGameStartStat(gameData))
+            GameStatsManagerRef?.GameStarted(gameData, RoomName);
         RateUsViewRef?.FinishedGamesNeededUntilRateUs -= 1;
         if (!pays)
             return;
@@ -131,6 +131,8 @@ public abstract partial class BaseSlaveClient
         if (coins > 0)
             SendEarnedMoneyEvent(CurrencySourceType.WinGame, coins);
         DatabaseMasterRef.ModifyXPScoreAndCoins(me.EndOfGameXP, score, coins);
+        if (!ShouldAddGameEndStat(gameData))
+            GameStatsManagerRef?.XPEarned(gameData, me.EndOfGameXP);
     }
 
     private void GameEnded(BaseGameData gameData)

@@ -83,6 +83,12 @@ public abstract partial class BaseSlaveClient
             return;
         }
 
+        if (changes.IsFirstDataOfGameplay && IsLeavingBeforeTheDeal)
+        {
+            LeaveBeforeTheDeal();
+            return;
+        }
+
         AnnounceWishToPlayAgain(update, me);
         AnnounceLeavers(update, changes);
         Settle(received, me, changes);

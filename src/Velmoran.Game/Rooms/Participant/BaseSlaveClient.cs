@@ -90,6 +90,7 @@ public abstract partial class BaseSlaveClient : Component
     {
         GameData = null;
         _moveEndedOnSlaveButNotOnMaster = false;
+        _leaveAskedBeforeDeal = null;
         _waitingUpdates.Clear();
     }
 }

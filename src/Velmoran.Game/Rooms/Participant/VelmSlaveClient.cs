@@ -30,11 +30,10 @@ public partial class VelmSlaveClient : BaseSlaveClient
     protected override bool CheckIfReduceEnergyNeededLocal(BaseGameData gameData) =>
         BaseGameSettingsRef.TypeOfEconomy == BaseGameSettings.EconomyType.Subscription;
 
-    // The first game is a game that the player plays and wins, and its XP is theirs, so the statistics count it; but only once
-    // it is finished, as one that the player skips is no game that they played.
+    // The first game is a lesson, and no game of the statistics; only the XP that it pays is counted, as the player's XP.
     protected override bool ShouldAddGameStartStat(BaseGameData gameData) => !IsTutorialGame;
 
-    protected override bool ShouldAddGameEndStat(BaseGameData gameData) => true;
+    protected override bool ShouldAddGameEndStat(BaseGameData gameData) => !IsTutorialGame;
 
     /// <summary>The player's own arrangement of the rack, and a drag in progress, survive the others' moves.</summary>
     protected override void GameDataChangedHandlerLocal(BaseGameData held, BaseGameData received)

@@ -45,6 +45,8 @@ public sealed class TambrelGameView2D : VelmGameView2D
     {
     }
 
+    public override bool IsMenuOpen => CloseMenuButton.Active;
+
     public override void OpenMenu()
     {
         UpdateMenuSwitches();

@@ -31,10 +31,18 @@ public partial class VelmGameView2D
 
     private bool IsExiting => _exit is { IsDone: false };
 
-    // In the first game the way out is to skip it, which the tutorial asks about itself.
+    // One press, one step: an open side menu only closes, and the results are left as their own button leaves them. In the
+    // first game the way out is to skip it, which the tutorial asks about itself.
     public override void BackButtonClicked()
     {
-        if (!IsExiting && TutorialMasterRef?.OfferSkip() != true)
+        if (IsExiting)
+            return;
+
+        if (IsMenuOpen)
+            CloseMenu(animate: true);
+        else if (GameOverLayout.Screens.Contains(CurrentScreen))
+            LeaveResults();
+        else if (TutorialMasterRef?.OfferSkip() != true)
             base.BackButtonClicked();
     }
 
@@ -65,6 +73,14 @@ public partial class VelmGameView2D
             TutorialMasterRef?.FinishWaitingForFinishedGame();
             AskForRatingIfDue();
         });
+    }
+
+    private void LeaveResults()
+    {
+        if (IsGameOverPopupMinimized)
+            MaximizeGameOverPopup();
+        else if (BackToMenuButtonUtil.IsActiveInScene && BackToMenuButtonUtil.IsInteractableInScene)
+            BackToMenu();
     }
 
     protected virtual void PlayGameOverAnimations(bool toMenu)

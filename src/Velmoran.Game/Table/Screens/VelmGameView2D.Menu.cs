@@ -19,6 +19,9 @@ public partial class VelmGameView2D
     public Label VibrateButtonTranslatableText { get; set; } = null!;
     public Label MarkLastButtonTranslatableText { get; set; } = null!;
 
+    /// <summary>Whether the side menu is open, or opening.</summary>
+    public virtual bool IsMenuOpen => MenuAnimator is { Current: "openMenu" };
+
     public virtual void OpenMenu()
     {
         MenuAnimator?.Play("openMenu");

@@ -36,6 +36,8 @@ internal sealed class RecordedPopups : IAccountPopups
 
     public void HidePopup(PopupName popupName) => Shown.Remove(popupName);
 
+    public bool IsPopupOpen(PopupName popupName) => Shown.Contains(popupName);
+
     public void ShowNotification(string message) => throw new NotSupportedException();
 
     public void ShowDisconnectedAfter2UnplayedTurnsPopup(DisconnectedAfter2UnplayedTurnsScenario scenario) =>

@@ -103,8 +103,8 @@ public class PopupManagerTests : PopupTestBase
         // These wait, or want an answer: a name, an account, whether to learn the game, leave a lost game or be tracked.
         Assert.Equal(
             [
-                NetworkErrorInGame, Purchasing, SignUpBonus, SyncAccountOptionalPopup, Reconnecting, NewAndUpgradedVelmoran,
-                SyncAccountMandatoryPopup, PleaseWaitPopup, StartTutorialPrompt, AppTrackingTransparencyPopup,
+                NetworkErrorInGame, Purchasing, SignUpBonus, SyncAccountOptionalPopup, Reconnecting, SyncAccountMandatoryPopup,
+                PleaseWaitPopup, StartTutorialPrompt, AppTrackingTransparencyPopup,
             ],
             stayed.Order());
 

@@ -16,7 +16,7 @@ public sealed class FakeAccount : IPlayerAccount, IGameStatistics
 
     public PlayerData Player { get; } = new() { FullName = "Ann" };
 
-    /// <summary>"played", "opened", "fee 100", "back 100", "energy", "reward" and "closed", in the order in which they happened.</summary>
+    /// <summary>"played", "opened", "fee 100", "back 100", "energy", "reward", "xp 100" and "closed", in the order they happened.</summary>
     public List<string> Ledger { get; } = [];
 
     public (int XP, int Score, int Coins) Reward { get; private set; }
@@ -28,11 +28,11 @@ public sealed class FakeAccount : IPlayerAccount, IGameStatistics
 
     public void ReduceEnergy() => Ledger.Add("energy");
 
-    public void GameStarted(BaseGameData gameData, string roomName, bool countedWhenFinished = false) => Ledger.Add("opened");
+    public void GameStarted(BaseGameData gameData, string roomName) => Ledger.Add("opened");
 
     public void GameEnded(BaseGameData gameData, string playerClientID) => Ledger.Add("closed");
 
-    public void GameLeft(BaseGameData gameData, string playerClientID) => Ledger.Add("left");
+    public void XPEarned(BaseGameData gameData, int xp) => Ledger.Add($"xp {xp}");
 
     public void ModifyXPScoreAndCoins(int xpToAdd, int scoreToAdd, int goldCoinsToAdd)
     {

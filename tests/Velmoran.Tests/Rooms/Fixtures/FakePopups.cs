@@ -19,6 +19,8 @@ public sealed class FakePopups : IPopups
 
     public void HidePopup(PopupName popupName) => Shown.Remove(popupName);
 
+    public bool IsPopupOpen(PopupName popupName) => Shown.Contains(popupName);
+
     public void ShowWarningText(string titleKey, string textKey, string confirmKey, string cancelKey, Action confirm) =>
         ShowPopup(PopupName.LongTextPopup, confirm);
 

@@ -130,6 +130,8 @@ public sealed class InterruptedGameTests : PublicTableTest
         var ann = Restart(players[0]);
 
         Assert.Equal((true, popup, InitialCoins - Stake), (ann.IsInMenu, ann.FrontPopup, ann.Player.GoldCoins));
+        if (popup is not null)
+            ann.Press(Key.Escape);
         AskForCustomGame(ann, players: 2);
         Assert.Single(ann.Table.Clients);
     }

@@ -20,7 +20,7 @@ internal static partial class PopupLayout
             PopupTitle("welcometitle"),
             logo,
             PopupText("welcomecontent"),
-            PopupButtons(PrimaryButton("letsplay", view.CloseNewAndUpgradedVelmoranPopup).Named("WelcomeButton"))));
+            PopupButtons(PrimaryButton("letsplay", view.CloseNewAndUpgradedVelmoranPopup).Named("WelcomeButton").Carrying(new WayOut()))));
     }
 
     public static Widget SignUpBonus(BasePopupView view, bool withCoins)

@@ -7,11 +7,10 @@ public interface IGameStatistics
 {
     /// <param name="gameData">The game.</param>
     /// <param name="roomName">Its room.</param>
-    /// <param name="countedWhenFinished">The game counts as played only when it is finished, and not at all when it is left.</param>
-    void GameStarted(BaseGameData gameData, string roomName, bool countedWhenFinished = false);
+    void GameStarted(BaseGameData gameData, string roomName);
 
     void GameEnded(BaseGameData gameData, string playerClientID);
 
-    /// <summary>The player left the game before its end.</summary>
-    void GameLeft(BaseGameData gameData, string playerClientID);
+    /// <summary>A game that the statistics do not count has paid the player XP.</summary>
+    void XPEarned(BaseGameData gameData, int xp);
 }
