@@ -17,6 +17,7 @@ public sealed class RefusalTests
     [InlineData("""{"$type":"call","target":7,"name":"X","arguments":[]}""", "goes to the master (0) or to all (1)")]
     [InlineData("""{"$type":"findFriends","userIds":[null]}""", "A user id is a text, not null.")]
     [InlineData("""{"$type":"writeRoom","changes":{}}""", "That can only be done in a room.")]
+    [InlineData("null", "The request is null.")]
     public async Task EveryRefusalSaysWhatWasWrong(string request, string reason)
     {
         using var server = new TestServer();
