@@ -31,6 +31,23 @@ public sealed class RefusalTests
     }
 
     [Fact]
+    public async Task AMessageThatIsNoJsonIsRefusedAndTheConnectionGoesOn()
+    {
+        using var server = new TestServer();
+        var (raw, _) = await RawRoomClient.OpenAsync(server.Address);
+        using (raw)
+        {
+            await raw.RequestAsync("{not json");
+            string refusal = await raw.ReadUntilAsync("efused");
+            Assert.True(refusal.Length > 0, "The server closed the connection without a word.");
+            Assert.Contains("not a hub message in JSON", MessageOf(refusal));
+
+            await raw.RequestAsync("""{"$type":"writeRoom","changes":{}}""");
+            Assert.Contains("That can only be done in a room.", MessageOf(await raw.ReadUntilAsync("efused")));
+        }
+    }
+
+    [Fact]
     public async Task AnEntryThatDoesNotReadIsRefusedAsAnEntry()
     {
         using var server = new TestServer();
