@@ -128,8 +128,8 @@ internal sealed class HubLink<TRequest, TEvent>
         using var patience = CancellationTokenSource.CreateLinkedTokenSource(_abandon.Token);
         patience.CancelAfter(Hubs.Silence);
         await connection.StartAsync(patience.Token);
-        if (!await connection.InvokeAsync<bool>(Hubs.Open, credentials, patience.Token))
-            throw new HubException("The server did not accept the credentials.");
+        if (await connection.InvokeAsync<string?>(Hubs.Open, credentials, patience.Token) is { } refusal)
+            throw new HubException(refusal);
     }
 
     private async Task ExchangeAsync(HubConnection connection)

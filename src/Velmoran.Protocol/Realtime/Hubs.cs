@@ -6,7 +6,7 @@ public static class Hubs
     public const string RoomsPath = "/hubs/rooms";
     public const string MessagesPath = "/hubs/messages";
 
-    /// <summary>Presents credentials, once, and answers whether a session has begun.</summary>
+    /// <summary>Presents credentials, once, and answers null once a session has begun, or else why it has not.</summary>
     public const string Open = nameof(Open);
 
     /// <summary>Streams the session's events, in order, until it ends.</summary>

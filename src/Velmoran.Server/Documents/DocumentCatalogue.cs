@@ -1,7 +1,7 @@
 namespace Velmoran.Server;
 
 /// <summary>All the paths that exist.</summary>
-internal sealed class DocumentCatalogue(OperatorFiles files, Throttle throttle)
+internal sealed class DocumentCatalogue(OperatorFiles files, Throttle throttle, IRoomPresence? presence = null)
 {
     private const int MaxSegmentLength = 128;
 
@@ -15,8 +15,8 @@ internal sealed class DocumentCatalogue(OperatorFiles files, Throttle throttle)
         new ShopVersionDocument(files),
         new SettingsDocuments(files),
         new PrivateRoomDocument(),
-        new InvitationalRoomDocuments("PrivateGames/InvitationalGames/Rooms", throttle),
-        new InvitationalRoomDocuments("PrivateGames/InvitationalGames/Rooms/*", throttle),
+        new InvitationalRoomDocuments("PrivateGames/InvitationalGames/Rooms", throttle, presence),
+        new InvitationalRoomDocuments("PrivateGames/InvitationalGames/Rooms/*", throttle, presence),
         new CompetitionEntryDocument(files),
     ];
 

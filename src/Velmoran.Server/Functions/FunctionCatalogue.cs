@@ -9,7 +9,7 @@ internal sealed class FunctionCatalogue
         OperatorFiles files, Throttle throttle, SyncCodes codes, PrivateGameChanges changes, IRoomPresence? presence = null)
     {
         var registry = new RoomRegistry(presence, throttle);
-        var invitational = new InvitationalGameFunctions(registry);
+        var invitational = new InvitationalGameFunctions(registry, throttle);
         var privateGames = new PrivateGameFunctions(registry, changes);
         _functions = new()
         {

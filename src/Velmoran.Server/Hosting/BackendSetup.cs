@@ -21,6 +21,7 @@ internal static class BackendSetup
 
     public static void MapBackend(this WebApplication app)
     {
+        app.Use(OversizedBodies.RefuseAsync);
         var routes = app.MapGroup("").AddEndpointFilter<RefusalFilter>().WithMetadata(new BodyLimit());
         routes.MapAccounts();
         routes.MapDocuments();

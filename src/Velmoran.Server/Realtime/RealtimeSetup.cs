@@ -1,4 +1,7 @@
 using Microsoft.AspNetCore.Http.Connections;
+using Microsoft.AspNetCore.SignalR;
+using Microsoft.AspNetCore.SignalR.Protocol;
+using Microsoft.Extensions.Options;
 using Velmoran.Protocol.Realtime;
 using Velmoran.Protocol.Rooms;
 using Velmoran.Server.Messages;
@@ -31,6 +34,10 @@ internal static class RealtimeSetup
                 json.PayloadSerializerOptions.Converters.Add(new DeliveryConverter<RoomEvent>());
                 json.PayloadSerializerOptions.Converters.Add(new DeliveryConverter<PrivateMessage>());
             });
+
+        // Takes the place of the plain JSON, which goes by the same name.
+        services.AddSingleton<IHubProtocol>(provider =>
+            new UnreadableFrames(new JsonHubProtocol(provider.GetRequiredService<IOptions<JsonHubProtocolOptions>>())));
     }
 
     public static void MapRealtime(this WebApplication app)

@@ -18,28 +18,39 @@ internal abstract class SessionHub<TCredentials, TRequest, TEvent>(TimeProvider 
     private Session<TRequest, TEvent>? Session =>
         Context.Items.TryGetValue(SessionKey, out object? session) ? (Session<TRequest, TEvent>?)session : null;
 
-    /// <summary>True once the session has begun; a refusal arrives as an error that says why.</summary>
-    public async Task<bool> Open(TCredentials? credentials)
+    /// <summary>Null once the session has begun, or else why it has not: a refusal is an answer, and no fault of the server.</summary>
+    public async Task<string?> Open(TCredentials? credentials)
     {
         if (!IsFirst(nameof(Open)))
-            return false;
+            return "A connection opens once.";
         if (credentials is null)
-            throw new HubException("Open takes the credentials.");
+            return Refuse("Open takes the credentials.");
 
         // A hub lives for one call; the session keeps only what outlives it.
         var (connection, logger) = (Context, log);
-        var http = Context.GetHttpContext() ?? throw new HubException("Only a connection through the gate can open.");
-        var session = await AdmitAsync(credentials, HubGate.CallerOf(http), HubGate.AddressOf(http), reason =>
+        if (Context.GetHttpContext() is not { } http)
+            return Refuse("Only a connection through the gate can open.");
+
+        Session<TRequest, TEvent> session;
+        try
         {
-            logger.LogWarning("Cut off connection {Connection}: {Reason}.", connection.ConnectionId, reason);
-            connection.Abort();
-        });
+            session = await AdmitAsync(credentials, HubGate.CallerOf(http), HubGate.AddressOf(http), reason =>
+            {
+                logger.LogWarning("Cut off connection {Connection}: {Reason}.", connection.ConnectionId, reason);
+                connection.Abort();
+            });
+        }
+        catch (HubException refusal)
+        {
+            return Refuse(refusal.Message);
+        }
+
         Context.Items[SessionKey] = session;
 
         // The connection may have ended while its credentials were being checked, with no session yet to end.
         if (Context.ConnectionAborted.IsCancellationRequested)
             Close();
-        return true;
+        return null;
     }
 
     public IAsyncEnumerable<Delivery<TEvent>> Listen(CancellationToken cancel) =>
@@ -49,8 +60,8 @@ internal abstract class SessionHub<TCredentials, TRequest, TEvent>(TimeProvider 
 
     public void Send(TRequest? request)
     {
-        if (request is not null && Session is { } session)
-            session.Receive(request);
+        if (Session is { } session && (request ?? Missing) is { } readable)
+            session.Receive(readable);
         else
             Context.Abort();
     }
@@ -79,10 +90,19 @@ internal abstract class SessionHub<TCredentials, TRequest, TEvent>(TimeProvider 
         return Task.CompletedTask;
     }
 
+    /// <summary>What stands for a request that is null, to be refused as one that does not read; without it the connection ends.</summary>
+    protected virtual TRequest? Missing => null;
+
     /// <summary>The session of the client with these credentials, on behalf of this account and from this address.</summary>
     /// <exception cref="HubException">The credentials do not hold, and the message says why.</exception>
     protected abstract Task<Session<TRequest, TEvent>> AdmitAsync(
         TCredentials credentials, Caller caller, string address, Action<string> cutOff);
+
+    private string Refuse(string reason)
+    {
+        log.LogWarning("Refused to open connection {Connection}: {Reason}", Context.ConnectionId, reason);
+        return reason;
+    }
 
     /// <summary>Nobody honest opens or listens twice, so a second time ends the connection.</summary>
     private bool IsFirst(string method)

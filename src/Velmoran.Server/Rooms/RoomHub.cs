@@ -8,6 +8,8 @@ namespace Velmoran.Server.Rooms;
 internal sealed class RoomHub(RoomService rooms, Database database, TimeProvider time, ILogger<RoomHub> log)
     : SessionHub<RoomCredentials, RoomRequest, RoomEvent>(time, log)
 {
+    protected override RoomRequest Missing => new MalformedRequest(null, "The request is null.");
+
     protected override async Task<Session<RoomRequest, RoomEvent>> AdmitAsync(
         RoomCredentials credentials, Caller caller, string address, Action<string> cutOff)
     {

@@ -13,7 +13,8 @@ internal sealed partial class Page(string file, string title, params (string Nam
         var texts = values.Append((Name: "title", Value: title)).ToDictionary();
         string template =
             EmbeddedFiles.ReadText("pages/frame.html").Replace("{{content}}", EmbeddedFiles.ReadText($"pages/{file}.html"));
-        string html = Placeholder().Replace(template, match => WebUtility.HtmlEncode(texts[match.Groups[1].Value]));
+        string html =
+            Placeholder().Replace(template, match => WebUtility.HtmlEncode(WithoutControls(texts[match.Groups[1].Value])));
 
         httpContext.Response.Headers.ContentSecurityPolicy = Policy;
 
@@ -21,6 +22,10 @@ internal sealed partial class Page(string file, string title, params (string Nam
         httpContext.Response.Headers["Referrer-Policy"] = "no-referrer";
         return Results.Content(html, "text/html; charset=utf-8").ExecuteAsync(httpContext);
     }
+
+    /// <summary>A page keeps its line breaks, but no other control of a query reaches it, since encoding lets them through.</summary>
+    private static string WithoutControls(string text) =>
+        text.Any(char.IsControl) ? string.Concat(text.Where(c => c is '\n' or '\t' || !char.IsControl(c))) : text;
 
     [GeneratedRegex(@"\{\{(\w+)\}\}")]
     private static partial Regex Placeholder();

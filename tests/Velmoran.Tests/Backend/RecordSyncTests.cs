@@ -46,6 +46,17 @@ public sealed class RecordSyncTests : IDisposable
     }
 
     [Fact]
+    public void ANameIsKeptWithoutTheDirectionMarksThatTheServerRefusesAndTheRecordStillUploads()
+    {
+        using var app = Start();
+        app.Do(database => database.ModifyPlayerData("\u200Fנועה\u061C\u2067", "avatar:f03"));
+        app.Do(database => database.ModifyXP(7));
+
+        Assert.Equal("נועה", app.Player.FullName);
+        Assert.Equal(("נועה", 7), (app.OnServer("PlayerName").AsText, app.OnServer("XP").AsInt));
+    }
+
+    [Fact]
     public void AnUploadIsAttemptedThreeTimesAndThenWaitsForTheNextLogin()
     {
         using var app = Start();

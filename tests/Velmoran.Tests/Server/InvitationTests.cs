@@ -71,6 +71,52 @@ public sealed class InvitationTests : BackendTest
     }
 
     [Fact]
+    public async Task ByItsNameARoomsCodeIsReadOnlyAtItsTableAndAStrangerIsAnsweredAsForNoRoom()
+    {
+        var presence = new Presence();
+        using var server = new TestServer(options =>
+        {
+            // Slow enough to refill that no guess comes back while the test runs.
+            options.Settings.GuessesPerMinute = 2;
+            return options with { ConfigureServices = services => services.AddSingleton<IRoomPresence>(presence) };
+        });
+        using var host = await SignUp(server.Locator);
+        using var guest = await SignUp(server.Locator);
+        using var stranger = await SignUp(server.Locator);
+        await Register(host, "RO_1", "0012345");
+
+        Assert.Equal("0012345", (await host.Backend.GetDocumentAsync(InvitationalRooms + "RO_1"))?["RoomCode"].AsText);
+        presence.Seat = ("RO_1", guest.Device.PlayerId);
+        Assert.Equal("0012345", (await guest.Backend.QueryAsync(InvitationalRooms, "RoomName", "RO_1"))?["RoomCode"].AsText);
+
+        Assert.Null(await stranger.Backend.GetDocumentAsync(InvitationalRooms + "RO_1"));
+        Assert.Null(await stranger.Backend.QueryAsync(InvitationalRooms, "RoomName", "RO_1"));
+        await Refused(Throttled, stranger.Backend.QueryAsync(InvitationalRooms, "RoomCode", "0012345"));
+    }
+
+    [Fact]
+    public async Task RegisteringALiveCodeCostsWhatAWrongCodeCosts()
+    {
+        using var server = new TestServer(options =>
+        {
+            options.Settings.GuessesPerMinute = 2;
+            return options;
+        });
+        using var host = await SignUp(server.Locator);
+        using var stranger = await SignUp(server.Locator);
+        await Register(host, "RO_1", "0012345");
+        await Register(host, "RO_1", "0012345");
+
+        await Refused(Conflict, Register(stranger, "RO_2", "0012345"));
+        await Refused(Conflict, Register(stranger, "RO_3", "0012345"));
+
+        // Held back now, whether the code is live or free.
+        await Refused(Throttled, Register(stranger, "RO_4", "0012345"));
+        await Refused(Throttled, Register(stranger, "RO_4", "7654321"));
+        await Refused(Throttled, stranger.Backend.QueryAsync(InvitationalRooms, "RoomCode", "0012345"));
+    }
+
+    [Fact]
     public async Task InviteesSeeAPrivateGameUntilTheyDeclineOrItIsDeleted()
     {
         var (ann, bob, cy, stranger) =

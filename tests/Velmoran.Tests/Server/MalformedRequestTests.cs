@@ -57,15 +57,20 @@ public sealed class MalformedRequestTests : BackendTest
         Assert.Equal(HttpStatusCode.Unauthorized, answer.StatusCode);
     }
 
-    [Fact]
-    public async Task AnOversizedBodyIsRefused()
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 1)]
+    [InlineData(false, 1024 * 1024)]
+    [InlineData(false, 8 * 1024 * 1024)]
+    public async Task AnOversizedBodyIsRefusedWithAnAnswerThatSaysSo(bool expectContinue, int excess)
     {
-        Http.DefaultRequestHeaders.ExpectContinue = true;
-        string body = """{"path":"Shop/ShopVersion"}""".PadRight(BackendWire.MaxBodyBytes + 1);
+        Http.DefaultRequestHeaders.ExpectContinue = expectContinue;
+        string body = """{"path":"Shop/ShopVersion"}""".PadRight(BackendWire.MaxBodyBytes + excess);
 
         using var answer = await Http.PostAsync(ServerRoutes.GetDocument, new StringContent(body));
 
         Assert.Equal(HttpStatusCode.RequestEntityTooLarge, answer.StatusCode);
+        Assert.Equal("The body is larger than 64 KB.", await answer.Content.ReadAsStringAsync());
     }
 
     [Fact]

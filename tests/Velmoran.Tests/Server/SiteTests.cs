@@ -22,6 +22,14 @@ public sealed class SiteTests : BackendTest
         Assert.Contains(expected, await Http.GetStringAsync(address));
 
     [Fact]
+    public async Task APageShowsNoControlOfItsQueryButItsLineBreaks()
+    {
+        string page = await Http.GetStringAsync("/feedback?Name:%20A%00n%07n;%20Level:%203");
+        Assert.Contains("Name: Ann\nLevel: 3", page);
+        Assert.DoesNotContain(page, c => c is '\0' or '\a');
+    }
+
+    [Fact]
     public async Task AMessageFromTheContactPageIsKept()
     {
         using var answer = await Http.PostAsync(

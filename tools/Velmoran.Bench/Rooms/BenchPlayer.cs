@@ -45,7 +45,8 @@ internal sealed class BenchPlayer : IAsyncDisposable
         using var answer = await _backend.PostAsJsonAsync(ServerRoutes.SignUp, signUp, BackendWire.Json, cancel);
         _token = (await answer.EnsureSuccessStatusCode().Content.ReadFromJsonAsync<SignInAnswer>(BackendWire.Json, cancel))?.Token;
         await _connection.StartAsync(cancel);
-        await _connection.InvokeAsync(Hubs.Open, new RoomCredentials(id, "1.0", "main", id), cancel);
+        if (await _connection.InvokeAsync<string?>(Hubs.Open, new RoomCredentials(id, "1.0", "main", id), cancel) is { } refusal)
+            throw new InvalidOperationException($"A player could not open: {refusal}");
         var events = await _connection.StreamAsChannelAsync<RoomEvent>(Hubs.Listen, CancellationToken.None);
 
         await SendAsync(entry);

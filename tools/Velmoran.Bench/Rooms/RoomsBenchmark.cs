@@ -66,7 +66,8 @@ internal static class RoomsBenchmark
     private static async Task RunAsync(int tableCount, TimeSpan duration, CancellationToken cancel)
     {
         string game = JsonSerializer.Serialize(SampleGame.Play());
-        using var server = new ServerProcess();
+        // Its players need no password that resists guessing.
+        using var server = new ServerProcess("--Velmoran:PasswordIterations", "1");
         await server.WaitUntilHealthyAsync(cancel);
         double idleKilobytes = server.ResidentKilobytes;
 

@@ -14,7 +14,8 @@ internal sealed class ServerProcess : IDisposable
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("velmoran-bench-");
     private readonly Process _process;
 
-    public ServerProcess()
+    /// <param name="settings">Further arguments, which win over those that every benchmark gives.</param>
+    public ServerProcess(params string[] settings)
     {
         using (var probe = new TcpListener(IPAddress.Loopback, 0))
         {
@@ -23,11 +24,11 @@ internal sealed class ServerProcess : IDisposable
         }
 
         string program = Path.ChangeExtension(typeof(ServerHost).Assembly.Location, OperatingSystem.IsWindows() ? "exe" : null);
-        // Every player signs up, all from this one address, and needs no password that resists guessing.
+        // Every player signs up, all from this one address.
         string[] arguments =
         [
-            "--urls", $"{Address}", "--Logging:LogLevel:Default", "Warning", "--Velmoran:PasswordIterations", "1",
-            "--Velmoran:SignUpsPerMinute", "1000000", "--Velmoran:ConnectionsPerAddress", "1000000",
+            "--urls", $"{Address}", "--Logging:LogLevel:Default", "Warning",
+            "--Velmoran:SignUpsPerMinute", "1000000", "--Velmoran:ConnectionsPerAddress", "1000000", .. settings,
         ];
         _process = Process.Start(new ProcessStartInfo(program, arguments) { WorkingDirectory = _folder.FullName })
             ?? throw new InvalidOperationException("The server did not start.");

@@ -10,7 +10,9 @@ namespace Velmoran.Bench;
 
 /// <summary>
 /// How long an honest sign-in takes while another address floods the server with wrong passwords over many accounts, against
-/// its time on a quiet server. The server hashes with its real number of rounds.
+/// its time on a quiet server. The server hashes with its real number of rounds. Its limits on wrong passwords are lifted, or
+/// it would soon turn the flood away without hashing: so the flood is hashed for the whole timing, and what is timed is the
+/// turns that the hashing takes by address.
 /// </summary>
 internal static class SignInBenchmark
 {
@@ -45,7 +47,8 @@ internal static class SignInBenchmark
 
     private static async Task RunAsync(int accountCount, int signIns, CancellationToken cancel)
     {
-        using var server = new ServerProcess();
+        using var server = new ServerProcess(
+            "--Velmoran:WrongPasswordsPerMinute", "1000000", "--Velmoran:GuessesPerMinute", "1000000");
         await server.WaitUntilHealthyAsync(cancel);
         using var maker = LoopbackAddress.Client(server.Address, "127.0.0.1");
         using var flooder = LoopbackAddress.Client(server.Address, FloodAddress);
@@ -59,13 +62,21 @@ internal static class SignInBenchmark
         var quiet = await TimeSignInsAsync(honest, player, signIns, cancel);
 
         using var stop = CancellationTokenSource.CreateLinkedTokenSource(cancel);
-        var statuses = new List<HttpStatusCode>();
-        var flood = Enumerable.Range(0, FloodInFlight)
-            .Select(lane => FloodAsync(flooder, targets, lane, statuses, stop.Token))
+        var flood = new Flood();
+        var lanes = Enumerable.Range(0, FloodInFlight)
+            .Select(lane => FloodAsync(flooder, targets, lane, flood, stop.Token))
             .ToList();
+
+        // Timed once the first wrong password has been hashed, with the others of the flood waiting their turn behind it.
+        if (await Task.WhenAny(flood.FirstHashed.Task, Task.WhenAll(lanes)).WaitAsync(cancel) != flood.FirstHashed.Task)
+            await Task.WhenAll(lanes);
+        var (sentBefore, hashedBefore) = flood.Counts;
+        long floodedStart = Stopwatch.GetTimestamp();
         var flooded = await TimeSignInsAsync(honest, player, signIns, cancel);
+        var floodedTime = Stopwatch.GetElapsedTime(floodedStart);
+        var (sentDuring, hashedDuring) = flood.Counts;
         await stop.CancelAsync();
-        await Task.WhenAll(flood);
+        await Task.WhenAll(lanes);
 
         double quietMs = Percentile(quiet, 50).TotalMilliseconds;
         double floodedMs = Percentile(flooded, 50).TotalMilliseconds;
@@ -73,12 +84,12 @@ internal static class SignInBenchmark
         Print("signin_flooded_ms", floodedMs);
         Print("signin_flooded_p90_ms", Percentile(flooded, 90).TotalMilliseconds);
         Print("signin_flood_ratio", floodedMs / quietMs);
-        lock (statuses)
-        {
-            Print("flood_requests", statuses.Count);
-            Print("flood_hashed", statuses.Count(status => status == HttpStatusCode.Unauthorized));
-            Print("flood_refused", statuses.Count(status => status == HttpStatusCode.TooManyRequests));
-        }
+        Print("signin_flooded_total_ms", floodedTime.TotalMilliseconds);
+        Print("flood_requests_while_timed", sentDuring - sentBefore);
+        Print("flood_hashed_while_timed", hashedDuring - hashedBefore);
+        var (sent, hashed) = flood.Counts;
+        Print("flood_requests", sent);
+        Print("flood_hashed", hashed);
     }
 
     private static async Task<List<TimeSpan>> TimeSignInsAsync(
@@ -98,15 +109,18 @@ internal static class SignInBenchmark
 
     // Each lane goes round the accounts with wrong passwords until it is told to stop.
     private static async Task FloodAsync(
-        HttpClient http, List<DeviceIdentity> targets, int lane, List<HttpStatusCode> statuses, CancellationToken stop)
+        HttpClient http, List<DeviceIdentity> targets, int lane, Flood flood, CancellationToken stop)
     {
         for (int guess = lane; !stop.IsCancellationRequested; guess += FloodInFlight)
         {
             try
             {
+                flood.Sent();
                 using var answer = await SignInAsync(http, targets[guess % targets.Count], $"wrong {guess}", stop);
-                lock (statuses)
-                    statuses.Add(answer.StatusCode);
+                if (answer.StatusCode == HttpStatusCode.Unauthorized)
+                    flood.Hashed();
+                else
+                    throw new InvalidOperationException($"The flood was answered {answer.StatusCode}, not hashed.");
             }
             catch (OperationCanceledException) when (stop.IsCancellationRequested)
             {
@@ -133,4 +147,23 @@ internal static class SignInBenchmark
         password,
         installation = new { bundleId = Edition, deviceIdentifier = device.DeviceIdentifier },
     };
+
+    /// <summary>What the flood has sent, and how much of it the server has hashed.</summary>
+    private sealed class Flood
+    {
+        private long _sent;
+        private long _hashed;
+
+        public TaskCompletionSource FirstHashed { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        public (long Sent, long Hashed) Counts => (Interlocked.Read(ref _sent), Interlocked.Read(ref _hashed));
+
+        public void Sent() => Interlocked.Increment(ref _sent);
+
+        public void Hashed()
+        {
+            Interlocked.Increment(ref _hashed);
+            FirstHashed.TrySetResult();
+        }
+    }
 }

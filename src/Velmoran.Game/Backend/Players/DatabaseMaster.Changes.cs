@@ -1,5 +1,6 @@
 using System.Globalization;
 using Velmoran.Game.Foundation;
+using Velmoran.Protocol;
 using static Velmoran.Game.Foundation.BaseAnalyticsMaster;
 
 namespace Velmoran.Game.Backend;
@@ -8,8 +9,9 @@ public sealed partial class DatabaseMaster
 {
     private bool UsesCoins => GameSettingsRef.TypeOfEconomy == BaseGameSettings.EconomyType.Coin;
 
+    /// <summary>A name keeps to what the server takes, or every later upload of the record would be refused with it.</summary>
     public void ModifyPlayerData(string fullName, string imageURL) =>
-        Modify(player => (player.FullName, player.ImageUrl) = (fullName, imageURL));
+        Modify(player => (player.FullName, player.ImageUrl) = (PlayerLimits.WithoutMarks(fullName), imageURL));
 
     public void ModifyXP(int offset) => ModifyXPScoreAndCoins(offset, 0, 0);
 

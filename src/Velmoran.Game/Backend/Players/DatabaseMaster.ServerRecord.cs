@@ -1,4 +1,5 @@
 using Velmoran.Game.Foundation;
+using Velmoran.Protocol;
 
 namespace Velmoran.Game.Backend;
 
@@ -90,7 +91,7 @@ public sealed partial class DatabaseMaster
         DatabaseID = server.objectId,
         ServerAddress = BackendManagerRef.ServerAddress,
         FormerDatabaseIDs = Player.FormerDatabaseIDs,
-        FullName = server.PlayerName,
+        FullName = PlayerLimits.WithoutMarks(server.PlayerName),
         ImageUrl = server.PlayerImageURL.Length > 0 ? server.PlayerImageURL : RandomAvatar(),
         Score = server.Score,
         XP = server.XP,

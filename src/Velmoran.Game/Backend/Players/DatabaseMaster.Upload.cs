@@ -1,3 +1,5 @@
+using Velmoran.Protocol;
+
 namespace Velmoran.Game.Backend;
 
 public sealed partial class DatabaseMaster
@@ -67,7 +69,7 @@ public sealed partial class DatabaseMaster
         record.PlayerFaceBookId = Player.FacebookId;
         record.XP = Player.XP;
         record.Score = Player.Score;
-        record.PlayerName = Player.FullName;
+        record.PlayerName = PlayerLimits.WithoutMarks(Player.FullName);
         record.PlayerImageURL = Player.ImageUrl;
         record.TotalGamesPlayed = Player.TotalGamesPlayed;
         record.TotalSingleGamesPlayed = Player.TotalSingleGamesPlayed;

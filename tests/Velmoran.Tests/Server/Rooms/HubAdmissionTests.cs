@@ -1,4 +1,5 @@
 using System.Net.WebSockets;
+using System.Text.Json;
 using Velmoran.Online;
 using Velmoran.Protocol;
 using Velmoran.Protocol.Realtime;
@@ -38,7 +39,11 @@ public sealed class HubAdmissionTests : RoomServerTest
 
         await raw.InvokeAsync(Hubs.Open, $$"""{"userId":"{{someoneElse}}","version":"1.0","edition":"main","playerId":"{{someoneElse}}"}""");
 
-        Assert.Contains("not the one that this account signed in with", await raw.ReadUntilAsync("\"invocationId\":\"Open\""));
+        using var answer = JsonDocument.Parse(await raw.ReadUntilAsync("\"invocationId\":\"Open\""));
+        Assert.False(answer.RootElement.TryGetProperty("error", out _), "A refusal is an answer, not an error of the server.");
+        Assert.Equal("That player id is not the one that this account signed in with.", answer.RootElement.GetProperty("result").GetString());
+        Assert.Contains(Server.Warnings, warning => warning.StartsWith("Refused to open connection", StringComparison.Ordinal));
+        Assert.DoesNotContain(Server.Warnings, warning => warning.Contains("Exception", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -14,6 +14,7 @@ public sealed class PlayerFormTests : RoomServerTest
         [
             (RoomKeys.PlayerName, new string('x', PlayerLimits.MaxNameLength + 1)),
             (RoomKeys.PlayerName, "Bob\u202E"),
+            (RoomKeys.PlayerName, "Bob\u200F"),
             (RoomKeys.PlayerPicture, "file:///etc/passwd"),
         ];
 

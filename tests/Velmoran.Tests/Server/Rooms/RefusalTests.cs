@@ -17,6 +17,7 @@ public sealed class RefusalTests
     [InlineData("""{"$type":"call","target":7,"name":"X","arguments":[]}""", "goes to the master (0) or to all (1)")]
     [InlineData("""{"$type":"findFriends","userIds":[null]}""", "A user id is a text, not null.")]
     [InlineData("""{"$type":"writeRoom","changes":{}}""", "That can only be done in a room.")]
+    [InlineData("null", "The request is null.")]
     public async Task EveryRefusalSaysWhatWasWrong(string request, string reason)
     {
         using var server = new TestServer();
@@ -26,6 +27,23 @@ public sealed class RefusalTests
             await raw.RequestAsync(request);
 
             Assert.Contains(reason, MessageOf(await raw.ReadUntilAsync("efused")));
+        }
+    }
+
+    [Fact]
+    public async Task AMessageThatIsNoJsonIsRefusedAndTheConnectionGoesOn()
+    {
+        using var server = new TestServer();
+        var (raw, _) = await RawRoomClient.OpenAsync(server.Address);
+        using (raw)
+        {
+            await raw.RequestAsync("{not json");
+            string refusal = await raw.ReadUntilAsync("efused");
+            Assert.True(refusal.Length > 0, "The server closed the connection without a word.");
+            Assert.Contains("not a hub message in JSON", MessageOf(refusal));
+
+            await raw.RequestAsync("""{"$type":"writeRoom","changes":{}}""");
+            Assert.Contains("That can only be done in a room.", MessageOf(await raw.ReadUntilAsync("efused")));
         }
     }
 
