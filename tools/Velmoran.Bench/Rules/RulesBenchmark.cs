@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Velmoran.Harness;
+using Velmoran.Game.Model;
 using static Velmoran.Bench.Figures;
 
 namespace Velmoran.Bench;
@@ -36,8 +37,11 @@ internal static class RulesBenchmark
         Print("longest_slice_ms", Percentile(games.SelectMany(game => game.Slices), 100).TotalMilliseconds);
         Print("rack_joker_positions", games.Sum(game => game.JokerPositions));
         Print("rack_joker_missed_plays", games.Sum(game => game.MissedJokerPlays));
-        foreach (var (difficulty, name) in new[] { (0, "easy"), (1, "pro") })
-            Print($"rack_joker_missed_plays_{name}", games.Where(game => game.Difficulty == difficulty).Sum(game => game.MissedJokerPlays));
+        foreach (var difficulty in Difficulty.All)
+        {
+            Print($"rack_joker_missed_plays_{difficulty.NameKey}",
+                games.Where(game => game.Difficulty == difficulty.Value).Sum(game => game.MissedJokerPlays));
+        }
     }
 
     private static TimedGame Play(int seed, int index)
@@ -45,7 +49,7 @@ internal static class RulesBenchmark
         // The real clock, so that slices and budgets end as they do in the window.
         using var device = new HeadlessDevice();
         using var runtime = new Runtime(device, TimeProvider.System, seed);
-        var game = new TimedGame(difficulty: index % 2, players: 2 + index % 3);
+        var game = new TimedGame(difficulty: Difficulty.All[index % Difficulty.All.Count].Value, players: 2 + index % 3);
         game.PlayToEnd();
 
         // A board that the computer found but could not break into steps never reaches the referee; it only leaves a warning.

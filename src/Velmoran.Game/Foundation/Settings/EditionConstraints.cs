@@ -1,4 +1,5 @@
 using Velmoran.Protocol;
+using Velmoran.Game.Model;
 using static Velmoran.Game.Foundation.BaseGameSettings;
 
 namespace Velmoran.Game.Foundation;
@@ -43,6 +44,9 @@ internal static class EditionConstraints
         BoardRatio(nameof(BaseGameSettings.MinimalBoardSizeRatio), s => s.MinimalBoardSizeRatio),
         BoardRatio(nameof(BaseGameSettings.AIBoardSizeRatio), s => s.AIBoardSizeRatio),
         new(nameof(BaseGameSettings.SinglePlayerDifficulties), "must not be empty", s => s.SinglePlayerDifficulties.Count > 0),
+        new(nameof(BaseGameSettings.SinglePlayerDifficulties),
+            $"must name only difficulties that the computer knows: {string.Join(", ", Difficulty.All.Select(d => $"{d.Value} ({d.NameKey})"))}",
+            s => s.SinglePlayerDifficulties.TrueForAll(value => Difficulty.Find(value) is not null)),
 
         new(nameof(BaseGameSettings.DealTime), "must be above 0.5", s => s.DealTime > 0.5f),
         new(nameof(BaseGameSettings.TurnsToKickInactivePlayer), "must be 2, as the popup says",
