@@ -1,6 +1,6 @@
 using System.CommandLine;
-using Velmoran.Harness;
 using Velmoran.Game.Model;
+using Velmoran.Harness;
 using static Velmoran.Bench.Figures;
 
 namespace Velmoran.Bench;

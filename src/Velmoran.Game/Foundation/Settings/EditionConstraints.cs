@@ -1,5 +1,5 @@
-using Velmoran.Protocol;
 using Velmoran.Game.Model;
+using Velmoran.Protocol;
 using static Velmoran.Game.Foundation.BaseGameSettings;
 
 namespace Velmoran.Game.Foundation;
