@@ -55,8 +55,8 @@ public sealed class LayerTests
         ("Rooms", "Backend", ["PlayerData", "SocialMaster.FriendStatus", "SocialMaster.FriendsOnlineStatus"]),
         // The backend stores the shop's and the ads' records, and prices the shop in its currency.
         ("Backend", "Economy",
-            ["BaseAdsMaster.DynamicAdSettingsData", "BaseShopEvent", "ProductDesc", "ShopProductDescsInventory", "StoreProductType",
-                "CurrencyHelper"]),
+            ["BaseAdsMaster.DynamicAdSettingsData", "BaseShopEvent", "ProductDesc", "ShopProductDescsInventory",
+                "StoreProductType", "CurrencyHelper"]),
         // The account-sync screen shows both accounts on the profile's player card.
         ("Backend", "App", ["BasePlayerDataView", "ProfileStripLayout"]),
         // They start their games by the flow master's event, and name the menu's screens that they belong to.
@@ -118,7 +118,8 @@ public sealed class LayerTests
         Assert.Empty(stale);
 
         var unused = UpperUpward.SelectMany(line => line.Types.Select(type => (line.From, line.To, Type: type)))
-            .Where(stated => !Crossings.Any(r => r.FromLayer == stated.From && r.ToLayer == stated.To && Covers([stated.Type], r.To)));
+            .Where(stated => !Crossings.Any(r =>
+                r.FromLayer == stated.From && r.ToLayer == stated.To && Covers([stated.Type], r.To)));
         Assert.Empty(unused);
     }
 

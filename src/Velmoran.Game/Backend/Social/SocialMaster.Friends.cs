@@ -17,7 +17,7 @@ public sealed partial class SocialMaster
     /// <summary>Carries the social ids of the friends whom the player wants to invite.</summary>
     public event Action<List<string>>? EInviteFriendsSelected;
 
-    /// <summary>The player signed in to the social network but let us see no friends, so the friends' screen has nothing to show.</summary>
+    /// <summary>The player signed in to the social network but showed us no friends, so the friends' screen has none.</summary>
     public event Action? EFriendsPermissionRefused;
 
     private ConnectivityMaster Connectivity => MultiplayerMasterRef.ConnectivityMasterRef;

@@ -11,6 +11,9 @@ internal static class EditionConstraints
     private const int ComputerThinkingSeconds = 10;
     private const int RegistrationSeconds = 10;
 
+    private static readonly string KnownDifficulties =
+        string.Join(", ", Difficulty.All.Select(difficulty => $"{difficulty.Value} ({difficulty.NameKey})"));
+
     private static readonly Constraint[] All =
     [
         new(nameof(BaseGameSettings.LocalStorageVersion), "must not be empty", s => s.LocalStorageVersion.Length > 0),
@@ -44,8 +47,7 @@ internal static class EditionConstraints
         BoardRatio(nameof(BaseGameSettings.MinimalBoardSizeRatio), s => s.MinimalBoardSizeRatio),
         BoardRatio(nameof(BaseGameSettings.AIBoardSizeRatio), s => s.AIBoardSizeRatio),
         new(nameof(BaseGameSettings.SinglePlayerDifficulties), "must not be empty", s => s.SinglePlayerDifficulties.Count > 0),
-        new(nameof(BaseGameSettings.SinglePlayerDifficulties),
-            $"must name only difficulties that the computer knows: {string.Join(", ", Difficulty.All.Select(d => $"{d.Value} ({d.NameKey})"))}",
+        new(nameof(BaseGameSettings.SinglePlayerDifficulties), $"must name only the computer's difficulties: {KnownDifficulties}",
             s => s.SinglePlayerDifficulties.TrueForAll(value => Difficulty.Find(value) is not null)),
 
         new(nameof(BaseGameSettings.DealTime), "must be above 0.5", s => s.DealTime > 0.5f),

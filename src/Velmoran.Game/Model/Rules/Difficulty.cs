@@ -7,7 +7,7 @@ namespace Velmoran.Game.Model;
 /// <param name="Value">The number that an edition's list, a set-up and a table hold.</param>
 /// <param name="NameKey">The translation key of its name.</param>
 /// <param name="HoldsSmallSets">Under the regular rules, whether low sets stay on the rack until the rack can be emptied.</param>
-/// <param name="CombinationPieces">Under the regular rules, how many pieces, board and rack together, are rearranged at once.</param>
+/// <param name="CombinationPieces">Under the regular rules, how many pieces of board and rack are rearranged at once.</param>
 public sealed record Difficulty(int Value, string NameKey, bool HoldsSmallSets, int CombinationPieces)
 {
     public static readonly Difficulty Easy = new(0, "easy", HoldsSmallSets: false, CombinationPieces: 40);
