@@ -14,7 +14,7 @@ internal static class RulesBenchmark
     {
         var games = new Option<int>("--games") { Description = "How many games to play.", DefaultValueFactory = _ => 200 };
         var seed = new Option<int>("--seed") { Description = "The seed of the first game.", DefaultValueFactory = _ => 1 };
-        var command = new Command("rules", "Regular games of two to four computer players, half of them pro.") { games, seed };
+        var command = new Command("rules", "Regular games of two to four computer players, at each difficulty in turn.") { games, seed };
         command.SetAction(parsed => Run(parsed.GetValue(games), parsed.GetValue(seed)));
         return command;
     }
