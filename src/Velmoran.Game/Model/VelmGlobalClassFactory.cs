@@ -7,7 +7,7 @@ public sealed class VelmGlobalClassFactory : BaseGlobalClassFactory
 
     public override VelmGameData CreateGameData() => new();
     public override VelmPreGameData CreatePreGameData() => new();
-    public override VelmPreGameData CreatePlayNowPreGameData(bool singlePlayer) => new() { Difficulty = 1 };
+    public override VelmPreGameData CreatePlayNowPreGameData(bool singlePlayer) => new() { Difficulty = Difficulty.Pro.Value };
 
     public override VelmPreGameData CreateDefaultFreeGamePreGameData() =>
         new() { PlayersType = BaseGameData.GamePlayersType.Single };

@@ -45,7 +45,8 @@ internal sealed partial class MainScene
         VelmScoreRushCompetitionView scoreRush = new();
         MenuScreen(
             MenuScreenName.Tournament,
-            View(selection, view => TournamentSelectionLayout.Build(view, menu, master.GetCompetitionStatus)));
+            View(selection, view => TournamentSelectionLayout.Build(
+                view, screen => menu.SetCurrentScreen(screen), menu.BackButtonClicked, master.GetCompetitionStatus)));
         MenuScreen(MenuScreenName.BestOf5, View(bestOf5, view => TournamentLayout.BestOf5(view, menu.BackButtonClicked)));
         MenuScreen(MenuScreenName.ScoreRush, View(scoreRush, view => TournamentLayout.ScoreRush(view, menu.BackButtonClicked)));
         Show(Layer.AbovePopups, View(new HighScorePopupView(), HighScorePopupLayout.Build));

@@ -8,7 +8,7 @@ public sealed class WholeGameTests
 {
     public static IEnumerable<object[]> Tables() =>
         from preset in Enum.GetValues<Preset>()
-        from difficulty in Enumerable.Range(0, 2)
+        from difficulty in Difficulty.All.Select(difficulty => difficulty.Value)
         from players in Enumerable.Range(2, 3)
         select new object[] { preset, difficulty, players };
 

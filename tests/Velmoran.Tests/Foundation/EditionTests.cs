@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Velmoran.Game.Foundation;
+using Velmoran.Game.Model;
 using static Velmoran.Game.Foundation.BaseGameSettings;
 
 namespace Velmoran.Tests.Foundation;
@@ -19,10 +20,29 @@ public class EditionTests
         Assert.Equal((economy, storePage, 4), (settings.TypeOfEconomy, settings.ActiveBuildStoreURL, settings.AvailableSeats));
     }
 
+    public static TheoryData<string> EditionFiles =>
+    [
+        .. Directory.EnumerateFiles(Assets.PathOf("editions"), "*.json")
+            .Select(path => Path.GetFileNameWithoutExtension(path))
+            .Where(name => name != "common"),
+    ];
+
+    // Each file is read only when its edition starts, so a value that the check refuses would otherwise wait for that start.
+    [Theory]
+    [MemberData(nameof(EditionFiles))]
+    public void EveryEditionFilePassesTheCheckAndNamesDifficultiesThatHaveAName(string name)
+    {
+        var settings = Edition.Load(name);
+
+        var english = LanguageData.LoadFromText(Assets.ReadText("translations/English.xml"));
+        Assert.All(settings.SinglePlayerDifficulties, value => Assert.Contains(Difficulty.Find(value)!.NameKey, english.Keys));
+    }
+
     [Theory]
     [InlineData("GameTimesLowToHigh", "[0, 10, 40, 60, 90]")]
     [InlineData("GameValuesLowToHigh", "[]")]
     [InlineData("AllowedCustomGameTimeIndexes", "[0, 1]")]
+    [InlineData("SinglePlayerDifficulties", "[0, 1, 2]")]
     [InlineData("AllowedPlayNowGameValueIndexes", "[0, 2]")]
     [InlineData("DailyBonusPrizesByGoldCoinsTopLimits", """[{ "GoldCoinsTopLimit": -1 }]""")]
     [InlineData("HasServer", "false")]

@@ -4,8 +4,9 @@ namespace Velmoran.Tests.Layers;
 
 /// <summary>
 /// The game's folders stand in layers: the rules and the computer players at the bottom, the foundation above them, and the
-/// table, rooms, backend and screens on top. A type may name what lies below it; what reaches upward is either forbidden or
-/// one of the few reaches that docs/architecture.md states, which are listed here with the same reasons.
+/// table, rooms, backend and screens on top, in tiers of their own. A type may name what lies below it; what reaches upward
+/// or sideways is either forbidden or one of the few reaches that docs/architecture.md states, which are listed here with the
+/// same reasons.
 /// </summary>
 public sealed class LayerTests
 {
@@ -33,6 +34,38 @@ public sealed class LayerTests
         ["TambrelGameSettings"] = ["Table"],
     };
 
+    /// <summary>The folders above the foundation, from the top; a folder may name any folder of a tier below its own.</summary>
+    private static readonly string[][] Tiers =
+        [["Scenes"], ["App"], ["Tutorial", "Competitions", "Economy"], ["Table"], ["Backend"], ["Rooms"]];
+
+    /// <summary>
+    /// What a folder above the foundation may name of one in its own tier or above, and why. A type named here stands for the
+    /// types nested in it too.
+    /// </summary>
+    private static readonly (string From, string To, string[] Types)[] UpperUpward =
+    [
+        // The participant's ports carry the views' own events and the names of the table's screens.
+        ("Rooms", "Table",
+            ["BaseGameView.DMoveMadeDel", "BaseGameView2D.LeaveRequestedDel", "BaseGameView2D.GameScreenName",
+                "VelmGameView3D.DTileSelectionDel"]),
+        // The host and the table's views tell the tutorial which of its steps they have finished.
+        ("Rooms", "Tutorial", ["VelmTutorialMain.StepTypes"]),
+        ("Table", "Tutorial", ["VelmTutorialMain.StepTypes"]),
+        // The participant settles and shows the player's record, and the room layer tells which friends are online.
+        ("Rooms", "Backend", ["PlayerData", "SocialMaster.FriendStatus", "SocialMaster.FriendsOnlineStatus"]),
+        // The backend stores the shop's and the ads' records, and prices the shop in its currency.
+        ("Backend", "Economy",
+            ["BaseAdsMaster.DynamicAdSettingsData", "BaseShopEvent", "ProductDesc", "ShopProductDescsInventory",
+                "StoreProductType", "CurrencyHelper"]),
+        // The account-sync screen shows both accounts on the profile's player card.
+        ("Backend", "App", ["BasePlayerDataView", "ProfileStripLayout"]),
+        // They start their games by the flow master's event, and name the menu's screens that they belong to.
+        ("Tutorial", "App", ["BaseFlowMaster.DStartGame", "BaseMenuView.MenuScreenName"]),
+        ("Competitions", "App", ["BaseFlowMaster.DStartGame", "BaseMenuView.MenuScreenName"]),
+        // The statistics screen shows a competition's standing through the interface that the competitions implement.
+        ("Competitions", "App", ["ILeaderboard"]),
+    ];
+
     private static string? LayerOf(Type type) => type.Namespace switch
     {
         { } name when name.StartsWith("Velmoran.Game.", StringComparison.Ordinal) =>
@@ -49,7 +82,7 @@ public sealed class LayerTests
             .ToArray();
 
     private static string Describe(IEnumerable<(Type From, string FromLayer, Type To, string ToLayer)> found) =>
-        string.Join("\n", found.Select(r => $"{r.FromLayer}.{r.From.Name} -> {r.ToLayer}.{r.To.Name}").Order());
+        string.Join("\n", found.Select(r => $"{r.FromLayer}.{r.From.Name} -> {r.ToLayer}.{NameOf(r.To)}").Order());
 
     [Fact]
     public void TheRulesAndTheComputerPlayersKnowNoTableRoomScreenOrWidget()
@@ -70,11 +103,38 @@ public sealed class LayerTests
     }
 
     [Fact]
+    public void TheFoldersAboveTheFoundationReachUpwardOrSidewaysOnlyWhereItIsStated()
+    {
+        var wrong = Crossings.Where(r => TierOf(r.FromLayer) is { } from && TierOf(r.ToLayer) is { } to && to <= from)
+            .Where(r => !UpperUpward.Any(line => line.From == r.FromLayer && line.To == r.ToLayer && Covers(line.Types, r.To)));
+        Assert.True(!wrong.Any(), "These reach a folder beside or above their own without being stated:\n" + Describe(wrong));
+    }
+
+    [Fact]
     public void EveryStatedReachIsStillUsed()
     {
         var used = Crossings.Where(r => r.FromLayer == "Foundation").Select(r => (r.From.Name, r.ToLayer)).ToHashSet();
         var stale = FoundationUpward.SelectMany(p => p.Value.Select(layer => (p.Key, layer))).Where(p => !used.Contains(p));
         Assert.Empty(stale);
+
+        var unused = UpperUpward.SelectMany(line => line.Types.Select(type => (line.From, line.To, Type: type)))
+            .Where(stated => !Crossings.Any(r =>
+                r.FromLayer == stated.From && r.ToLayer == stated.To && Covers([stated.Type], r.To)));
+        Assert.Empty(unused);
+    }
+
+    private static int? TierOf(string layer) => Array.FindIndex(Tiers, tier => tier.Contains(layer)) is >= 0 and var index
+        ? index
+        : null;
+
+    private static bool Covers(string[] types, Type type) =>
+        types.Any(stated => NameOf(type) == stated || NameOf(type).StartsWith(stated + ".", StringComparison.Ordinal));
+
+    // A type's name within its namespace, with its outer types: BaseFlowMaster.DStartGame.
+    private static string NameOf(Type type)
+    {
+        var definition = type.IsGenericType ? type.GetGenericTypeDefinition() : type;
+        return definition.FullName![(definition.Namespace!.Length + 1)..].Replace('+', '.');
     }
 }
 

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Velmoran.Game.Model;
 using Velmoran.Harness;
 using static Velmoran.Bench.Figures;
 
@@ -13,7 +14,7 @@ internal static class RulesBenchmark
     {
         var games = new Option<int>("--games") { Description = "How many games to play.", DefaultValueFactory = _ => 200 };
         var seed = new Option<int>("--seed") { Description = "The seed of the first game.", DefaultValueFactory = _ => 1 };
-        var command = new Command("rules", "Regular games of two to four computer players, half of them pro.") { games, seed };
+        var command = new Command("rules", "Regular games of two to four computer players, at each difficulty in turn.") { games, seed };
         command.SetAction(parsed => Run(parsed.GetValue(games), parsed.GetValue(seed)));
         return command;
     }
@@ -38,8 +39,12 @@ internal static class RulesBenchmark
         Print("longest_slice_ms", Percentile(games.SelectMany(game => game.Slices), 100).TotalMilliseconds);
         Print("rack_joker_positions", games.Sum(game => game.JokerPositions));
         Print("rack_joker_missed_plays", games.Sum(game => game.MissedJokerPlays));
-        foreach (var (difficulty, name) in new[] { (0, "easy"), (1, "pro") })
-            Print($"rack_joker_missed_plays_{name}", games.Where(game => game.Difficulty == difficulty).Sum(game => game.MissedJokerPlays));
+        foreach (var difficulty in Difficulty.All)
+        {
+            Print($"rack_joker_missed_plays_{difficulty.NameKey}",
+                games.Where(game => game.Difficulty == difficulty.Value).Sum(game => game.MissedJokerPlays));
+        }
+
         Print("rack_joker_fewer_tiles", games.Sum(game => game.FewerJokerTiles));
     }
 
@@ -48,7 +53,7 @@ internal static class RulesBenchmark
         // The real clock, so that slices and budgets end as they do in the window.
         using var device = new HeadlessDevice();
         using var runtime = new Runtime(device, TimeProvider.System, seed);
-        var game = new TimedGame(difficulty: index % 2, players: 2 + index % 3);
+        var game = new TimedGame(difficulty: Difficulty.All[index % Difficulty.All.Count].Value, players: 2 + index % 3);
         game.PlayToEnd();
 
         // A board that the computer found but could not break into steps never reaches the referee; it only leaves a warning,

@@ -1,3 +1,4 @@
+using Velmoran.Game.Model;
 using static Velmoran.Game.Model.VelmGameData;
 
 namespace Velmoran.Game.Ai;
@@ -18,8 +19,10 @@ public sealed record SearchParameters(
 
     public static SearchParameters For(GameRulesPresetTypes preset, int difficulty) => (preset, difficulty) switch
     {
-        (GameRulesPresetTypes.Regular, 0) => new(maxCombinationPieces: 40),
-        (GameRulesPresetTypes.Regular, > 0) => new(itsHoldSmallSets: true),
+        (GameRulesPresetTypes.Regular, _) => Difficulty.Find(difficulty) is { } known
+            ? new(itsHoldSmallSets: known.HoldsSmallSets, maxCombinationPieces: known.CombinationPieces)
+            // A table set up by a device that knows other difficulties: above ours it holds its low sets back.
+            : new(itsHoldSmallSets: difficulty > 0),
         (GameRulesPresetTypes.TambrelBeginner or GameRulesPresetTypes.TambrelIntermediate, _) =>
             new(maxCombinationPieces: 30, minFirstMoveScore: 0, combinationExplorationBreadth: 3),
         (GameRulesPresetTypes.TambrelAdvanced, _) =>

@@ -29,6 +29,7 @@ public abstract partial class BaseFlowMaster
     {
         DatabaseMasterRef.EDatabaseConnected += ListenForFriends;
         SocialMasterRef.EJoinRoom += JoinGame;
+        SocialMasterRef.EFriendsPermissionRefused += MenuViewRef.FacebookFailedToConnect;
         SocialMasterRef.EInvitationalGameDataUpdated += StopFailSafeInvitationUnsuccessful;
         SocialMasterRef.EPrivateGameDataUpdated += StopFailSafeInvitationUnsuccessful;
         NetworkMessageMasterRef.EPrivateGameInviteSent += PushNotificationReceived;

@@ -5,7 +5,7 @@ using Velmoran.Game.Foundation;
 namespace Velmoran.Game.App;
 
 /// <summary>A searchable list of the player's friends, those who are online first, from which some are selected.</summary>
-public class AppInviteFriendsView : LoginerBase
+public class AppInviteFriendsView : LoginerBase, IFriendChooser
 {
     private readonly List<FriendsEntryView> _entries = [];
     private List<FriendsEntryView> _fullEntries = [];

@@ -3,7 +3,7 @@ using Velmoran.Game.Backend;
 namespace Velmoran.Game.App;
 
 /// <summary>Shows one invitation: a private game among those that are pending, or the game that a room code led to.</summary>
-public abstract class BasePendingPrivateGamesPopupView : Component
+public abstract class BasePendingPrivateGamesPopupView : Component, IInvitationView
 {
     public event Action? EGameInvitationAccepted;
 

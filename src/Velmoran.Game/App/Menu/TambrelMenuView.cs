@@ -17,7 +17,7 @@ public sealed class TambrelMenuView : BaseMenuView
         var preGameData = BaseGlobalClassFactory.Instance.CreatePreGameData();
         preGameData.PlayersType = BaseGameData.GamePlayersType.Single;
         preGameData.PreGameDataType = BasePreGameData.PreGameDataTypes.CustomGame;
-        preGameData.Difficulty = 0;
+        preGameData.Difficulty = Difficulty.Easy.Value;
         preGameData.TargetPlayersNum = GameSettingsRef.SinglePlayersNum;
         preGameData.TurnTimeIndex = GameSettingsRef.SingleTurnTimeIndex;
         preGameData.RulesPresetIndex = (int)(level switch

@@ -4,7 +4,7 @@ using Velmoran.Game.Tutorial;
 namespace Velmoran.Game.App;
 
 /// <summary>The menu of the main, premium and offline editions, whose settings open over the current screen.</summary>
-public sealed partial class VelmMenuView : BaseMenuView
+public sealed partial class VelmMenuView : BaseMenuView, IMainCard
 {
     private static readonly MenuScreenName[] ScreensWithoutStrip =
     [

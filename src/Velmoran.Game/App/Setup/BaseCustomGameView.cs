@@ -6,8 +6,6 @@ namespace Velmoran.Game.App;
 /// <summary>A screen on which an online game is set up. Its choices live in the player's preferences.</summary>
 public abstract class BaseCustomGameView : Component
 {
-    private const int OnlineDifficulty = 1;
-
     public event BaseFlowMaster.DStartGame? EStartGame;
 
     public BaseGameSettings GameSettingsRef { get; set; } = null!;
@@ -61,7 +59,7 @@ public abstract class BaseCustomGameView : Component
         var record = BaseGlobalClassFactory.Instance.CreatePreGameData();
         record.PreGameDataType = BasePreGameData.PreGameDataTypes.CustomGame;
         record.PlayersType = PlayersType;
-        record.Difficulty = OnlineDifficulty;
+        record.Difficulty = Difficulty.Pro.Value;
         record.TurnTimeIndex = TurnTimeIndex;
         record.GameValueIndex = HasCoins ? GameValueIndex : 0;
         record.TargetPlayersNum = GameSettingsRef.AvailableSeats;

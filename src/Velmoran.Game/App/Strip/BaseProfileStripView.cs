@@ -1,12 +1,13 @@
 using Velmoran.Game.Backend;
 using Velmoran.Game.Foundation;
 using Velmoran.Game.Rooms;
+using Velmoran.Game.Table;
 using static Velmoran.Game.App.BasePlayerDataView;
 
 namespace Velmoran.Game.App;
 
 /// <summary>The bar over the menu's screens with the player's picture, name and numbers.</summary>
-public partial class BaseProfileStripView : BaseView, IPlayerInfoView, IProfileStrip
+public partial class BaseProfileStripView : BaseView, IPlayerInfoView, IProfileStrip, IRewardStrip
 {
     public event Action? EAvatarClicked;
 

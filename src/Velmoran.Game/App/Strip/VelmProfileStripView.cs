@@ -1,10 +1,11 @@
 using Velmoran.Game.Backend;
 using Velmoran.Game.Foundation;
+using Velmoran.Game.Table;
 
 namespace Velmoran.Game.App;
 
 /// <summary>A profile strip that waits above the window during a game, and slides in to count the rewards up.</summary>
-public sealed class VelmProfileStripView : BaseProfileStripView
+public sealed class VelmProfileStripView : BaseProfileStripView, IEndOfGameStrip
 {
     public const float EndGameAnimationDuration = 0.4f;
 

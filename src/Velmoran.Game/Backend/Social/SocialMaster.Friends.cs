@@ -17,6 +17,9 @@ public sealed partial class SocialMaster
     /// <summary>Carries the social ids of the friends whom the player wants to invite.</summary>
     public event Action<List<string>>? EInviteFriendsSelected;
 
+    /// <summary>The player signed in to the social network but showed us no friends, so the friends' screen has none.</summary>
+    public event Action? EFriendsPermissionRefused;
+
     private ConnectivityMaster Connectivity => MultiplayerMasterRef.ConnectivityMasterRef;
 
     public IEnumerator GetFriendsForPrivateGameInvite(bool userIsWaitingOnFriendsScreen)
@@ -81,7 +84,7 @@ public sealed partial class SocialMaster
         else if (success && _userIsWaitingOnFriendsScreen)
         {
             PopupsRef.ShowPopup(PopupName.UserFriendsPermissionNotGranted);
-            MenuViewRef.FacebookFailedToConnect();
+            EFriendsPermissionRefused?.Invoke();
         }
     }
 

@@ -1,4 +1,3 @@
-using Velmoran.Game.App;
 using Velmoran.Game.Foundation;
 using Velmoran.Game.Model;
 using Velmoran.Game.Rooms;
@@ -20,12 +19,11 @@ public sealed partial class SocialMaster : Component, ITableInvitations
     public BaseMultiplayerMaster MultiplayerMasterRef { get; set; } = null!;
     public NetworkMessageMaster NetworkMessageMasterRef { get; set; } = null!;
     public BasePopupView PopupsRef { get; set; } = null!;
-    public BaseMenuView MenuViewRef { get; set; } = null!;
 
     /// <summary>Absent, like the friend chooser, in an edition that has no games by invitation.</summary>
-    public BasePendingPrivateGamesPopupView? PendingPrivateGamesPopupViewRef { get; set; }
+    public IInvitationView? PendingPrivateGamesPopupViewRef { get; set; }
 
-    public AppInviteFriendsView? PrivateGameInviteFriendsViewRef { get; set; }
+    public IFriendChooser? PrivateGameInviteFriendsViewRef { get; set; }
 
     public void Init()
     {

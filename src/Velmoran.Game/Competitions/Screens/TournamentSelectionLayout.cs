@@ -1,4 +1,3 @@
-using Velmoran.Game.App;
 using Velmoran.Game.Foundation;
 using static Velmoran.Game.App.BaseMenuView;
 using static Velmoran.Game.Foundation.Kit;
@@ -13,14 +12,15 @@ internal static class TournamentSelectionLayout
     private const float ProgressHeight = 124;
     private const float StarSize = 64;
 
-    /// <summary>A card whose tournament is not available offers to <paramref name="askAgain"/>.</summary>
-    public static Widget Build(VelmTournamentSelectionView view, BaseMenuView menu, Action askAgain)
+    /// <summary>A card opens its tournament's screen, or offers to <paramref name="askAgain"/> while it is unavailable.</summary>
+    public static Widget Build(VelmTournamentSelectionView view, Action<MenuScreenName> open, Action back, Action askAgain)
     {
         Action retry = view.Init + askAgain;
-        view.BestOf5Tile = Tile(menu, MenuScreenName.BestOf5, "best-of-5", "bestof5", "bestof5info", GamesPlayed(view), retry);
+        view.BestOf5Tile =
+            Tile(open, MenuScreenName.BestOf5, "best-of-5", "bestof5", "bestof5info", GamesPlayed(view), retry);
         view.ScoreRushTile =
-            Tile(menu, MenuScreenName.ScoreRush, "stopwatch", "scorerushonerow", "scorerushinfo", Week(view), retry);
-        return SubScreen(Heading("tournaments"), menu.BackButtonClicked, new Column(Theme.LargeGap, justify: 0.5f)
+            Tile(open, MenuScreenName.ScoreRush, "stopwatch", "scorerushonerow", "scorerushinfo", Week(view), retry);
+        return SubScreen(Heading("tournaments"), back, new Column(Theme.LargeGap, justify: 0.5f)
         {
             ReadingRow(Theme.ScreenMargin).Holding(view.BestOf5Tile.Node, view.ScoreRushTile.Node),
             Caption("tournamentsneedfourpeople"),
@@ -28,7 +28,8 @@ internal static class TournamentSelectionLayout
     }
 
     private static TournamentTile Tile(
-        BaseMenuView menu, MenuScreenName screen, string art, string titleKey, string infoKey, Widget progress, Action retry)
+        Action<MenuScreenName> open, MenuScreenName screen, string art, string titleKey, string infoKey, Widget progress,
+        Action retry)
     {
         var tile = new TournamentTile
         {
@@ -42,7 +43,7 @@ internal static class TournamentSelectionLayout
                 PlainButton("tryagain", retry, "refresh").Named("RetryButton").Anchored(Anchor.Center)).Hidden(),
         };
         var face = Card(Art(art, 230), titleKey, tile.InfoText, tile.ProgressContainer, tile.LoadingContainer);
-        tile.ActiveContainer = Pressable(face, () => menu.SetCurrentScreen(screen)).Named($"{screen}Button");
+        tile.ActiveContainer = Pressable(face, () => open(screen)).Named($"{screen}Button");
 
         var root = new Widget($"{screen}Tile") { tile.ActiveContainer, tile.InactiveContainer, tile }
             .Sized(CardWidth, CardHeight);

@@ -2,7 +2,7 @@ namespace Velmoran.Game.Foundation;
 
 public partial class BasePopupView
 {
-    /// <summary>The kinds of popup. Their names are reported to analytics.</summary>
+    /// <summary>The kinds of popup. Their names are reported to analytics; a new kind takes a number that no other has.</summary>
     public enum PopupName
     {
         NetworkErrorInGame = 0,

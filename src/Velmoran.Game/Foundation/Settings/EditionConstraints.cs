@@ -1,3 +1,4 @@
+using Velmoran.Game.Model;
 using Velmoran.Protocol;
 using static Velmoran.Game.Foundation.BaseGameSettings;
 
@@ -9,6 +10,9 @@ internal static class EditionConstraints
     private const int CompetitionTimeIndex = 2;
     private const int ComputerThinkingSeconds = 10;
     private const int RegistrationSeconds = 10;
+
+    private static readonly string KnownDifficulties =
+        string.Join(", ", Difficulty.All.Select(difficulty => $"{difficulty.Value} ({difficulty.NameKey})"));
 
     private static readonly Constraint[] All =
     [
@@ -43,6 +47,8 @@ internal static class EditionConstraints
         BoardRatio(nameof(BaseGameSettings.MinimalBoardSizeRatio), s => s.MinimalBoardSizeRatio),
         BoardRatio(nameof(BaseGameSettings.AIBoardSizeRatio), s => s.AIBoardSizeRatio),
         new(nameof(BaseGameSettings.SinglePlayerDifficulties), "must not be empty", s => s.SinglePlayerDifficulties.Count > 0),
+        new(nameof(BaseGameSettings.SinglePlayerDifficulties), $"must name only the computer's difficulties: {KnownDifficulties}",
+            s => s.SinglePlayerDifficulties.TrueForAll(value => Difficulty.Find(value) is not null)),
 
         new(nameof(BaseGameSettings.DealTime), "must be above 0.5", s => s.DealTime > 0.5f),
         new(nameof(BaseGameSettings.TurnsToKickInactivePlayer), "must be 2, as the popup says",

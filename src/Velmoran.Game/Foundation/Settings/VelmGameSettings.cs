@@ -28,7 +28,8 @@ public class VelmGameSettings : BaseGameSettings
         TableSpritesByGameType.Find(entry => entry.GameType == gameType);
 
     /// <summary>The name of the difficulty at a place in <see cref="BaseGameSettings.SinglePlayerDifficulties"/>.</summary>
-    public string GetDifficultyTranslateKey(int index) => SinglePlayerDifficulties.ElementAtOrDefault(index) == 1 ? "pro" : "easy";
+    public string GetDifficultyTranslateKey(int index) =>
+        (Difficulty.Find(SinglePlayerDifficulties.ElementAtOrDefault(index)) ?? Difficulty.Easy).NameKey;
 
     public string TimeLimitToString(int timeLimitIndex)
     {

@@ -1,5 +1,4 @@
 using System.Collections;
-using Velmoran.Game.App;
 using Velmoran.Game.Foundation;
 
 namespace Velmoran.Game.Table;
@@ -23,7 +22,7 @@ public sealed class RewardParticlesView : Component
     }
 
     /// <summary>Where rewards are counted, and so where they fly unless they are given another target.</summary>
-    public BaseProfileStripView ProfileStripViewRef { get; set; } = null!;
+    public IRewardStrip ProfileStripViewRef { get; set; } = null!;
 
     /// <summary>How long a flight's system stays active.</summary>
     public float ParticleAnimationDuration { get; set; } = 6.5f;

@@ -1,5 +1,5 @@
-using Velmoran.Game.App;
 using Velmoran.Game.Foundation;
+using Velmoran.Game.Rooms;
 using static Velmoran.Game.Foundation.VelmSoundMaster;
 using static Velmoran.Game.Table.RewardParticlesView;
 using static Velmoran.Game.Tutorial.VelmTutorialMain;
@@ -18,8 +18,8 @@ public partial class VelmGameView2D
     private Tween? _exit;
 
     public RewardParticlesView RewardParticlesViewRef { get; set; } = null!;
-    public RateUsView? RateUsViewRef { get; set; }
-    public VelmProfileStripView? ProfileStripViewRef { get; set; }
+    public IRateUsCountdown? RateUsViewRef { get; set; }
+    public IEndOfGameStrip? ProfileStripViewRef { get; set; }
 
     public float EndOfGameAnimationDelay { get; set; } = 2.1f;
 

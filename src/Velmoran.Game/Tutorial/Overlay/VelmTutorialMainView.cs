@@ -1,4 +1,3 @@
-using Velmoran.Game.App;
 using Velmoran.Game.Foundation;
 using Velmoran.Game.Table;
 using static Velmoran.Game.Foundation.BasePopupView;
@@ -23,7 +22,7 @@ public sealed partial class VelmTutorialMainView : Component, INarrowScreenView
 
     public VelmGameView3D GameView3DRef { get; set; } = null!;
     public VelmGameView2D GameView2DRef { get; set; } = null!;
-    public VelmMenuView VelmMenuViewRef { get; set; } = null!;
+    public IMainCard MainCardRef { get; set; } = null!;
     public BaseGameSettings GameSettingsRef { get; set; } = null!;
     public IPopups PopupViewRef { get; set; } = null!;
 
@@ -76,7 +75,7 @@ public sealed partial class VelmTutorialMainView : Component, INarrowScreenView
         else if (step == StepTypes.TutorialOverBackAtMenu)
         {
             PopupViewRef.ShowPopup(PopupName.TutorialFinished);
-            VelmMenuViewRef.PlayNowButtonSetAnimationActive(true);
+            MainCardRef.PlayNowButtonSetAnimationActive(true);
         }
     }
 
