@@ -35,7 +35,8 @@ public sealed class CommandLine
 
     private readonly Option<Uri?> _server = new("--server")
     {
-        Description = "The server to play on. By default one on this machine, started when none answers.",
+        Description = "The server to play on. By default one on this machine, started when none answers, which keeps its " +
+            $"database in {Options.DefaultServerFolder} whichever --data-dir a window has.",
         HelpName = "URL",
         CustomParser = ParseServer,
     };
