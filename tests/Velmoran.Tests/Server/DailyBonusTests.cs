@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 using static Velmoran.Protocol.BackendFailure;
 using static Velmoran.Tests.Server.Client;
@@ -40,6 +41,34 @@ public sealed class DailyBonusTests : BackendTest
         await Task.WhenAny(Task.WhenAll(takes));
 
         await Refused(Conflict, Assert.Single(takes, take => take.IsFaulted));
+    }
+
+    // Days of the run: taken +, not taken a dot; "today" is the test server's first day.
+    [Theory]
+    [InlineData(null, 1, 0b11, "1:++.....")]
+    [InlineData(null, 7, 0b1, "0:.......")]
+    [InlineData(0, 2, 0b1, "0:+......")]
+    [InlineData(1, 1, 0b10, "1:++.....")]
+    [InlineData(2, 0, 0b1, "0:+......")]
+    public async Task ARecordFollowsTheRunThatItsCoinsWereOnElsewhereAndPaysNoDayTwice(
+        int? tookDaysAgo, int carriedDaysAgo, int carriedTaken, string expected)
+    {
+        Server.Clock.SetUtcNow(TestServer.StartTime.AddDays(-(tookDaysAgo ?? 0)));
+        var player = await NewPlayer();
+        if (tookDaysAgo is not null)
+            await Bonus(player, take: true);
+        Server.Clock.SetUtcNow(TestServer.StartTime);
+
+        string carriedStart = TestServer.StartTime.AddDays(-carriedDaysAgo).ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+        var answer = await player.Call(
+            "GetMyDailyBonus",
+            ("privateDataID", player.Id),
+            ("doTake", false),
+            ("carriedRunStart", carriedStart),
+            ("carriedDaysTaken", carriedTaken));
+
+        var days = answer["TakeStatus"]!.AsArray().Select(day => (bool)day! ? '+' : '.');
+        Assert.Equal(expected, $"{answer["DaysInARow"]}:{string.Concat(days)}");
     }
 
     private static Task<JsonNode> Bonus(Client player, bool take) =>
