@@ -30,7 +30,9 @@ public sealed class Party : IDisposable
         TestServer? server = null)
     {
         var zone = TimeZoneInfo.CreateCustomTimeZone("Player", TimeSpan.FromHours(hoursAhead), null, null);
-        var time = hoursAhead == 0 ? server is null ? null : Server.Clock : new SettableClock(Server.Clock.GetUtcNow()) { Zone = zone };
+        var time = hoursAhead != 0
+            ? new SettableClock(Server.Clock.GetUtcNow()) { Zone = zone }
+            : server is null ? null : Server.Clock;
         _devices.Add(new HeadlessDevice());
         var app = Admit(new GameApp(edition, server ?? Server, _devices[^1], ++_seed, time, link, debug, social));
         if (tune is not null)

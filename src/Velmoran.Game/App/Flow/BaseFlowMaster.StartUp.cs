@@ -17,7 +17,7 @@ public abstract partial class BaseFlowMaster
     /// <summary>The link that the program was opened with. It is held until the menu is up and the login has ended.</summary>
     public string? OpenedLink { get; init; }
 
-    /// <summary>Whether <see cref="OpenedLink"/> names a server where none of ours answered; its code means nothing here.</summary>
+    /// <summary>Whether <see cref="OpenedLink"/> names a server where none of ours answered.</summary>
     public bool IsOpenedLinkServerSilent { get; init; }
 
     /// <summary>Names the last step of start-up that finished, for a crash report.</summary>
