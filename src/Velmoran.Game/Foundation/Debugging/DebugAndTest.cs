@@ -48,7 +48,7 @@ public partial class DebugAndTest : Component
     /// <summary>Every stored line, oldest first.</summary>
     public IReadOnlyList<DebugMessage> Messages => _messages;
 
-    /// <summary>Shows a line in the overlay in the colour of its type, and logs it. Without the overlay nothing of it is kept.</summary>
+    /// <summary>Shows a line in the overlay in the colour of its type, and logs it; without the overlay, nothing.</summary>
     /// <param name="message">The line.</param>
     /// <param name="type">Its colour: red for what went wrong, yellow for a change of focus.</param>
     /// <param name="level">Its level in the log, if not its colour's: a refusal that the game expects is no fault.</param>

@@ -99,7 +99,7 @@ public abstract partial class BaseMultiplayerMaster
 
     /// <param name="title">Where the refusal arrived.</param>
     /// <param name="refusal">The refusal.</param>
-    /// <param name="isRoutine">Whether it is the game's way and no fault, as for a search that finds no table and makes one.</param>
+    /// <param name="isRoutine">Whether it is the game's way, no fault, as for a search that finds no table and makes one.</param>
     private static void ShowDebugErrMSg(string title, RoomEvent.EntryRefused refusal, bool isRoutine = false) =>
         DebugAndTest.AddMessage(
             $"BaseMultiplayerMaster - error in {title}: code: {(int)refusal.Error} msg: {refusal.Message}",
