@@ -5,6 +5,9 @@ namespace Velmoran.Server;
 /// <summary>The functions on a player's own record.</summary>
 internal static class PlayerFunctions
 {
+    /// <summary>How the first day of a run of daily bonuses is written, as a UTC date.</summary>
+    private const string RunStartFormat = "yyyy-MM-dd";
+
     /// <summary>
     /// Answers the caller's record, made now if there is none. The other ids in the request are mere claims, and lead to no
     /// record.
@@ -59,6 +62,7 @@ internal static class PlayerFunctions
             TakeStatus = Enumerable.Range(0, DailyBonus.Days).Select(IsTaken),
             DaysInARow = day,
             SecsRemaning = Period.Day.TimeLeftAt(call.Now).TotalSeconds,
+            RunStart = Period.Day.StartOf(start).ToString(RunStartFormat, CultureInfo.InvariantCulture),
         };
 
         bool IsTaken(int index) => (player.BonusDaysTaken & (1 << index)) != 0;
@@ -71,7 +75,7 @@ internal static class PlayerFunctions
         if (text.Length == 0)
             return null;
         const DateTimeStyles Utc = DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal;
-        if (!DateTime.TryParseExact(text, "yyyy-MM-dd", CultureInfo.InvariantCulture, Utc, out var date))
+        if (!DateTime.TryParseExact(text, RunStartFormat, CultureInfo.InvariantCulture, Utc, out var date))
             throw Refusal.Invalid("\"carriedRunStart\" must be a date such as 2026-01-07.");
 
         int start = Period.Day.NumberAt(date);

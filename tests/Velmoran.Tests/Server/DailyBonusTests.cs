@@ -12,7 +12,8 @@ public sealed class DailyBonusTests : BackendTest
     {
         var player = await NewPlayer();
         AssertJson(
-            "{'TakeStatus':[false,false,false,false,false,false,false],'DaysInARow':0,'SecsRemaning':43200}",
+            "{'TakeStatus':[false,false,false,false,false,false,false],'DaysInARow':0,'SecsRemaning':43200," +
+            "'RunStart':'2026-01-07'}",
             await Bonus(player, take: false));
 
         foreach (int day in new[] { 0, 1, 3, 4, 5, 6 })
@@ -22,11 +23,12 @@ public sealed class DailyBonusTests : BackendTest
         }
 
         AssertJson(
-            "{'TakeStatus':[true,true,false,true,true,true,true],'DaysInARow':6,'SecsRemaning':1800}",
+            "{'TakeStatus':[true,true,false,true,true,true,true],'DaysInARow':6,'SecsRemaning':1800," +
+            "'RunStart':'2026-01-07'}",
             await Bonus(player, take: false));
         Server.Clock.Advance(TimeSpan.FromMinutes(30));
         AssertJson(
-            "{'TakeStatus':[true,false,false,false,false,false,false],'DaysInARow':0,'SecsRemaning':86400}",
+            "{'TakeStatus':[true,false,false,false,false,false,false],'DaysInARow':0,'SecsRemaning':86400,'RunStart':'2026-01-14'}",
             await Bonus(player, take: true));
         Assert.Equal(2500, await player.Read(player.RecordPath, "GoldCoins"));
     }

@@ -45,7 +45,7 @@ public sealed partial class DatabaseMaster
         if (bonus is not null)
         {
             ReceivedDailyBonusData = bonus;
-            KeepRun(bonus.RunStart(Clock.UtcNow), bonus.DaysTaken);
+            KeepRun(bonus.RunStart, bonus.DaysTaken);
         }
         else if (wasCollecting)
             EDailyBonusFailed?.Invoke();
@@ -54,7 +54,7 @@ public sealed partial class DatabaseMaster
 
     private void KeepRun(string start, int daysTaken)
     {
-        if ((Player.DailyBonusRunStart, Player.DailyBonusDaysTaken) == (start, daysTaken))
+        if (start.Length == 0 || (Player.DailyBonusRunStart, Player.DailyBonusDaysTaken) == (start, daysTaken))
             return;
 
         Player = Player.Clone();

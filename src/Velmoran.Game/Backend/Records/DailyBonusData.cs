@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json.Serialization;
 
 namespace Velmoran.Game.Backend;
@@ -24,16 +23,8 @@ public sealed class DailyBonusData
     [JsonIgnore]
     public int DaysTaken => TakeStatus.Select((taken, day) => taken ? 1 << day : 0).Sum();
 
-    /// <summary>
-    /// The UTC date on which the run began, as "yyyy-MM-dd". The backend's day ends at a UTC midnight, which the seconds left
-    /// name exactly however far this device's clock is off, by less than half a day.
-    /// </summary>
-    public string RunStart(DateTime utcNow)
-    {
-        long dayEnd = utcNow.AddSeconds(SecsRemaning).Ticks + (TimeSpan.TicksPerDay / 2);
-        var today = new DateTime(dayEnd - (dayEnd % TimeSpan.TicksPerDay), DateTimeKind.Utc).AddDays(-1);
-        return today.AddDays(-DaysInARow).ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
-    }
+    /// <summary>The UTC date on which the run began, as "yyyy-MM-dd"; empty from a server that doesn't say.</summary>
+    public string RunStart { get; set; } = "";
 
     public override string ToString() =>
         $"DaysInARow: {DaysInARow}, SecsRemaining: {SecsRemaning}, TakeStatus: {string.Join(",", TakeStatus)}";
