@@ -28,7 +28,8 @@ public sealed class DailyBonusTests : BackendTest
             await Bonus(player, take: false));
         Server.Clock.Advance(TimeSpan.FromMinutes(30));
         AssertJson(
-            "{'TakeStatus':[true,false,false,false,false,false,false],'DaysInARow':0,'SecsRemaning':86400,'RunStart':'2026-01-14'}",
+            "{'TakeStatus':[true,false,false,false,false,false,false],'DaysInARow':0,'SecsRemaning':86400," +
+            "'RunStart':'2026-01-14'}",
             await Bonus(player, take: true));
         Assert.Equal(2500, await player.Read(player.RecordPath, "GoldCoins"));
     }
