@@ -52,7 +52,7 @@ public sealed class CommandLine
 
     private readonly Argument<string?> _link = new("link")
     {
-        Description = "An invitation link to open.",
+        Description = "An invitation link to open, on the server that it names.",
         Arity = ArgumentArity.ZeroOrOne,
         CustomParser = ParseLink,
     };
