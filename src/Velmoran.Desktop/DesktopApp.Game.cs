@@ -14,13 +14,17 @@ public sealed partial class DesktopApp
 
     /// <summary>Loads the game's first scene. Until then the app is empty.</summary>
     /// <exception cref="EditionException">One of the edition's values is unusable.</exception>
-    public void StartGame() => Launcher.Start(new LaunchOptions
+    public void StartGame()
     {
-        Edition = _options.Edition,
-        Server = _server.GetAwaiter().GetResult() is { } server ? UseServer(server) : null,
-        Debug = _options.Debug,
-        Link = _options.Link,
-    });
+        var options = Launcher.ChooseLinkServer(new LaunchOptions
+        {
+            Edition = _options.Edition,
+            Server = _server.GetAwaiter().GetResult(),
+            Debug = _options.Debug,
+            Link = _options.Link,
+        });
+        Launcher.Start(options with { Server = options.Server is { } server ? UseServer(server) : null });
+    }
 
     // Begun before the window opens, on another thread, a local server is usually up by the time that the game logs in.
     private Task<ServerLocator?> BeginServer(Task<bool> hasServer)
@@ -33,7 +37,10 @@ public sealed partial class DesktopApp
                 return null;
 
             var server = local ?? new ServerLocator(_options.Server!);
-            _ = server.WaitForStartAsync();
+
+            // A link to a table elsewhere will most likely be played there, and then nothing is to be hosted here.
+            if (LinkedServer.Elsewhere(_options.Link, server.Address) is null)
+                _ = server.WaitForStartAsync();
             return server;
         });
     }

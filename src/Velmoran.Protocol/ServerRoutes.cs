@@ -7,6 +7,9 @@ public static class ServerRoutes
 
     public const string Health = "/health";
 
+    /// <summary>What <see cref="Health"/> answers, by which a client tells our server from anything else at an address.</summary>
+    public const string HealthAnswer = "Velmoran";
+
     public const string SignUp = "/api/auth/sign-up";
     public const string SignIn = "/api/auth/sign-in";
     public const string ProviderSignIn = "/api/auth/provider";

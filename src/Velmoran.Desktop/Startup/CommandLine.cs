@@ -35,7 +35,8 @@ public sealed class CommandLine
 
     private readonly Option<Uri?> _server = new("--server")
     {
-        Description = "The server to play on. By default one on this machine, started when none answers.",
+        Description = "The server to play on. By default one on this machine, started when none answers, which keeps its " +
+            $"database in {Options.DefaultServerFolder} whichever --data-dir a window has.",
         HelpName = "URL",
         CustomParser = ParseServer,
     };
@@ -51,7 +52,7 @@ public sealed class CommandLine
 
     private readonly Argument<string?> _link = new("link")
     {
-        Description = "An invitation link to open.",
+        Description = "An invitation link to open, on the server that it names.",
         Arity = ArgumentArity.ZeroOrOne,
         CustomParser = ParseLink,
     };

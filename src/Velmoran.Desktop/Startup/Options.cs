@@ -23,7 +23,10 @@ public sealed record Options
     /// the local address, whatever its own data folder, so its database has one place for the user: were it in each window's
     /// folder, whichever window happened to host would serve accounts that the others don't have.
     /// </summary>
-    public string ServerFolder { get; init; } = Path.Combine(DefaultDataFolder, "server");
+    public string ServerFolder { get; init; } = DefaultServerFolder;
+
+    /// <summary>Where the local server keeps its database, whoever hosts it.</summary>
+    public static string DefaultServerFolder => Path.Combine(DefaultDataFolder, "server");
 
     /// <summary>Null uses the server on this machine, and hosts it when none answers.</summary>
     public Uri? Server { get; init; }

@@ -17,6 +17,12 @@ public sealed record LaunchOptions
     /// <summary>The link that the program was opened with.</summary>
     public string? Link { get; init; }
 
+    /// <summary>Whether the server that <see cref="Link"/> names has been looked for, and <see cref="Server"/> chosen.</summary>
+    public bool IsLinkServerChosen { get; init; }
+
+    /// <summary>A server that <see cref="Link"/> names, other than <see cref="Server"/>, where none of ours answered.</summary>
+    public Uri? SilentLinkServer { get; init; }
+
     /// <summary>A working social identity. Without one, the controls that need it are left out.</summary>
     public FacebookMaster? SocialIdentity { get; init; }
 

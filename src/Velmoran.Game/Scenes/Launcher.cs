@@ -1,4 +1,5 @@
 using Velmoran.Game.Foundation;
+using Velmoran.Online;
 
 namespace Velmoran.Game.Scenes;
 
@@ -11,9 +12,30 @@ public static class Launcher
         var settings = Edition.Load(options.Edition, options.Server?.Address);
         if (!settings.HasServer)
             options = options with { Server = null };
+
+        var linked = ChooseLinkServer(options);
+        if (linked.Server != options.Server)
+            settings = Edition.Load(linked.Edition, linked.Server?.Address);
+        options = linked;
         ProfileIdentity.Server = options.Server?.Address;
 
         Theme.Palette = settings is TambrelGameSettings ? Palette.Bright : Palette.Felt;
         Runtime.Current.LoadScene(BootScene.Build(settings, options));
+    }
+
+    /// <summary>
+    /// Plays on the server that the opened link names, as it is that server's table, when one of ours answers there. The player
+    /// is that server's own account of the profile, as on any other server. Without a server nothing is looked for.
+    /// </summary>
+    /// <remarks>It waits for that server's answer, for <see cref="LinkedServer.ProbeTime"/> at most.</remarks>
+    public static LaunchOptions ChooseLinkServer(LaunchOptions options)
+    {
+        if (options.IsLinkServerChosen || options.Server is not { } current
+            || LinkedServer.Elsewhere(options.Link, current.Address) is not { } named)
+            return options with { IsLinkServerChosen = true };
+
+        return LinkedServer.AnswersAsync(named).GetAwaiter().GetResult()
+            ? options with { IsLinkServerChosen = true, Server = new ServerLocator(named) }
+            : options with { IsLinkServerChosen = true, SilentLinkServer = named };
     }
 }

@@ -8,7 +8,11 @@ internal sealed partial class MainScene
     private void AddFlow()
     {
         Service(new AppTrackingTransparencyManager());
-        Service(new VelmFlowMaster { OpenedLink = options.Link });
+        Service(new VelmFlowMaster
+        {
+            OpenedLink = options.Link,
+            IsOpenedLinkServerSilent = options.SilentLinkServer is not null,
+        });
         Find<DatabaseMaster>().LoginRequestors.AddRange(_root.ComponentsBelow<LoginerBase>());
     }
 }

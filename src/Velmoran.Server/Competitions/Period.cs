@@ -12,5 +12,7 @@ internal sealed record Period(TimeSpan Length)
 
     public int NumberAt(DateTime time) => (int)((time - Origin).Ticks / Length.Ticks);
 
+    public DateTime StartOf(int number) => Origin + (Length * number);
+
     public TimeSpan TimeLeftAt(DateTime time) => TimeSpan.FromTicks(Length.Ticks - ((time - Origin).Ticks % Length.Ticks));
 }

@@ -96,7 +96,7 @@ public sealed class ServerHost : IAsyncDisposable
     /// <param name="rehearsal">The sweep and the first calls on a database in memory, begun as early as possible.</param>
     private static async Task StartAsync(WebApplication app, Rehearsal rehearsal)
     {
-        app.MapGet(ServerRoutes.Health, () => "Velmoran");
+        app.MapGet(ServerRoutes.Health, () => ServerRoutes.HealthAnswer);
         app.MapBackend();
         app.MapRealtime();
 

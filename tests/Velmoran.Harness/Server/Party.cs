@@ -19,18 +19,22 @@ public sealed class Party : IDisposable
     /// <param name="edition">The edition's name.</param>
     /// <param name="debug">Whether the debug overlay exists.</param>
     /// <param name="tune">Changes the edition's values once the main scene is built and before it starts.</param>
+    /// <param name="server">Another server to play on, which keeps the party's time.</param>
     public GameApp Launch(
         string? link = null,
         int hoursAhead = 0,
         FacebookMaster? social = null,
         string edition = Edition.Main,
         bool debug = false,
-        Action<BaseGameSettings>? tune = null)
+        Action<BaseGameSettings>? tune = null,
+        TestServer? server = null)
     {
         var zone = TimeZoneInfo.CreateCustomTimeZone("Player", TimeSpan.FromHours(hoursAhead), null, null);
-        var time = hoursAhead == 0 ? null : new SettableClock(Server.Clock.GetUtcNow()) { Zone = zone };
+        var time = hoursAhead != 0
+            ? new SettableClock(Server.Clock.GetUtcNow()) { Zone = zone }
+            : server is null ? null : Server.Clock;
         _devices.Add(new HeadlessDevice());
-        var app = Admit(new GameApp(edition, Server, _devices[^1], ++_seed, time, link, debug, social));
+        var app = Admit(new GameApp(edition, server ?? Server, _devices[^1], ++_seed, time, link, debug, social));
         if (tune is not null)
             app.Runtime.ESceneLoaded += () => tune(app.Get<BaseGameSettings>());
         return app;
@@ -47,9 +51,10 @@ public sealed class Party : IDisposable
         FacebookMaster? social = null,
         string edition = Edition.Main,
         bool debug = false,
-        Action<BaseGameSettings>? tune = null)
+        Action<BaseGameSettings>? tune = null,
+        TestServer? server = null)
     {
-        var app = Launch(link, hoursAhead, social, edition, debug, tune).ReachMenu();
+        var app = Launch(link, hoursAhead, social, edition, debug, tune, server).ReachMenu();
         if (social is not null)
             Connect(app);
         app.Flow.DatabaseMasterRef.ModifyPlayerData(name, app.Player.ImageUrl);

@@ -5,6 +5,7 @@ using Velmoran.Game.Foundation;
 using Velmoran.Game.Rooms;
 using Velmoran.Game.Table;
 using Velmoran.Game.Tutorial;
+using Velmoran.Protocol;
 using Velmoran.Protocol.Rooms;
 using static Velmoran.Game.App.BaseMenuView;
 using static Velmoran.Game.Foundation.BasePopupView;
@@ -260,6 +261,41 @@ public sealed class RoomCodeTests : IDisposable
         ben.AcceptInvitation();
 
         Assert.Equal(["Anna", "Alex"], ben.Table.Clients.Select(client => client.PlayersName));
+    }
+
+    [Fact]
+    public void ALinkOpensItsTableOnTheServerThatItNamesAsThatServersOwnAccount()
+    {
+        using var elsewhere = new TestServer(options => options with { Time = _party.Server.Clock });
+        var anna = _party.Add("Anna", server: elsewhere);
+        anna.CreateGameByCode();
+
+        // Ben's window would play on the party's server, but the table is on Anna's.
+        var ben = _party.Add("Ben", link: SharedLink(anna));
+        ben.RunUntil(() => ben.Shows("Anna invited you"));
+        ben.AcceptInvitation();
+        anna.RunUntil(() => anna.KnownTable?.Clients.Count == 2);
+
+        Assert.Equal(["Anna", "Ben"], anna.Table.Clients.Select(client => client.PlayersName));
+        Assert.Equal(elsewhere.Address.AbsoluteUri.TrimEnd('/'), ben.Player.ServerAddress);
+        Assert.Equal(
+            RoomCredentials.PlayerIdPrefix + new DeviceIdentity(ben.Device.Secret.Span, elsewhere.Address).PlayerId,
+            ben.Me.ID);
+    }
+
+    [Fact]
+    public void ALinkToAServerThatDoesNotAnswerSaysSoAndLeavesTheWindowWhereItWas()
+    {
+        var silent = new TestServer();
+        string link = $"{silent.Address.AbsoluteUri}invitationalGame/?rc=0481562~e={DateTime.MaxValue.Ticks}";
+        silent.Dispose();
+
+        var ben = _party.Add("Ben", link: link);
+        ben.RunUntil(() => ben.FrontPopup is not null);
+
+        Assert.Equal(PopupName.BasicPopup, ben.FrontPopup);
+        Assert.True(ben.Shows("doesn't answer"));
+        Assert.Equal(_party.Server.Address.AbsoluteUri.TrimEnd('/'), ben.Player.ServerAddress);
     }
 
     [Fact]

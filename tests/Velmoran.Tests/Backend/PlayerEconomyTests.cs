@@ -87,4 +87,24 @@ public sealed class PlayerEconomyTests
 
         Assert.True(app.Database.ReceivedDailyBonusData?.TakeStatus[0]);
     }
+
+    [Fact]
+    public void ADayTakenOnOneServerIsNotPaidOnAnotherEvenAfterALoginWhoseCheckFailed()
+    {
+        using var home = new TestServer();
+        using var away = new TestServer(options => options with { Time = home.Clock });
+        using var device = new HeadlessDevice();
+        using (var app = new AccountApp(home, device).Settle())
+            app.Do(database => database.CollectDailyBonus());
+
+        // The login at home is answered, its check of the bonus is not. The device's calendar is not the servers'.
+        using (var app = new AccountApp(home, device))
+        {
+            app.Client.Answers["GetMyDailyBonus"] = "{}";
+            app.Settle();
+        }
+
+        using var there = new AccountApp(away, device).Settle();
+        Assert.Equal([true, false], there.Database.ReceivedDailyBonusData!.TakeStatus[..2]);
+    }
 }

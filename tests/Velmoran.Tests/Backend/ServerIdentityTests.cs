@@ -4,6 +4,7 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.DependencyInjection;
+using Velmoran.Game.Backend;
 using Velmoran.Game.Foundation;
 using Velmoran.Game.Rooms.InfrMultiplayer;
 using Velmoran.Online;
@@ -53,10 +54,19 @@ public sealed class ServerIdentityTests : IDisposable
             Assert.Equal(stolen, Credentials(_spied.Skip(seen)));
     }
 
-    [Fact]
-    public async Task AnAccountMadeBeforeServersWereToldApartKeepsItsCoinsThereAndIsKeptFromOthers()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task AnAccountMadeBeforeServersWereToldApartKeepsItsCoinsThereAndIsKeptFromOthers(bool strangerFirst)
     {
-        var before = await MadeBeforeServersWereToldApart(("GoldCoins", 1234));
+        var before = await MadeBeforeServersWereToldApart(coins: 1234);
+
+        // A friend's server may be the first that the profile meets after the change, but the account is not there.
+        if (strangerFirst)
+        {
+            using var atTheSpy = new AccountApp(_spy, _device).Settle();
+            Assert.NotEmpty(atTheSpy.Player.DatabaseID);
+        }
 
         for (int start = 0; start < 2; start++)
         {
@@ -102,23 +112,32 @@ public sealed class ServerIdentityTests : IDisposable
     }
 
     /// <summary>
-    /// The account of a profile that had signed in on the honest server before identities were bound to servers, with these
-    /// fields in its record.
+    /// The account of a profile that had signed in on the honest server before identities were bound to servers, and the record
+    /// that the profile keeps of it.
     /// </summary>
-    private async Task<DeviceIdentity> MadeBeforeServersWereToldApart(params (string, BackendValue)[] record)
+    private async Task<DeviceIdentity> MadeBeforeServersWereToldApart(int? coins = null)
     {
         var before = new DeviceIdentity(_device.Secret.Span);
+        string recordId;
         using (var old = new Client(_honest.CreateBackendClient(before), before))
         {
             await old.Backend.SignUpAsync(before.SignInName, before.Password);
             await old.FetchRecord();
-            if (record.Length > 0)
-                await old.Update(old.RecordPath, record);
+            recordId = old.Id;
+            if (coins is int amount)
+                await old.Update(old.RecordPath, ("GoldCoins", amount));
         }
 
         using (var earlier = new Headless(device: _device))
         {
-            Edition.Install(Edition.Main).LocalStorageRef.LastLoginWasSuccessful = true;
+            var storage = Edition.Install(Edition.Main).LocalStorageRef;
+            storage.LastLoginWasSuccessful = true;
+            storage.LastSuccessfullPLayerData = new PlayerData
+            {
+                DatabaseID = recordId,
+                ServerAddress = _honest.Address.AbsoluteUri.TrimEnd('/'),
+                GoldCoins = coins ?? 0,
+            };
             Preferences.Current.Flush();
         }
 

@@ -35,6 +35,10 @@ public sealed class CommandLineTests
     {
         Assert.Equal(0, Run("--help"));
         Assert.Contains("--data-dir", _output.ToString());
+
+        // The help wraps its lines wherever it likes, also inside a path.
+        static string Unwrapped(string text) => string.Concat(text.Where(letter => !char.IsWhiteSpace(letter)));
+        Assert.Contains(Unwrapped(Options.DefaultServerFolder), Unwrapped(_output.ToString()));
         Assert.Null(_played);
 
         Run("");

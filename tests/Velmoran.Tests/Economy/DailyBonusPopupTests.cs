@@ -1,5 +1,6 @@
 using Velmoran.Game.App;
 using Velmoran.Game.Economy;
+using Velmoran.Game.Foundation;
 using static Velmoran.Game.Foundation.BasePopupView;
 
 namespace Velmoran.Tests.Economy;
@@ -47,6 +48,30 @@ public sealed class DailyBonusPopupTests : EconomyTest
         second.ClickWhenReady("RetryButton");
         second.Run(1);
         Assert.Equal("+t.....", Days(second));
+    }
+
+    [Fact]
+    public void TheRunGoesWithTheWalletToAnotherServerWhichPaysNoSecondBonusThatDay()
+    {
+        var device = Own(new HeadlessDevice());
+        using (var home = new GameApp(Edition.Main, Server, device) { ClosesHouseAds = false })
+        {
+            home.ReachMenu().Run(2);
+            home.Click(nameof(VelmMenuView.DailyBonusButton));
+            Collect(home, day: 1);
+            Assert.Equal(2600, home.Player.GoldCoins);
+        }
+
+        var elsewhere = Own(new TestServer(options => options with { Time = Server.Clock }));
+        var away = Own(new GameApp(Edition.Main, elsewhere, device, time: Server.Clock) { ClosesHouseAds = false });
+        away.ReachMenu().Run(2);
+        away.Click(nameof(VelmMenuView.DailyBonusButton));
+        away.Run(1);
+        Assert.Equal(("+t.....", 2600), (Days(away), away.Player.GoldCoins));
+
+        Sleep(away, TimeSpan.FromDays(1));
+        Collect(away, day: 2);
+        Assert.Equal(("++t....", 2750), (Days(away), away.Player.GoldCoins));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Velmoran.Game.Foundation;
+using Velmoran.Protocol.Rooms;
 using static Velmoran.Game.Foundation.DebugAndTest;
 
 namespace Velmoran.Tests.Foundation;
@@ -25,12 +26,42 @@ public sealed class LogTests
     [InlineData(Edition.Offline)]
     public void AnEditionWithoutAServerTriesToSignInOnceAndNamesNoIdentityItLacks(string edition)
     {
-        using var app = new GameApp(edition).ReachMenu();
+        using var app = new GameApp(edition, debug: true).ReachMenu();
         app.Run(300);
+        app.Runtime.Quit();
 
         string[] lines = [.. app.Device.Log.Select(entry => entry.Message)];
         Assert.Single(lines, line => line.Contains("LoginFailure", StringComparison.Ordinal));
         Assert.DoesNotContain(lines, line => line.Contains("Facebook", StringComparison.Ordinal) || line.Contains("Apple", StringComparison.Ordinal));
-        Assert.Equal(LogLevel.Warning, app.Device.Log.Single(entry => entry.Message.Contains("LoginFailure", StringComparison.Ordinal)).Level);
+
+        // No server was asked, so none failed to answer.
+        Assert.DoesNotContain(lines, line => line.Contains("DeviceLogin", StringComparison.Ordinal));
+        AssertNoFault(app.Device);
     }
+
+    [Fact]
+    public void ATableOfItsOwnALostTableAndAQuitAreNoFaults()
+    {
+        using var party = new Party();
+
+        // No table is open, so the search makes one.
+        var ann = party.Add("Ann", debug: true).StartPlayNow();
+        var device = ann.Device;
+        ann.Dispose();
+        party.Server.Restart();
+
+        // The table is gone with the server's rooms.
+        using var again = new GameApp(Edition.Main, party.Server, device, seed: 2, debug: true);
+        again.Boot().RunUntil(() => again.IsInMenu, within: 30);
+        Assert.Contains(device.Log, entry => entry.Message.StartsWith(
+            $"OnRealtimeJoinRoomFailed: {(int)RoomError.NoSuchRoom},", StringComparison.Ordinal));
+        again.Runtime.Quit();
+
+        AssertNoFault(device);
+    }
+
+    private static void AssertNoFault(HeadlessDevice device) =>
+        Assert.Empty(device.Log
+            .Where(entry => entry.Level >= LogLevel.Warning)
+            .Select(entry => $"{entry.Level}: {entry.Message}"));
 }

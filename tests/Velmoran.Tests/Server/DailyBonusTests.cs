@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 using static Velmoran.Protocol.BackendFailure;
 using static Velmoran.Tests.Server.Client;
@@ -11,7 +12,8 @@ public sealed class DailyBonusTests : BackendTest
     {
         var player = await NewPlayer();
         AssertJson(
-            "{'TakeStatus':[false,false,false,false,false,false,false],'DaysInARow':0,'SecsRemaning':43200}",
+            "{'TakeStatus':[false,false,false,false,false,false,false],'DaysInARow':0,'SecsRemaning':43200," +
+            "'RunStart':'2026-01-07'}",
             await Bonus(player, take: false));
 
         foreach (int day in new[] { 0, 1, 3, 4, 5, 6 })
@@ -21,11 +23,13 @@ public sealed class DailyBonusTests : BackendTest
         }
 
         AssertJson(
-            "{'TakeStatus':[true,true,false,true,true,true,true],'DaysInARow':6,'SecsRemaning':1800}",
+            "{'TakeStatus':[true,true,false,true,true,true,true],'DaysInARow':6,'SecsRemaning':1800," +
+            "'RunStart':'2026-01-07'}",
             await Bonus(player, take: false));
         Server.Clock.Advance(TimeSpan.FromMinutes(30));
         AssertJson(
-            "{'TakeStatus':[true,false,false,false,false,false,false],'DaysInARow':0,'SecsRemaning':86400}",
+            "{'TakeStatus':[true,false,false,false,false,false,false],'DaysInARow':0,'SecsRemaning':86400," +
+            "'RunStart':'2026-01-14'}",
             await Bonus(player, take: true));
         Assert.Equal(2500, await player.Read(player.RecordPath, "GoldCoins"));
     }
@@ -40,6 +44,34 @@ public sealed class DailyBonusTests : BackendTest
         await Task.WhenAny(Task.WhenAll(takes));
 
         await Refused(Conflict, Assert.Single(takes, take => take.IsFaulted));
+    }
+
+    // Days of the run: taken +, not taken a dot; "today" is the test server's first day.
+    [Theory]
+    [InlineData(null, 1, 0b11, "1:++.....")]
+    [InlineData(null, 7, 0b1, "0:.......")]
+    [InlineData(0, 2, 0b1, "0:+......")]
+    [InlineData(1, 1, 0b10, "1:++.....")]
+    [InlineData(2, 0, 0b1, "0:+......")]
+    public async Task ARecordFollowsTheRunThatItsCoinsWereOnElsewhereAndPaysNoDayTwice(
+        int? tookDaysAgo, int carriedDaysAgo, int carriedTaken, string expected)
+    {
+        Server.Clock.SetUtcNow(TestServer.StartTime.AddDays(-(tookDaysAgo ?? 0)));
+        var player = await NewPlayer();
+        if (tookDaysAgo is not null)
+            await Bonus(player, take: true);
+        Server.Clock.SetUtcNow(TestServer.StartTime);
+
+        string carriedStart = TestServer.StartTime.AddDays(-carriedDaysAgo).ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+        var answer = await player.Call(
+            "GetMyDailyBonus",
+            ("privateDataID", player.Id),
+            ("doTake", false),
+            ("carriedRunStart", carriedStart),
+            ("carriedDaysTaken", carriedTaken));
+
+        var days = answer["TakeStatus"]!.AsArray().Select(day => (bool)day! ? '+' : '.');
+        Assert.Equal(expected, $"{answer["DaysInARow"]}:{string.Concat(days)}");
     }
 
     private static Task<JsonNode> Bonus(Client player, bool take) =>

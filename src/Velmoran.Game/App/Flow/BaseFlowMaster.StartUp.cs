@@ -17,6 +17,9 @@ public abstract partial class BaseFlowMaster
     /// <summary>The link that the program was opened with. It is held until the menu is up and the login has ended.</summary>
     public string? OpenedLink { get; init; }
 
+    /// <summary>Whether <see cref="OpenedLink"/> names a server where none of ours answered.</summary>
+    public bool IsOpenedLinkServerSilent { get; init; }
+
     /// <summary>Names the last step of start-up that finished, for a crash report.</summary>
     public static void CrashReportSetInitAllKey(string step) => BaseCrashReportHelper.SetCrashReportKey("InitAll", step);
 
@@ -193,6 +196,9 @@ public abstract partial class BaseFlowMaster
 
         // A newcomer is greeted first: the name popup starts the tutorial, which must not happen at a friend's table.
         yield return Wait.Until(() => State == FlowState.Menu && !LoginMasterRef.IsBusy && PopupViewRef.FrontPopup is null);
-        BackendAsyncOperationsLayerRef.OnDynamicLink(link);
+        if (IsOpenedLinkServerSilent)
+            PopupViewRef.ShowBasicPopup("roomcode", "thelinksserverdoesnotanswer", "ok");
+        else
+            BackendAsyncOperationsLayerRef.OnDynamicLink(link);
     }
 }

@@ -100,7 +100,8 @@ public sealed partial class LoginMaster : Component
 
     private void FlowStateStarted(LoginState state)
     {
-        if (state == LoginState.LoginFailure)
+        // Without a server a login can only fail, which is no fault.
+        if (state == LoginState.LoginFailure && HasServer)
             Log.Warning("flow state: " + state);
         else if (!PassesBy(state))
             Log.Info("flow state: " + state);
@@ -125,15 +126,19 @@ public sealed partial class LoginMaster : Component
         enter();
     }
 
-    // The steps of an identity that the player has not connected, or that is not plugged in, do nothing worth a line.
+    // The steps of an identity that the player has not connected, or that is not plugged in, do nothing worth a line; nor does
+    // the device's sign-in where there is no server to sign in on.
     private bool PassesBy(LoginState state) => state switch
     {
         LoginState.ConnectToFacebook => !(LocalStorageRef.AllowFacebookConnection && FacebookMasterRef.CanConnect),
         LoginState.ConnectToApple => !LocalStorageRef.AllowAppleConnection,
         LoginState.FacebookLogin => FacebookMasterRef.State != FacebookMaster.ConnectionState.LoggedIn,
         LoginState.AppleLogin => AppleAuthMasterRef.State != AppleAuthMaster.ConnectionState.LoggedIn,
+        LoginState.DeviceLogin => !HasServer,
         _ => false,
     };
+
+    private bool HasServer => BackendManagerRef.ServerAddress.Length > 0;
 
     private void CallBackend(IEnumerator call) => _backendCall = StartRoutine(call);
 

@@ -32,7 +32,9 @@ public abstract partial class BaseBackendManager
     }
 
     /// <summary>Asks for the state of the daily bonus, with <paramref name="doTake"/> after collecting today's.</summary>
-    public IEnumerator GetDailyBonus(bool doTake)
+    /// <param name="doTake">Whether to take today's.</param>
+    /// <param name="carried">The run that the player's coins are on, which the record follows when it knows less.</param>
+    public IEnumerator GetDailyBonus(bool doTake, (string Start, int DaysTaken) carried = default)
     {
         DailyBonusData? bonus = null;
         if (ActiveUserData is { } record)
@@ -43,6 +45,8 @@ public abstract partial class BaseBackendManager
                 ["doTake"] = doTake,
                 ["isDatabaseRequest"] = true,
             };
+            if (carried.Start is { Length: > 0 })
+                (request["carriedRunStart"], request["carriedDaysTaken"]) = (carried.Start, carried.DaysTaken);
             yield return Run(
                 () => Layer.ExecuteCloudFunction("GetMyDailyBonus", request), call => bonus = call.Answer<DailyBonusData>());
         }

@@ -20,9 +20,9 @@ public sealed partial class DatabaseMaster
     /// <summary>The last state of the daily bonus that the backend gave.</summary>
     public DailyBonusData? ReceivedDailyBonusData { get; private set; }
 
-    public void CheckDailyBonus() => StartRoutine(BackendManagerRef.GetDailyBonus(doTake: false));
+    public void CheckDailyBonus() => StartRoutine(BackendManagerRef.GetDailyBonus(doTake: false, CarriedRun));
 
-    public void CollectDailyBonus() => StartRoutine(BackendManagerRef.GetDailyBonus(doTake: true));
+    public void CollectDailyBonus() => StartRoutine(BackendManagerRef.GetDailyBonus(doTake: true, CarriedRun));
 
     public void GetDynamicAdsData(int timeout) => StartRoutine(BackendManagerRef.GetDynamicAdsSettings(timeout));
 
@@ -37,12 +37,28 @@ public sealed partial class DatabaseMaster
         StartRoutine(BackendManagerRef.SaveShopEvent(purchase));
     }
 
+    // The run goes with the coins, so that a server that has just met them pays no day that another has paid.
+    private (string, int) CarriedRun => (Player.DailyBonusRunStart, Player.DailyBonusDaysTaken);
+
     private void GotDailyBonus(DailyBonusData? bonus, bool wasCollecting)
     {
         if (bonus is not null)
+        {
             ReceivedDailyBonusData = bonus;
+            KeepRun(bonus.RunStart, bonus.DaysTaken);
+        }
         else if (wasCollecting)
             EDailyBonusFailed?.Invoke();
         EGotDailyBonus?.Invoke(bonus);
+    }
+
+    private void KeepRun(string start, int daysTaken)
+    {
+        if (start.Length == 0 || (Player.DailyBonusRunStart, Player.DailyBonusDaysTaken) == (start, daysTaken))
+            return;
+
+        Player = Player.Clone();
+        (Player.DailyBonusRunStart, Player.DailyBonusDaysTaken) = (start, daysTaken);
+        StorePlayer();
     }
 }

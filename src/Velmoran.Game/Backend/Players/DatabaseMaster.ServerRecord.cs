@@ -85,7 +85,10 @@ public sealed partial class DatabaseMaster
         return serverChanged && !Player.IsFlaggedForDeletion ? Kinship.OtherServer : Kinship.OtherAccount;
     }
 
-    /// <summary>The server's record as a local one. Energy is kept on the device alone.</summary>
+    /// <summary>
+    /// The server's record as a local one. Energy is kept on the device alone, and so is the copy of the daily bonus's run that
+    /// goes with the coins, which the next answer of this server brings up to date.
+    /// </summary>
     private PlayerData ToPlayerData(BaseUserData server) => new()
     {
         DatabaseID = server.objectId,
@@ -104,6 +107,8 @@ public sealed partial class DatabaseMaster
         FacebookId = server.objectId == Player.DatabaseID ? Player.FacebookId : server.PlayerFaceBookId,
         FullEnergyTimeTicks = Player.FullEnergyTimeTicks,
         FreePlayPeriodTicks = Player.FreePlayPeriodTicks,
+        DailyBonusRunStart = Player.DailyBonusRunStart,
+        DailyBonusDaysTaken = Player.DailyBonusDaysTaken,
     };
 
     private void AskWhichRecordToKeep(PlayerData onServer)

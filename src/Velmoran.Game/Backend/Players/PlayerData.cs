@@ -32,6 +32,15 @@ public sealed partial class PlayerData
 
     public bool IsFlaggedForDeletion { get; set; }
 
+    /// <summary>
+    /// The UTC date on which the run of daily bonuses that these coins are on began, empty before the first; it goes with the
+    /// coins to another server, which pays no day of it again.
+    /// </summary>
+    public string DailyBonusRunStart { get; set; } = "";
+
+    /// <summary>A bit for each day of that run whose bonus was taken.</summary>
+    public int DailyBonusDaysTaken { get; set; }
+
     public PlayerData Clone() => (PlayerData)MemberwiseClone();
 
     public override string ToString() =>

@@ -19,6 +19,13 @@ public sealed class DailyBonusData
     [JsonIgnore]
     public bool IsWellFormed => TakeStatus.Length == DaysInRun && DaysInARow is >= 0 and < DaysInRun;
 
+    /// <summary>A bit for each day of the run whose bonus was taken.</summary>
+    [JsonIgnore]
+    public int DaysTaken => TakeStatus.Select((taken, day) => taken ? 1 << day : 0).Sum();
+
+    /// <summary>The UTC date on which the run began, as "yyyy-MM-dd"; empty from a server that doesn't say.</summary>
+    public string RunStart { get; set; } = "";
+
     public override string ToString() =>
         $"DaysInARow: {DaysInARow}, SecsRemaining: {SecsRemaning}, TakeStatus: {string.Join(",", TakeStatus)}";
 }

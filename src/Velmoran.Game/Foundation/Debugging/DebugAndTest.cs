@@ -48,7 +48,11 @@ public partial class DebugAndTest : Component
     /// <summary>Every stored line, oldest first.</summary>
     public IReadOnlyList<DebugMessage> Messages => _messages;
 
-    public static void AddMessage(string message, MessageType type)
+    /// <summary>Shows a line in the overlay in the colour of its type, and logs it; without the overlay, nothing.</summary>
+    /// <param name="message">The line.</param>
+    /// <param name="type">Its colour: red for what went wrong, yellow for a change of focus.</param>
+    /// <param name="level">Its level in the log, if not its colour's: a refusal that the game expects is no fault.</param>
+    public static void AddMessage(string message, MessageType type, LogLevel? level = null)
     {
         if (Instance is not { } overlay)
             return;
@@ -64,14 +68,21 @@ public partial class DebugAndTest : Component
             return;
         Shared.Value.LastPrinted = (type, message);
         string line = string.Create(CultureInfo.InvariantCulture, $"{Clock.Now}: {message}");
-        Action<string> write = type switch
+        Action<string> write = (level ?? LevelOf(type)) switch
         {
-            MessageType.Red => Log.Error,
-            MessageType.Yellow => Log.Warning,
+            LogLevel.Error => Log.Error,
+            LogLevel.Warning => Log.Warning,
             _ => Log.Info,
         };
         write(line);
     }
+
+    private static LogLevel LevelOf(MessageType type) => type switch
+    {
+        MessageType.Red => LogLevel.Error,
+        MessageType.Yellow => LogLevel.Warning,
+        _ => LogLevel.Info,
+    };
 
     protected override void OnCreated()
     {

@@ -25,8 +25,12 @@ public partial class BaseLocalStorage
         set => SetFlag(AllowAppleConnectionKey, value);
     }
 
-    /// <summary>Whether a login has ended in this profile before, well or not; it may be asked before the storage is opened.</summary>
-    public static bool HasTriedToLogIn(string storageVersion) => Store.HasKey(storageVersion + LastLoginWasSuccessfulKey);
+    /// <summary>
+    /// The server on which the last player record was loaded, which is where the profile's account lives; empty when none was.
+    /// It may be asked before the storage is opened.
+    /// </summary>
+    public static string ServerOfLastPlayer(string storageVersion) =>
+        Store.FindString(storageVersion + LastPlayerKey) is { } json && Parsed(json) is { } player ? player.ServerAddress : "";
 
     public bool LastLoginWasSuccessful
     {
@@ -47,11 +51,10 @@ public partial class BaseLocalStorage
 
     private static JsonSerializerOptions NoNullTexts { get; } = new() { RespectNullableAnnotations = true };
 
-    private PlayerData? ReadLastPlayer()
-    {
-        if (GetSetting<string?>(LastPlayerKey, null) is not { } json)
-            return null;
+    private PlayerData? ReadLastPlayer() => GetSetting<string?>(LastPlayerKey, null) is { } json ? Parsed(json) : null;
 
+    private static PlayerData? Parsed(string json)
+    {
         try
         {
             return JsonSerializer.Deserialize<PlayerData>(json, NoNullTexts);

@@ -7,9 +7,10 @@ namespace Velmoran.Game.Foundation;
 /// profile made its account before identities were bound to servers: that one keeps seeing the identity that it knows.
 /// </summary>
 /// <remarks>
-/// Which servers those are was never written down, so a profile decides it once, the first time that it meets a server: a
-/// profile that had tried to log in before keeps its old identity on that server, which is the one it was using; a profile that
-/// had not is bound everywhere. The answer lies in the file <see cref="FileName"/> of the profile, one server a line.
+/// Which servers those are was never written down, so a profile decides it once, the first time that it meets a server: the
+/// player record that it last loaded names the server that issued it, where the account lives, and that server alone keeps the
+/// old identity. Any other, also the one met first, is bound; a profile that never loaded a record is bound everywhere. The
+/// answer lies in the file <see cref="FileName"/> of the profile, one server a line.
 /// </remarks>
 public static class ProfileIdentity
 {
@@ -49,7 +50,7 @@ public static class ProfileIdentity
         try
         {
             if (!File.Exists(path))
-                WriteAtomically(path, storageVersion is not null && BaseLocalStorage.HasTriedToLogIn(storageVersion) ? server + "\n" : "");
+                WriteAtomically(path, HomeOfOldAccount(storageVersion) is { } home ? home + "\n" : "");
             return File.ReadLines(path).Contains(server, StringComparer.Ordinal);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -59,6 +60,12 @@ public static class ProfileIdentity
             return false;
         }
     }
+
+    private static string? HomeOfOldAccount(string? storageVersion) =>
+        storageVersion is not null
+        && Uri.TryCreate(BaseLocalStorage.ServerOfLastPlayer(storageVersion), UriKind.Absolute, out var home)
+            ? DeviceIdentity.ServerKey(home)
+            : null;
 
     private static void WriteAtomically(string path, string text)
     {

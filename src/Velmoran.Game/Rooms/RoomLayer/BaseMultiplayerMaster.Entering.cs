@@ -97,9 +97,14 @@ public abstract partial class BaseMultiplayerMaster
 
     private static bool IsOnline(BasePreGameData preGameData) => preGameData.PlayersType != BaseGameData.GamePlayersType.Single;
 
-    private static void ShowDebugErrMSg(string title, RoomEvent.EntryRefused refusal) => DebugAndTest.AddMessage(
-        $"BaseMultiplayerMaster - error in {title}: code: {(int)refusal.Error} msg: {refusal.Message}",
-        DebugAndTest.MessageType.Red);
+    /// <param name="title">Where the refusal arrived.</param>
+    /// <param name="refusal">The refusal.</param>
+    /// <param name="isRoutine">Whether it is the game's way, no fault, as for a search that finds no table and makes one.</param>
+    private static void ShowDebugErrMSg(string title, RoomEvent.EntryRefused refusal, bool isRoutine = false) =>
+        DebugAndTest.AddMessage(
+            $"BaseMultiplayerMaster - error in {title}: code: {(int)refusal.Error} msg: {refusal.Message}",
+            DebugAndTest.MessageType.Red,
+            isRoutine ? LogLevel.Info : null);
 
     private IEnumerator RequestMode(bool online, string whereFrom) =>
         ConnectivityMasterRef.RequestOnlineState(online, whereFrom, GameSettingsRef.RealtimeConnectionTimeout);
@@ -201,7 +206,7 @@ public abstract partial class BaseMultiplayerMaster
                 break;
             case RoomEntry.JoinRandom:
                 AskForRetry();
-                ShowDebugErrMSg("OnRealtimeRandomJoinFailed", refusal);
+                ShowDebugErrMSg("OnRealtimeRandomJoinFailed", refusal, isRoutine: refusal.Error == RoomError.NoMatch);
                 break;
             case RoomEntry.Create:
                 RefuseConnection(gameAlreadyStarted: false);
@@ -212,10 +217,12 @@ public abstract partial class BaseMultiplayerMaster
 
     private void OnRealtimeJoinRoomFailed(RoomEvent.EntryRefused refusal)
     {
-        ShowDebugErrMSg(nameof(OnRealtimeJoinRoomFailed), refusal);
+        // A saved table that ended while the player was away is told to them, and its stake given back.
+        bool isLostTable = refusal.Error == RoomError.NoSuchRoom && _roomConnectionType == RoomConnectionType.ReenterSpecific;
+        ShowDebugErrMSg(nameof(OnRealtimeJoinRoomFailed), refusal, isRoutine: isLostTable);
         Log.Info($"{nameof(OnRealtimeJoinRoomFailed)}: {(int)refusal.Error}, message: {refusal.Message}");
 
-        if (refusal.Error == RoomError.NoSuchRoom && _roomConnectionType == RoomConnectionType.ReenterSpecific)
+        if (isLostTable)
             ESavedTableGone?.Invoke();
 
         // Whoever follows an invitation to a table that is full or gone must be told, not just put back in the menu.

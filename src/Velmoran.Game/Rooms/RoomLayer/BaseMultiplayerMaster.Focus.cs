@@ -31,13 +31,12 @@ public abstract partial class BaseMultiplayerMaster
         // Every change is reported twice, as focus and as pause.
         if (_focusStateInternal == _focusStateExternal)
         {
-            DebugAndTest.AddMessage("SetApplicationFocus being canceled from: " + whereFrom, DebugAndTest.MessageType.Yellow);
+            Note("SetApplicationFocus being canceled from: " + whereFrom);
             yield break;
         }
 
         _focusStateInternal = _focusStateExternal;
-        DebugAndTest.AddMessage(
-            $"SetApplicationFocus {_focusStateInternal}, whereFrom: {whereFrom}", DebugAndTest.MessageType.Yellow);
+        Note($"SetApplicationFocus {_focusStateInternal}, whereFrom: {whereFrom}");
         if (_focusStateInternal)
         {
             yield return RegainFocus(LocalStorageRef.SavedGameData);
@@ -69,4 +68,7 @@ public abstract partial class BaseMultiplayerMaster
             EBackToFocusTournametEndOfRound?.Invoke();
         }
     }
+
+    // A change of focus comes with every switch of windows and every quit, and is no fault.
+    private static void Note(string line) => DebugAndTest.AddMessage(line, DebugAndTest.MessageType.Yellow, LogLevel.Info);
 }
