@@ -40,14 +40,6 @@ public static partial class Kit
         binding.SetKey(key, false);
     }
 
-    /// <summary>Gives a translated label another key, whose placeholders hold numbers or dates that each language writes its own way.</summary>
-    public static void SetKey(this Label label, string key, Func<string[]> replacers)
-    {
-        var binding = label.Translation().TranslatableTextProp;
-        binding.Parameters = text => text.Replacers = replacers();
-        binding.SetKey(key, false);
-    }
-
     /// <summary>Shows a text of numbers, amounts or dates, written again as each language writes them whenever the player picks one.</summary>
     public static void Write(this Label label, Func<string> text) =>
         (label.Get<WrittenText>() ?? label.Attach(new WrittenText())).Write(text);
