@@ -57,6 +57,30 @@ public sealed class LanguageSwitchTests : EconomyTest
         }
     }
 
+    // A number's unit and a shortened amount are words of the language too.
+    [Fact]
+    public void InHebrewNoLabelOfTheMenuAndItsSetUpsHoldsALatinLetter()
+    {
+        var app = Start();
+        app.Flow.DatabaseMasterRef.ModifyXPScoreAndCoins(1200, 0, 0);
+        app.Get<TranslateUtil>().SetCurrentLanguage(LanguageName.Hebrew);
+        List<string> latin = [];
+        foreach (string way in (string[])[nameof(VelmMenuView.PracticeButton), nameof(VelmMenuView.CustomGameButton), "BestOf5"])
+        {
+            Visit(app, () =>
+            {
+                if (way == "BestOf5")
+                    app.OpenTournament();
+                else
+                    app.ClickWhenReady(way);
+                latin.AddRange(app.VisibleTexts.Where(text => text.Any(char.IsAsciiLetter)));
+            });
+        }
+
+        latin.AddRange(app.VisibleTexts.Where(text => text.Any(char.IsAsciiLetter)));
+        Assert.Empty(latin);
+    }
+
     /// <summary>Goes to a screen from the main menu, and back.</summary>
     private static void Visit(GameApp app, Action look)
     {

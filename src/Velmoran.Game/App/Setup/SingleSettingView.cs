@@ -87,7 +87,7 @@ public abstract partial class SingleSettingView(SingleSettingView.SingleSettingT
     public void SetPlusMinusButtonsActiveBySettingType() => SetPlusMinusButtonsActive(StoredValue, wraps: false);
 
     /// <summary>A number in full size, and its unit smaller and paler.</summary>
-    public static string WithUnit(object number, string unit) => $"{number}<size=100><color=#a7b0cd>{unit}";
+    public static string WithUnit(object number, string unit) => RTLHelper.GetRTLString($"{number}<size=100><color=#a7b0cd>{unit}");
 
     protected abstract string GetText(int value);
 

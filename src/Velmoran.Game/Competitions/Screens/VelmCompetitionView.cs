@@ -67,7 +67,7 @@ public class VelmCompetitionView : Component, ICompetitionView, INarrowScreenVie
     }
 
     private static string Amount(int coins) =>
-        string.Join(Theme.AmountSuffixTag, BaseGameSettings.CoinAmountToShortString(coins));
+        TranslateUtil.GetShortAmountString(coins, Theme.AmountSuffixTag);
 
     private void ShowLoading(bool isLoading)
     {
