@@ -50,6 +50,7 @@ internal static class FrameBenchmark
         app.StartGame();
         player.WaitForMenu();
         var menuAfter = DateTime.Now - process.StartTime;
+        double menuIdleCpu = player.IdleCpu(process, IdleTime);
 
         player.ReachOwnTurn();
         long drawsBefore = app.Loop.Draws;
@@ -70,6 +71,7 @@ internal static class FrameBenchmark
         Print("bytes_per_frame", table.Bytes / frames);
         Print("idle_draws", idleDraws);
         Print("menu_after_ms", Math.Round(menuAfter.TotalMilliseconds));
+        Print("menu_idle_cpu", menuIdleCpu);
         Print("rss_mb", residentBytes / (1024 * 1024));
         Print("server_rss_mb", serverResidentBytes / (1024 * 1024));
     }

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Velmoran.Desktop;
 using Velmoran.Engine.UI;
 using Velmoran.Game.App;
+using Velmoran.Game.Economy;
 using Velmoran.Game.Foundation;
 using Velmoran.Game.Rooms;
 using Velmoran.Game.Rooms.InfrMultiplayer;
@@ -40,6 +41,21 @@ internal sealed class WindowPlayer(DesktopApp app)
         WaitUntil(() => participant.GameData?.CurrentSeatClient?.ID == BaseMultiplayerMaster.PlayerInGameID
             && !table.AnyTweensRunning);
         Wait(Settling);
+    }
+
+    /// <summary>
+    /// The share of a core that the game's own process takes while it stands on the main menu with the daily bonus to collect, whose
+    /// button keeps moving.
+    /// </summary>
+    public double IdleCpu(Process process, TimeSpan time)
+    {
+        WaitUntil(() => Get<VelmDailyBonusPopupView>().DailyBonusAvailableContainer.Node.IsActiveInScene);
+        Wait(Settling);
+        process.Refresh();
+        var (cpuBefore, watch) = (process.TotalProcessorTime, Stopwatch.StartNew());
+        Wait(time);
+        process.Refresh();
+        return (process.TotalProcessorTime - cpuBefore) / watch.Elapsed;
     }
 
     public void Wait(TimeSpan time)
