@@ -44,12 +44,18 @@ internal sealed class WindowPlayer(DesktopApp app)
     }
 
     /// <summary>
-    /// The share of a core that the game's own process takes while it stands on the main menu with the daily bonus to collect, whose
-    /// button keeps moving.
+    /// The share of a core that the game's own process takes while it stands on the main menu, past what greets a new player, with
+    /// the daily bonus to collect, whose button keeps shining.
     /// </summary>
     public double IdleCpu(Process process, TimeSpan time)
     {
-        WaitUntil(() => Get<VelmDailyBonusPopupView>().DailyBonusAvailableContainer.Node.IsActiveInScene);
+        var (popups, bonus) = (Get<BasePopupView>(), Get<VelmDailyBonusPopupView>());
+        WaitUntil(() =>
+        {
+            popups.HidePopup(BasePopupView.PopupName.SignUpBonus);
+            ClickAnyOf(["WelcomeButton"]);
+            return popups.FrontPopup is null && bonus.DailyBonusAvailableContainer.Node.IsActiveInScene;
+        });
         Wait(Settling);
         process.Refresh();
         var (cpuBefore, watch) = (process.TotalProcessorTime, Stopwatch.StartNew());
