@@ -109,7 +109,7 @@ public sealed class SettingsScreenTests
     public void TheSideMenusSpeakerShowsWhetherSoundIsOn()
     {
         using var app = new GameApp("main").StartPractice();
-        app.Click("OpenMenuButton");
+        app.Click(nameof(TambrelGameView2D.OpenMenuButton));
         app.Run(0.5);
         var menu = app.Find("SideMenu");
         Assert.Equal(Kit.IconSprite("sound"), Speaker(menu.SelfAndDescendants().OfType<Widget>()).Sprite);
