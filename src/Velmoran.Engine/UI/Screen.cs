@@ -38,8 +38,21 @@ public sealed class Screen : Widget, IDisposable
 
     public float PixelsPerUnit { get; private set; }
 
-    /// <summary>Whether anything has changed since the last drawing.</summary>
-    public bool NeedsDraw { get; internal set; } = true;
+    /// <summary>How many times a second the window is drawn at most while only ornament moves.</summary>
+    public const double OrnamentRate = 12;
+
+    private bool _needsDraw = true;
+    private bool _ornamentChanged;
+    private double _lastDraw = double.NegativeInfinity;
+
+    /// <summary>Whether anything has changed since the last drawing, or ornament has and is due to be drawn again.</summary>
+    public bool NeedsDraw
+    {
+        get => _needsDraw || (_ornamentChanged && Now - _lastDraw >= 1 / OrnamentRate);
+        internal set => _needsDraw = value;
+    }
+
+    private double Now => Owner?.Time.Real ?? 0;
 
     public void Resize(int width, int height)
     {
@@ -68,7 +81,7 @@ public sealed class Screen : Widget, IDisposable
             Guard.Run(static screen => screen.Draw(screen._painter), this);
         }
 
-        NeedsDraw = false;
+        (_needsDraw, _ornamentChanged, _lastDraw) = (false, false, Now);
     }
 
     /// <summary>What the window shows, as a PNG file.</summary>
@@ -86,6 +99,8 @@ public sealed class Screen : Widget, IDisposable
         _rasters.Dispose();
         _painter.Dispose();
     }
+
+    internal void OrnamentChanged() => _ornamentChanged = true;
 
     private void Rescale()
     {

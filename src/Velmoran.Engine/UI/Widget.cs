@@ -72,8 +72,36 @@ public partial class Widget(string name = "") : Node(name)
     /// <summary>The box around this widget in another widget's coordinates.</summary>
     public Rect BoundsIn(Widget other) => Rect.Between(other.FromCanvas(CanvasBounds.TopLeft), other.FromCanvas(CanvasBounds.BottomRight));
 
+    /// <summary>
+    /// Marks what changes at or below it as ornament, such as a shine that sweeps a button again and again: it is drawn at the
+    /// screen's <see cref="Screen.OrnamentRate"/> rather than in every frame, since each time the whole window is drawn.
+    /// </summary>
+    public bool IsOrnament { get; set; }
+
     /// <summary>Asks for the window to be drawn again. Without such a request it is not.</summary>
-    public void Redraw() => Owner?.Screen.NeedsDraw = true;
+    public void Redraw()
+    {
+        if (Owner?.Screen is not { } screen)
+            return;
+        if (IsInOrnament)
+            screen.OrnamentChanged();
+        else
+            screen.NeedsDraw = true;
+    }
+
+    private bool IsInOrnament
+    {
+        get
+        {
+            for (var widget = this; widget is not null; widget = widget.ParentWidget)
+            {
+                if (widget.IsOrnament)
+                    return true;
+            }
+
+            return false;
+        }
+    }
 
     internal void Draw(Painter painter)
     {

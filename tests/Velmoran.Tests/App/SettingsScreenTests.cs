@@ -86,6 +86,43 @@ public sealed class SettingsScreenTests
         Assert.Equal((false, false, edition != "main"), (settings.SoundsOn, settings.VibrateOn, settings.MarkLastOn));
     }
 
+    // The words of a row switch it as its switch does, and the speaker beside them shows whether sound is on, here and at the table.
+    [Theory]
+    [InlineData("main")]
+    [InlineData("tambrel")]
+    public void APressOnASwitchsWordsFlipsItAndTheSpeakerShowsTheState(string edition)
+    {
+        using var app = InSettings(new GameApp(edition));
+        var settings = app.Get<VelmGameSettings>();
+        ClickWords(app, "Sound");
+        ClickWords(app, "Vibration");
+        app.Run(0.3);
+        Assert.Equal((false, true), (settings.SoundsOn, settings.VibrateOn));
+        Assert.Equal(Kit.IconSprite("sound-off"), Speaker(app.VisibleWidgets).Sprite);
+
+        ClickWords(app, "Sound");
+        app.Run(0.3);
+        Assert.Equal((true, Kit.IconSprite("sound")), (settings.SoundsOn, Speaker(app.VisibleWidgets).Sprite));
+    }
+
+    [Fact]
+    public void TheSideMenusSpeakerShowsWhetherSoundIsOn()
+    {
+        using var app = new GameApp("main").StartPractice();
+        app.Click(nameof(TambrelGameView2D.OpenMenuButton));
+        app.Run(0.5);
+        var menu = app.Find("SideMenu");
+        Assert.Equal(Kit.IconSprite("sound"), Speaker(menu.SelfAndDescendants().OfType<Widget>()).Sprite);
+        app.ClickAt(app.Get<VelmGameView2D>().SoundButtonTranslatableText.CanvasBounds.Center);
+        Assert.Equal((false, Kit.IconSprite("sound-off")), (app.Get<VelmGameSettings>().SoundsOn, Speaker(menu.SelfAndDescendants().OfType<Widget>()).Sprite));
+    }
+
+    private static void ClickWords(GameApp app, string words) =>
+        app.ClickAt(app.VisibleWidgets.OfType<Label>().First(label => label.PlainText == words).CanvasBounds.Center);
+
+    private static Picture Speaker(IEnumerable<Widget> around) =>
+        around.OfType<Picture>().Single(picture => picture.Get<SoundStateIcon>() is not null);
+
     [Theory]
     [InlineData("offline", "tablefelt")]
     [InlineData("premium", "tablefelt")]

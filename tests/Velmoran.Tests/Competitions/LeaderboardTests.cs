@@ -30,6 +30,19 @@ public sealed class LeaderboardTests : TournamentTest
     }
 
     [Fact]
+    public void A_table_that_nobody_is_on_shows_its_notice_and_no_rows()
+    {
+        var app = NewPlayer();
+        app.OpenTournament();
+
+        OpenLeaderboard(app);
+        Assert.True(app.IsVisible(nameof(HighScorePopupView.EmptyNotice)));
+        Assert.Equal("", app.Read(nameof(HighScorePopupView.HighScoresContainer)));
+        Assert.Equal((false, false), Pinned(app));
+        Assert.DoesNotContain(app.VisibleTexts, text => text.Contains("Wins", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_table_that_cannot_be_read_says_so_and_can_be_asked_for_again()
     {
         var app = NewPlayer();

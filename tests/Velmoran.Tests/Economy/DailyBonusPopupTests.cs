@@ -118,6 +118,25 @@ public sealed class DailyBonusPopupTests : EconomyTest
         app.RunUntil(() => Days(app) == "!t.....", within: 10);
     }
 
+    // The shine that sweeps the bonus button over and over moves in every frame, but is not worth a whole picture in each.
+    [Fact]
+    public void TheMenuWithABonusToCollectIsDrawnNoMoreOftenThanItsShineNeeds()
+    {
+        const int seconds = 20;
+        var app = Start();
+        app.RunUntil(() => app.Get<VelmDailyBonusPopupView>().DailyBonusAvailableContainer.Node.IsActiveInScene, within: 10);
+        app.Run(2);
+        int drawn = 0;
+        for (double time = 0; time < seconds; time += Headless.FrameSeconds)
+        {
+            app.Step();
+            if (app.Screen.NeedsDraw)
+                (drawn, _) = (drawn + 1, app.Screen.CapturePng());
+        }
+
+        Assert.InRange(drawn, 1, (int)(Screen.OrnamentRate * seconds / 2));
+    }
+
     private static void Collect(GameApp app, int day)
     {
         app.ClickWhenReady($"Day{day}");

@@ -13,6 +13,9 @@ internal static class FrameBenchmark
 
     private static readonly TimeSpan IdleTime = TimeSpan.FromSeconds(5);
 
+    // Long enough for the button's shine to sweep a few times.
+    private static readonly TimeSpan MenuIdleTime = TimeSpan.FromSeconds(15);
+
     public static Command Command()
     {
         var frames = new Option<int>("--frames") { Description = "How many frames to time.", DefaultValueFactory = _ => 600 };
@@ -50,6 +53,9 @@ internal static class FrameBenchmark
         app.StartGame();
         player.WaitForMenu();
         var menuAfter = DateTime.Now - process.StartTime;
+        long menuDrawsBefore = app.Loop.Draws;
+        double menuIdleCpu = player.IdleCpu(process, MenuIdleTime);
+        long menuIdleDraws = app.Loop.Draws - menuDrawsBefore;
 
         player.ReachOwnTurn();
         long drawsBefore = app.Loop.Draws;
@@ -70,6 +76,8 @@ internal static class FrameBenchmark
         Print("bytes_per_frame", table.Bytes / frames);
         Print("idle_draws", idleDraws);
         Print("menu_after_ms", Math.Round(menuAfter.TotalMilliseconds));
+        Print("menu_idle_cpu", menuIdleCpu);
+        Print("menu_idle_draws", menuIdleDraws);
         Print("rss_mb", residentBytes / (1024 * 1024));
         Print("server_rss_mb", serverResidentBytes / (1024 * 1024));
     }

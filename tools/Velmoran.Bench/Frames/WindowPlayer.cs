@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Velmoran.Desktop;
 using Velmoran.Engine.UI;
 using Velmoran.Game.App;
+using Velmoran.Game.Economy;
 using Velmoran.Game.Foundation;
 using Velmoran.Game.Rooms;
 using Velmoran.Game.Rooms.InfrMultiplayer;
@@ -40,6 +41,27 @@ internal sealed class WindowPlayer(DesktopApp app)
         WaitUntil(() => participant.GameData?.CurrentSeatClient?.ID == BaseMultiplayerMaster.PlayerInGameID
             && !table.AnyTweensRunning);
         Wait(Settling);
+    }
+
+    /// <summary>
+    /// The share of a core that the game's own process takes while it stands on the main menu, past what greets a new player, with
+    /// the daily bonus to collect, whose button keeps shining.
+    /// </summary>
+    public double IdleCpu(Process process, TimeSpan time)
+    {
+        var (popups, bonus) = (Get<BasePopupView>(), Get<VelmDailyBonusPopupView>());
+        WaitUntil(() =>
+        {
+            popups.HidePopup(BasePopupView.PopupName.SignUpBonus);
+            ClickAnyOf(["WelcomeButton"]);
+            return popups.FrontPopup is null && bonus.DailyBonusAvailableContainer.Node.IsActiveInScene;
+        });
+        Wait(Settling);
+        process.Refresh();
+        var (cpuBefore, watch) = (process.TotalProcessorTime, Stopwatch.StartNew());
+        Wait(time);
+        process.Refresh();
+        return (process.TotalProcessorTime - cpuBefore) / watch.Elapsed;
     }
 
     public void Wait(TimeSpan time)

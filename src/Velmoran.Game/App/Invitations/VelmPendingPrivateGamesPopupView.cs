@@ -52,7 +52,8 @@ public sealed class VelmPendingPrivateGamesPopupView : BasePendingPrivateGamesPo
             HasInvitedYouText.SetKey("0invitedyoutoagame", TranslateUtil.GetPlayerReplacer(inviter.FullName));
 
         CoinsActiveObjects.ForEach(widget => widget.Active = GameSettingsRef.TypeOfEconomy == BaseGameSettings.EconomyType.Coin);
-        GameEntryFeeText.Text = string.Concat(BaseGameSettings.GameValueToShortString(gameValueIndex));
-        GameTurnTimeText.Text = $"{GameSettingsRef.GetGameTimeSec(turnTimeIndex)}s";
+        GameEntryFeeText.Text = TranslateUtil.GetShortAmountString(GameSettingsRef.GetGameValue(gameValueIndex));
+        GameTurnTimeText.Text = RTLHelper.GetRTLString(
+            $"{GameSettingsRef.GetGameTimeSec(turnTimeIndex)}{TranslateUtil.Translate("secondsunit", TranslateUtil.TextStyleName.SmallCaps, ignoreRTL: true)}");
     }
 }

@@ -27,7 +27,7 @@ public sealed class LobbyRoomView : Component
     {
         var settings = BaseGameSettings.Instance;
         LobbyPreGameData = lobbyPreGameData;
-        BetAmount.Text = TranslateUtil.GetNumberString(settings.GetGameValue(lobbyPreGameData.GameValueIndex));
+        BetAmount.Write(() => TranslateUtil.GetNumberString(settings.GetGameValue(lobbyPreGameData.GameValueIndex)));
         TimeLimit.Text = settings.GetGameTimeSec(lobbyPreGameData.TurnTimeIndex).ToString(CultureInfo.InvariantCulture);
 
         // Going by our own seats passes over any that a stranger's listing makes up.

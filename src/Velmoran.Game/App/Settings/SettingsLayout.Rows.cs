@@ -63,7 +63,10 @@ internal static partial class SettingsLayout
 
     private static Box SettingRow(string icon, string key, params Widget[] controls) =>
         new Box(Theme.ListRow) { Padding = Insets.Symmetric(Theme.Gap, 0), Height = RowHeight }.Holding(
-            ReadingRow(Theme.Gap * 0.75f).Holding([Icon(icon), Body(key).Aligned(TextAlignment.Left).Growing(), .. controls]));
+            ReadingRow(Theme.Gap * 0.75f).Holding([RowIcon(icon), Body(key).Aligned(TextAlignment.Left).Growing(), .. controls]));
+
+    // The speaker shows whether sound is on, as the switch beside it does.
+    private static Picture RowIcon(string icon) => icon == "sound" ? Icon(icon).Carrying(new SoundStateIcon()) : Icon(icon);
 
     private static Box ChoiceRow(string icon, string key, Action pressed, params Widget[] shown) =>
         SettingRow(icon, key, Choice(key, pressed, shown));
@@ -84,7 +87,10 @@ internal static partial class SettingsLayout
         var state = Text("", Theme.CaptionSize, Theme.MutedText);
         state.Translation().TranslatableTextRef.TextStyle = TranslateUtil.TextStyleName.SmallCaps;
         var holder = new Widget { toggle };
-        return new SwitchParts(SettingRow(icon, key, state, holder), holder, toggle, state);
+
+        // The whole row switches, its words and icon too; a press on the switch itself is the switch's own.
+        var row = Pressable(SettingRow(icon, key, state, holder), pressed).Sized(height: RowHeight);
+        return new SwitchParts(row, holder, toggle, state);
     }
 
     private static VelmSettingsView.ToggleView Animated(SwitchParts parts) =>

@@ -55,9 +55,12 @@ public abstract partial class SingleSettingView
 
     protected static string StakeText(int index) => GetEntryFeeSettingString(Settings.GetGameValue(index));
 
-    protected static string PlayersText(int count) => WithUnit(count, "P");
+    protected static string PlayersText(int count) => WithUnit(count, Unit("playersunit"));
 
-    protected static string TurnTimeText(int index) => WithUnit(Settings.GetGameTimeSec(index), "S");
+    protected static string TurnTimeText(int index) => WithUnit(Settings.GetGameTimeSec(index), Unit("secondsunit"));
+
+    // Put in order with its number by the label's text as a whole.
+    private static string Unit(string key) => TranslateUtil.Translate(key, ignoreRTL: true);
 
     private static List<int> Indexes(List<int> entries) => [.. Enumerable.Range(0, entries.Count)];
 

@@ -74,13 +74,12 @@ public abstract partial class SingleSettingView(SingleSettingView.SingleSettingT
         SetTextsByIndexes(StoredValue, StoredValue);
     }
 
-    public void SetTextsByIndexes(int prevIndex, int currentIndex) =>
-        SetCurrentAndNextStrings(GetText(prevIndex), GetText(currentIndex));
-
-    public void SetCurrentAndNextStrings(string currentTextString, string nextTextString)
+    public void SetTextsByIndexes(int prevIndex, int currentIndex)
     {
-        CurrentSettingText.Text = CurrentSettingTextWithBlur.Text = currentTextString;
-        NextSettingText.Text = NextSettingTextWithBlur.Text = nextTextString;
+        CurrentSettingText.Write(() => GetText(prevIndex));
+        CurrentSettingTextWithBlur.Write(() => GetText(prevIndex));
+        NextSettingText.Write(() => GetText(currentIndex));
+        NextSettingTextWithBlur.Write(() => GetText(currentIndex));
     }
 
     public void SetAnimationTriggers(bool up) => ToggleAnimator.Play(up ? MoveUp : MoveDown);
@@ -88,7 +87,7 @@ public abstract partial class SingleSettingView(SingleSettingView.SingleSettingT
     public void SetPlusMinusButtonsActiveBySettingType() => SetPlusMinusButtonsActive(StoredValue, wraps: false);
 
     /// <summary>A number in full size, and its unit smaller and paler.</summary>
-    public static string WithUnit(object number, string unit) => $"{number}<size=100><color=#a7b0cd>{unit}";
+    public static string WithUnit(object number, string unit) => RTLHelper.GetRTLString($"{number}<size=100><color=#a7b0cd>{unit}");
 
     protected abstract string GetText(int value);
 

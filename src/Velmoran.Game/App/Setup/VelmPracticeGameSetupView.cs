@@ -51,12 +51,12 @@ public sealed class VelmPracticeGameSetupView : BasePracticeGameSetupView
     {
         bool isPaidTable = GameSettingsRef.SinglePlayersNum > 2;
         int cost = GameSettingsRef.SinglePlayerGameCost;
-        EntryFeeAmountText.Text = GameSettingsRef.TypeOfEconomy switch
+        EntryFeeAmountText.Write(() => GameSettingsRef.TypeOfEconomy switch
         {
             EconomyType.Coin when isPaidTable && cost > 0 => $"{TranslateUtil.GetNumberString(cost)} <sprite=coin>",
             EconomyType.Subscription when isPaidTable && !DatabaseMasterRef.Player.FreePlayStillActive => "1 <sprite=energy>",
             _ => TranslateUtil.Translate("free"),
-        };
+        });
     }
 
     private sealed class PracticeGamePlayersNumSettingView() : SingleSettingView(SingleSettingType.PracticePlayersNum)

@@ -17,12 +17,12 @@ public sealed class VelmGameHistoryEntryView : Component
     public void Fill(BaseGameHistoryData entry)
     {
         Node.Active = true;
-        DateText.Text = TranslateUtil.GetDateTimeString(entry.GameStartTime);
+        DateText.Write(() => TranslateUtil.GetDateTimeString(entry.GameStartTime));
         RankText.Text = TranslateUtil.GetRankingString(entry.Rank, ignoreLanguage: true);
 
         // The unit follows the number as it is read, which in Hebrew puts it on the number's left.
-        string unit = TranslateUtil.Translate("pts", ignoreRTL: true);
-        ScoreText.Text = RTLHelper.GetRTLString($"{TranslateUtil.GetNumberString(entry.Score)}<size=30> {unit}</size>");
+        ScoreText.Write(() => RTLHelper.GetRTLString(
+            $"{TranslateUtil.GetNumberString(entry.Score)}<size=30> {TranslateUtil.Translate("pts", ignoreRTL: true)}</size>"));
         PlayersText.Text = RTLHelper.GetPlayerText(entry.PlayerNames);
         Medal.Sprite = entry.Rank is >= 0 and < 3 ? Sprite.Load($"medal-{entry.Rank + 1}") : null;
     }

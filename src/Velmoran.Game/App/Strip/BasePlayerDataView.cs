@@ -85,7 +85,7 @@ public class BasePlayerDataView : Component
         // A score can fall below zero, where the level table has no entry.
         float reached = XPToLevelConverter.Instance.GetLevelFromXP(Math.Max(0, intValue));
         int level = (int)reached;
-        row.DataTextComponent.Text = FullXPString(level, intValue);
+        row.DataTextComponent.Write(() => FullXPString(level, intValue));
         bar.Progress = float.Lerp(ShortestBar, 1, reached - level);
         if (integerDataType == LevelDecider)
             FillPlayerIntData(level, PlayerIntegerDataTypes.Level);
@@ -98,6 +98,6 @@ public class BasePlayerDataView : Component
         ProgressBar? ProgressBarImageComponent = null,
         Widget? Icon = null)
     {
-        public void FillSingleIntData(int value) => DataTextComponent.Text = Grouped(value);
+        public void FillSingleIntData(int value) => DataTextComponent.Write(() => Grouped(value));
     }
 }

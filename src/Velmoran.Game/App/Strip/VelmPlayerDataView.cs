@@ -9,7 +9,7 @@ public sealed class VelmPlayerDataView : BasePlayerDataView
 
     public override string FullXPString(int level, int currentXP)
     {
-        NextLevelText?.Text = "/ " + string.Concat(BaseGameSettings.CoinAmountToShortString(NextLevelXP(level)));
+        NextLevelText?.Write(() => "/ " + TranslateUtil.GetShortAmountString(NextLevelXP(level)));
         return Grouped(currentXP);
     }
 }

@@ -9,6 +9,7 @@ public sealed class HighScorePopupView : Component
     private readonly List<EntryView> _entries = [];
     private EntryView? _playerHighScoreEntryRef;
     private Action? _request;
+    private bool _isBare;
     private bool _inited;
 
     public Widget HighScoresPopup { get; set; } = null!;
@@ -91,9 +92,12 @@ public sealed class HighScorePopupView : Component
     {
         var rows = table?.Users ?? [];
         int playerIndex = rows.FindIndex(row => row.UserID == userID);
+
+        // Without a ranked player, ranks that nobody holds would only look like a table; the notice stands alone.
+        _isBare = rows.Count == 0;
         foreach (var (index, entry) in _entries.Index())
         {
-            entry.Node.Active = index < Math.Max(maxHighScoreEntries, rows.Count);
+            entry.Node.Active = !_isBare && index < Math.Max(maxHighScoreEntries, rows.Count);
             if (index < rows.Count)
                 entry.Fill(index, rows[index], isHighlighted: index == playerIndex);
             else
@@ -122,14 +126,15 @@ public sealed class HighScorePopupView : Component
     private void PlacePlayerRow()
     {
         var row = _playerHighScoreEntryRef?.RectTransform;
-        List.Margin = new Insets(Bottom: row is null ? PinnedRowRoom : 0);
+        bool pinsOutsider = row is null && !_isBare;
+        List.Margin = new Insets(Bottom: pinsOutsider ? PinnedRowRoom : 0);
 
         // A unit of slack, so that a row flush with an edge counts as in sight.
         var bounds = row?.BoundsIn(List);
         bool isAbove = bounds?.Y < -1;
         bool isBelow = bounds?.Bottom > List.Size.Y + 1;
         TopPinnedRow.Node.Active = isAbove;
-        BottomPinnedRow.Node.Active = isBelow || row is null;
+        BottomPinnedRow.Node.Active = isBelow || pinsOutsider;
         HighScoresContainerScrollableContent.UpArrow?.Position = new(0, isAbove ? PinnedRowRoom : 0);
         HighScoresContainerScrollableContent.DownArrow?.Position = new(0, BottomPinnedRow.Node.Active ? -PinnedRowRoom : 0);
         HighScoresContainerScrollableContent.ScrollRectValueChange(List.NormalizedPosition);

@@ -43,7 +43,7 @@ public class VelmCompetitionView : Component, ICompetitionView, INarrowScreenVie
     public virtual void SetEntryFeeAndPrize(int entryFee, int maxPrize)
     {
         ShowFee(EntryFeeText, entryFee, Theme.GoldTag, freeTag: "");
-        MaxPrizeText.Text = Amount(maxPrize);
+        MaxPrizeText.Write(() => Amount(maxPrize));
     }
 
     public void PlayPressed() => EPlayPressed?.Invoke();
@@ -57,7 +57,7 @@ public class VelmCompetitionView : Component, ICompetitionView, INarrowScreenVie
         translation.ClearText();
         if (fee != 0)
         {
-            label.Text = amountTag + Amount(fee);
+            label.Write(() => amountTag + Amount(fee));
             return;
         }
 
@@ -67,7 +67,7 @@ public class VelmCompetitionView : Component, ICompetitionView, INarrowScreenVie
     }
 
     private static string Amount(int coins) =>
-        string.Join(Theme.AmountSuffixTag, BaseGameSettings.CoinAmountToShortString(coins));
+        TranslateUtil.GetShortAmountString(coins, Theme.AmountSuffixTag);
 
     private void ShowLoading(bool isLoading)
     {

@@ -60,8 +60,9 @@ public sealed class DailyBonusItemView : Component
     public void FillBonusAmount(int amount)
     {
         BonusTitleText.SetKey("bonusday", $"{BonusDay + 1}");
-        BonusPrizeText.Translation().TranslatableTextProp.Before = $" {TranslateUtil.GetNumberString(amount)} ";
-        BonusPrizeText.SetKey("coins");
+        var prize = BonusPrizeText.Translation().TranslatableTextProp;
+        prize.Parameters = text => text.Before = $" {TranslateUtil.GetNumberString(amount)} ";
+        prize.SetKey("coins");
     }
 
     public void CollectDailyBonus()

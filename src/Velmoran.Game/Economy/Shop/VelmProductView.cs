@@ -18,8 +18,8 @@ public sealed class VelmProductView : BaseProductView
 
     protected override void FillLocal(ProductDesc product, Sprite? picture)
     {
-        TitleFld.Text = product.CoinsText;
-        CostFld?.Text = product.PriceText;
+        TitleFld.Write(() => product.CoinsText);
+        CostFld?.Write(() => product.PriceText);
         if (product.Kind != ProductDesc.ProductSpecification.ConsumableCoin)
             return;
 

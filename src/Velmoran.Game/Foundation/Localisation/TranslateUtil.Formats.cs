@@ -18,7 +18,7 @@ public partial class TranslateUtil
         [LanguageName.Korean] = (Writing(",", ".", "yyyy. M. d.", "tt h:mm", "오전", "오후"), [(100_000_000, "억"), (10_000, "만"), (1000, "천")]),
         [LanguageName.Spanish] = (Writing(".", ",", "dd/MM/yyyy", "H:mm"), [(1_000_000, " M"), (1000, " mil")]),
         [LanguageName.Chinese] = (Writing(",", ".", "yyyy/M/d", "HH:mm"), [(100_000_000, "亿"), (10_000, "万")]),
-        [LanguageName.Hebrew] = (Writing(",", ".", "d.M.yyyy", "H:mm"), [(1_000_000, "M"), (1000, "K")]),
+        [LanguageName.Hebrew] = (Writing(",", ".", "d.M.yyyy", "H:mm"), [(1_000_000, " מיליון"), (1000, " אלף")]),
         [LanguageName.Polish] = (Writing(NoBreakSpace, ",", "dd.MM.yyyy", "HH:mm"), [(1_000_000, " mln"), (1000, " tys.")]),
         [LanguageName.Portuguese] = (Writing(".", ",", "dd/MM/yyyy", "HH:mm"), [(1_000_000, " mi"), (1000, " mil")]),
         [LanguageName.Turkish] = (Writing(".", ",", "dd.MM.yyyy", "HH:mm"), [(1_000_000, " Mn"), (1000, " B")]),
@@ -48,6 +48,13 @@ public partial class TranslateUtil
 
         return [GetNumberString(amount), ""];
     }
+
+    /// <summary>
+    /// An amount as the current language shortens it, ready for a label: the number, <paramref name="between"/> and the unit, in
+    /// display order. Inside a translated text use <see cref="GetShortAmountParts"/>, which the translation puts in order itself.
+    /// </summary>
+    public static string GetShortAmountString(long amount, string between = "") =>
+        RTLHelper.GetRTLString(string.Join(between, GetShortAmountParts(amount)));
 
     /// <summary>A moment as the current language writes a date and a time of day.</summary>
     public static string GetDateTimeString(DateTime when) => when.ToString("g", Culture);

@@ -16,13 +16,19 @@ public partial class TranslateUtil
 
         public string? After { get; set; } = "";
 
+        /// <summary>
+        /// Sets the replacers, the prefix or the suffix before each translation, for those that hold numbers or dates, which each
+        /// language writes its own way.
+        /// </summary>
+        public Action<TranslatableText>? Parameters { get; set; }
+
         /// <param name="translationKey">The key to show.</param>
         /// <param name="overrideParameters">Also forgets the style, the replacers, the prefix and the suffix.</param>
         public void SetKey(string translationKey, bool overrideParameters = false)
         {
             TranslationKey = translationKey;
             if (overrideParameters)
-                (TextStyle, Replacers, Before, After) = (TextStyleName.Regular, [], "", "");
+                (TextStyle, Replacers, Before, After, Parameters) = (TextStyleName.Regular, [], "", "", null);
             UpdateTranslation();
         }
 
@@ -34,6 +40,7 @@ public partial class TranslateUtil
 
         protected override void TranslateTextComponent()
         {
+            Parameters?.Invoke(this);
             if (TranslationKey.Length > 0)
                 TextComponent?.text = Translate(TranslationKey, TextStyle, Replacers, Before, After);
             base.TranslateTextComponent();

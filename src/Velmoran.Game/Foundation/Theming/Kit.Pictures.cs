@@ -52,7 +52,7 @@ public static partial class Kit
     {
         const float width = 140;
         var stripe = new Picture("shine") { Fit = PictureFit.Stretch, Width = width }.Floating(Anchor.LeftEdge, new Insets(Left: -width));
-        var window = new Widget { ClipsChildren = true }.Holding(stripe).Floating(Anchor.Fill, Insets.Symmetric(Theme.SmallGap, 0));
+        var window = new Widget { ClipsChildren = true, IsOrnament = true }.Holding(stripe).Floating(Anchor.Fill, Insets.Symmetric(Theme.SmallGap, 0));
         owner.Add(window);
         return window.Attach(new ShineView { ShineRectTransform = stripe });
     }

@@ -36,7 +36,11 @@ public static partial class Kit
     public static void SetKey(this Label label, string key, params string[] replacers)
     {
         var binding = label.Translation().TranslatableTextProp;
-        binding.Replacers = replacers;
+        (binding.Replacers, binding.Parameters) = (replacers, null);
         binding.SetKey(key, false);
     }
+
+    /// <summary>Shows a text of numbers, amounts or dates, written again as each language writes them whenever the player picks one.</summary>
+    public static void Write(this Label label, Func<string> text) =>
+        (label.Get<WrittenText>() ?? label.Attach(new WrittenText())).Write(text);
 }

@@ -54,7 +54,8 @@ public class NotificationIconView : Component
             : newNotifications > 0 ? AnimationType.Pulse : AnimationType.Hide);
 
         // A vanishing badge keeps its last number.
-        NotificationTextComponent?.Text = (newNotifications == 0 ? Count : newNotifications).ToString("#,###", TranslateUtil.Culture);
+        int shown = newNotifications == 0 ? Count : newNotifications;
+        NotificationTextComponent?.Write(() => shown.ToString("#,###", TranslateUtil.Culture));
         Count = newNotifications;
         return AnimationLength;
     }

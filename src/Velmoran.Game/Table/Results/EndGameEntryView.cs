@@ -35,7 +35,7 @@ public sealed class EndGameEntryView : Component
         ShowCell(XPPointsEarnedText, isCoinEconomy, Number(client.EndOfGameXP));
 
         // The other rows keep the winner's cell, empty, so that the columns line up.
-        string coins = string.Concat(BaseGameSettings.CoinAmountToShortString(client.EndOfGameCoins));
+        string coins = TranslateUtil.GetShortAmountString(client.EndOfGameCoins);
         ShowCell(CoinsEarnedText, showCoins && isCoinEconomy, coins);
         CoinIcon.Active = CoinsEarnedText.Active = isWinner;
 

@@ -59,7 +59,8 @@ internal static class SideMenuLayout
     private static Button SwitchRow(string icon, Label label, Switch state, Action pressed)
     {
         state.IgnoresPointer = true;
-        var row = ReadingRow(20).Holding(Icon(icon), label.Growing(), state);
+        var picture = icon == "sound" ? Icon(icon).Carrying(new SoundStateIcon()) : Icon(icon);
+        var row = ReadingRow(20).Holding(picture, label.Growing(), state);
         return Pressable(new Box(Theme.ListRow) { row }.Padded(Insets.Symmetric(20, 0)), pressed).Sized(height: 88);
     }
 

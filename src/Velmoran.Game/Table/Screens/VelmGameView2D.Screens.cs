@@ -51,7 +51,7 @@ public partial class VelmGameView2D
         return 0;
     }
 
-    private static string ShortCoins(int amount) => string.Concat(BaseGameSettings.CoinAmountToShortString(amount));
+    private static string ShortCoins(int amount) => TranslateUtil.GetShortAmountString(amount);
 
     private void PreparePreGamePopup(GameScreenName screen, int fee)
     {
