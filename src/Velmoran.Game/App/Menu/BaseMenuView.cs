@@ -1,12 +1,13 @@
 using Velmoran.Game.Backend;
 using Velmoran.Game.Foundation;
+using Velmoran.Game.Table;
 using static Velmoran.Game.Foundation.BaseAnalyticsMaster;
 using static Velmoran.Game.Foundation.BaseGameSettings;
 
 namespace Velmoran.Game.App;
 
 /// <summary>Owns every screen outside a game: shows one at a time and remembers the way back.</summary>
-public abstract partial class BaseMenuView : BaseView, IBackButtonResponder
+public abstract partial class BaseMenuView : BaseView, IBackButtonResponder, IWayBack
 {
     private const float EntranceSeconds = 0.2f;
     private const float EntranceAlpha = 0.3f;
@@ -51,6 +52,18 @@ public abstract partial class BaseMenuView : BaseView, IBackButtonResponder
 
     /// <summary>Where a return from a game leads: to the screen that the game was started from.</summary>
     public MenuScreenName ReturnScreen => CurrentScreen == MenuScreenName.Splash ? MenuScreenName.MainMenu : CurrentScreen;
+
+    /// <summary>The way back is named for where it leads: the screen that the game was started from.</summary>
+    public string WayBackKey => ReturnScreen switch
+    {
+        MenuScreenName.MainMenu => "backtomenu",
+        MenuScreenName.SinglePlayerSetup => "backtopractice",
+        MenuScreenName.CustomGame => "backtocustomgame",
+        MenuScreenName.PrivateGame => "backtofriends",
+        MenuScreenName.Tournament or MenuScreenName.BestOf5 or MenuScreenName.ScoreRush or MenuScreenName.FinalFour
+            or MenuScreenName.AITournament => "backtotournaments",
+        _ => "back",
+    };
 
     /// <summary>The screens from the main menu to the current one, each at most once.</summary>
     public IReadOnlyList<MenuScreenName> ScreenPath => _screenPath;

@@ -1,11 +1,9 @@
 using System.Collections;
 using System.Globalization;
-using Velmoran.Game.App;
 using Velmoran.Game.Backend;
 using Velmoran.Game.Foundation;
 using Velmoran.Game.Model;
 using Velmoran.Game.Rooms;
-using static Velmoran.Game.App.BaseMenuView;
 using static Velmoran.Game.Foundation.SoundMaster;
 
 namespace Velmoran.Game.Table;
@@ -37,7 +35,7 @@ public partial class VelmGameView2D
     public PushButton BackToMenuButtonUtil { get; set; } = null!;
 
     /// <summary>Tells where the way back from the results leads.</summary>
-    public BaseMenuView? MenuViewRef { get; set; }
+    public IWayBack? WayBackRef { get; set; }
 
     /// <summary>Plays "Win" as the popup of a won game appears.</summary>
     public Animator CelebrationAnimator { get; set; } = null!;
@@ -100,7 +98,7 @@ public partial class VelmGameView2D
 
     private void ShowGameOver(GameScreenName screen, float delay, BaseGameClient? me)
     {
-        BackToMenuButtonUtil.Caption.SetKey(WayBackKey(MenuViewRef?.ReturnScreen ?? MenuScreenName.MainMenu));
+        BackToMenuButtonUtil.Caption.SetKey(WayBackRef?.WayBackKey ?? "backtomenu");
         (_gameOverPopupDelay, _isWinPopup) = (delay, me?.EndOfGameRank == 0);
         (PlayerWonContainer.Active, PlayerLostContainer.Active) = (_isWinPopup, !_isWinPopup);
         PlayAgainButtonUtil.SetInteractable(!IsExiting);
@@ -109,18 +107,6 @@ public partial class VelmGameView2D
         CloseMenu(animate: true);
         ShowScreen(screen, 0);
     }
-
-    /// <summary>The way back is named for where it leads: the screen that the game was started from.</summary>
-    private static string WayBackKey(MenuScreenName screen) => screen switch
-    {
-        MenuScreenName.MainMenu => "backtomenu",
-        MenuScreenName.SinglePlayerSetup => "backtopractice",
-        MenuScreenName.CustomGame => "backtocustomgame",
-        MenuScreenName.PrivateGame => "backtofriends",
-        MenuScreenName.Tournament or MenuScreenName.BestOf5 or MenuScreenName.ScoreRush or MenuScreenName.FinalFour
-            or MenuScreenName.AITournament => "backtotournaments",
-        _ => "back",
-    };
 
     private void OfferPlayAgain(bool canPay) =>
         PlayAgainButtonUtil.SetInteractable(canPay && _tableAllowsPlayAgain && !IsExiting);
