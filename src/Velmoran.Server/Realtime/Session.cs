@@ -79,8 +79,8 @@ internal abstract class Session<TRequest, TEvent>(TimeProvider time, Action<stri
 
     private async Task BreakAsync(string reason)
     {
-        if (await Task.WhenAny(Outbox.Drained, Task.Delay(LastWordTime)) == Outbox.Drained)
-            await Task.Delay(SendingTime);
+        if (await Task.WhenAny(Outbox.Drained, Task.Delay(LastWordTime, time)) == Outbox.Drained)
+            await Task.Delay(SendingTime, time);
         cutOff(reason);
     }
 }
