@@ -1,3 +1,5 @@
+using Velmoran.Server.Realtime;
+
 namespace Velmoran.Server;
 
 /// <summary>The addresses at which documents are read, watched and written.</summary>
@@ -28,16 +30,24 @@ internal static class DocumentEndpoints
             return Results.Json(await runner.RunAsync(http, call => work(call, request)), BackendWire.Json);
         });
 
+    // A write that flags a record for deletion closes the hub connections of its accounts, once it is stored.
     private static void MapWrite(
         this IEndpointRouteBuilder routes,
         string route,
         Func<string, (DocumentKind, string[])> find,
         Func<DocumentKind, Action<Call, string[], FieldMap>> operation) =>
-        routes.MapCall<DocumentWrite>(route, (call, write) =>
+        routes.MapPost(route, async (HttpContext http, CallRunner runner, HubGate gate) =>
         {
-            var (kind, ids) = find(write.Path);
-            operation(kind)(call, ids, write.Fields);
-            return new object();
+            var write = await http.ReadBodyAsync<DocumentWrite>();
+            string? flagged = await runner.RunAsync(http, call =>
+            {
+                var (kind, ids) = find(write.Path);
+                operation(kind)(call, ids, write.Fields);
+                return kind is PlayerDocument && call.Tables.Players.Find(ids[0]) is { FlaggedAt: not null } ? ids[0] : null;
+            });
+            if (flagged is not null)
+                await gate.CloseRecordAsync(flagged);
+            return Results.Json(new object(), BackendWire.Json);
         });
 
     private static async Task<DocumentSnapshot> WatchAsync(

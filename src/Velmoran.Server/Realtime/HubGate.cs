@@ -1,10 +1,11 @@
 namespace Velmoran.Server.Realtime;
 
 /// <summary>
-/// Lets a connection reach a hub only with a valid token of the backend's, and only while its account and its address hold few
-/// enough connections. A connection is counted for as long as its request lasts, which is the whole life of a WebSocket.
+/// Lets a connection reach a hub only with a valid token of the backend's, only for an account that is still in good standing,
+/// and only while its account and its address hold few enough connections. A connection is counted for as long as its request
+/// lasts, which is the whole life of a WebSocket, and a negotiated one from its negotiation on (see the Negotiations part).
 /// </summary>
-internal sealed class HubGate(Tokens tokens, ServerSettings settings)
+internal sealed partial class HubGate(Tokens tokens, Database database, Throttle throttle, ServerSettings settings, TimeProvider time)
 {
     /// <summary>A room and a message connection, twice over while a dead pair lingers, and a spare.</summary>
     public const int ConnectionsPerAccount = 5;
@@ -32,14 +33,28 @@ internal sealed class HubGate(Tokens tokens, ServerSettings settings)
             return;
         }
 
-        string address = AddressOf(http);
-        if (Admit(caller.AuthId, address) is { } refusal)
+        if (await StandingOfAsync(caller.AuthId) is { } standing)
+        {
+            await RefuseAsync(http, standing.Status, standing.Reason);
+            return;
+        }
+
+        // An IPv6 client counts by its network, as it does for every other limit.
+        string address = ClientKey.Of(AddressOf(http));
+        http.Items[typeof(Caller)] = caller;
+        if (IsNegotiation(http.Request))
+        {
+            await NegotiateAsync(http, next, caller.AuthId, address);
+            return;
+        }
+
+        if (!TakeNegotiated(http.Request, caller.AuthId, address) && Admit(caller.AuthId, address) is { } refusal)
         {
             await RefuseAsync(http, StatusCodes.Status429TooManyRequests, refusal);
             return;
         }
 
-        http.Items[typeof(Caller)] = caller;
+        using var open = Open(http, caller.AuthId);
         try
         {
             await next(http);
@@ -68,6 +83,7 @@ internal sealed class HubGate(Tokens tokens, ServerSettings settings)
     {
         lock (_lock)
         {
+            Expire(time.GetUtcNow());
             if (_byAccount.GetValueOrDefault(account) >= ConnectionsPerAccount)
                 return $"This account holds {ConnectionsPerAccount} connections already; close one first.";
             if (_byAddress.GetValueOrDefault(address) >= settings.ConnectionsPerAddress)
@@ -82,10 +98,14 @@ internal sealed class HubGate(Tokens tokens, ServerSettings settings)
     private void Release(string account, string address)
     {
         lock (_lock)
-        {
-            Decrement(_byAccount, account);
-            Decrement(_byAddress, address);
-        }
+            Uncount(account, address);
+    }
+
+    // Under the lock.
+    private void Uncount(string account, string address)
+    {
+        Decrement(_byAccount, account);
+        Decrement(_byAddress, address);
 
         static void Decrement(Dictionary<string, int> counts, string key)
         {

@@ -13,6 +13,7 @@ internal static class RealtimeSetup
     {
         services.AddSingleton<RoomService>().AddSingleton<IRoomPresence>(provider => provider.GetRequiredService<RoomService>());
         services.AddSingleton<MessageExchange>().AddSingleton<HubGate>();
+        services.Configure<ConnectionOptions>(HubGate.Configure);
         services
             .AddSignalR(hubs =>
             {

@@ -21,7 +21,7 @@ internal abstract class SessionHub<TCredentials, TRequest, TEvent>(TimeProvider 
     /// <summary>True once the session has begun; a refusal arrives as an error that says why.</summary>
     public async Task<bool> Open(TCredentials? credentials)
     {
-        if (!IsFirst(nameof(Open)))
+        if (IsClosedByGate() || !IsFirst(nameof(Open)))
             return false;
         if (credentials is null)
             throw new HubException("Open takes the credentials.");
@@ -49,7 +49,7 @@ internal abstract class SessionHub<TCredentials, TRequest, TEvent>(TimeProvider 
 
     public void Send(TRequest? request)
     {
-        if (request is not null && Session is { } session)
+        if (request is not null && !IsClosedByGate() && Session is { } session)
             session.Receive(request);
         else
             Context.Abort();
@@ -83,6 +83,16 @@ internal abstract class SessionHub<TCredentials, TRequest, TEvent>(TimeProvider 
     /// <exception cref="HubException">The credentials do not hold, and the message says why.</exception>
     protected abstract Task<Session<TRequest, TEvent>> AdmitAsync(
         TCredentials credentials, Caller caller, string address, Action<string> cutOff);
+
+    /// <summary>Whether the gate has closed the account of this connection, which then ends.</summary>
+    private bool IsClosedByGate()
+    {
+        if (Context.GetHttpContext() is not { } http || !HubGate.IsClosed(http))
+            return false;
+
+        Context.Abort();
+        return true;
+    }
 
     /// <summary>Nobody honest opens or listens twice, so a second time ends the connection.</summary>
     private bool IsFirst(string method)

@@ -1,8 +1,10 @@
 using System.Net.WebSockets;
+using Microsoft.EntityFrameworkCore;
 using Velmoran.Online;
 using Velmoran.Protocol;
 using Velmoran.Protocol.Realtime;
 using Velmoran.Protocol.Rooms;
+using Velmoran.Server;
 
 namespace Velmoran.Tests.Server;
 
@@ -27,6 +29,30 @@ public sealed class HubAdmissionTests : RoomServerTest
         ann.Connect();
         await Settle();
         Assert.True(ann.Client.IsReady);
+    }
+
+    [Fact]
+    public async Task AnAccountThatIsGoneOrFlaggedForDeletionReachesNoHub()
+    {
+        using var leaving = await Client.SignUp(Server.Locator);
+        string leavingToken = (await leaving.Backend.GetAccessTokenAsync(renew: false))!;
+        using var open = await RawRoomClient.ConnectAsync(Server.Address, leavingToken);
+        using var listening = await RawRoomClient.ConnectAsync(Server.Address, leavingToken, Hubs.MessagesPath);
+
+        await leaving.Update(leaving.RecordPath, ("IsFlaggedForDeletion", true));
+
+        // Its open connections close, and each read until then is bounded.
+        Assert.Equal(0, await open.CountUntilClosedAsync("\"type\":1"));
+        Assert.Equal(0, await listening.CountUntilClosedAsync("\"type\":1"));
+
+        string goneToken = await RawRoomClient.SignUpAsync(Server.Address, DeviceIdentity.CreateRandom());
+        string gone = Server.Get<Tokens>().Check(goneToken)!.AuthId;
+        await Server.Get<Database>().RunAsync(tables => tables.Accounts.Where(account => account.Id == gone).ExecuteDelete());
+        foreach (string token in new[] { leavingToken, goneToken })
+        {
+            foreach (string hub in new[] { Hubs.RoomsPath, Hubs.MessagesPath })
+                await Assert.ThrowsAsync<WebSocketException>(() => RawRoomClient.ConnectAsync(Server.Address, token, hub));
+        }
     }
 
     [Fact]
