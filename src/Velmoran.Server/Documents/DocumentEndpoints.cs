@@ -1,5 +1,3 @@
-using Velmoran.Server.Realtime;
-
 namespace Velmoran.Server;
 
 /// <summary>The addresses at which documents are read, watched and written.</summary>
@@ -30,24 +28,16 @@ internal static class DocumentEndpoints
             return Results.Json(await runner.RunAsync(http, call => work(call, request)), BackendWire.Json);
         });
 
-    // A write that flags a record for deletion closes the hub connections of its accounts, once it is stored.
     private static void MapWrite(
         this IEndpointRouteBuilder routes,
         string route,
         Func<string, (DocumentKind, string[])> find,
         Func<DocumentKind, Action<Call, string[], FieldMap>> operation) =>
-        routes.MapPost(route, async (HttpContext http, CallRunner runner, HubGate gate) =>
+        routes.MapCall<DocumentWrite>(route, (call, write) =>
         {
-            var write = await http.ReadBodyAsync<DocumentWrite>();
-            string? flagged = await runner.RunAsync(http, call =>
-            {
-                var (kind, ids) = find(write.Path);
-                operation(kind)(call, ids, write.Fields);
-                return kind is PlayerDocument && call.Tables.Players.Find(ids[0]) is { FlaggedAt: not null } ? ids[0] : null;
-            });
-            if (flagged is not null)
-                await gate.CloseRecordAsync(flagged);
-            return Results.Json(new object(), BackendWire.Json);
+            var (kind, ids) = find(write.Path);
+            operation(kind)(call, ids, write.Fields);
+            return new object();
         });
 
     private static async Task<DocumentSnapshot> WatchAsync(
@@ -55,11 +45,14 @@ internal static class DocumentEndpoints
         CallRunner runner,
         DocumentCatalogue documents,
         PrivateGameChanges changes,
+        Tokens tokens,
+        WatchLimit watches,
         TimeProvider time,
         IHostApplicationLifetime server)
     {
         var watch = await http.ReadBodyAsync<DocumentWatch>();
         var (kind, ids) = documents.Document(watch.Path);
+        using var held = watches.Enter(tokens.Read(http.Request)?.AuthId, http.ClientAddress());
         using var duration = new CancellationTokenSource(BackendWire.WatchDuration, time);
         using var patience = CancellationTokenSource.CreateLinkedTokenSource(
             http.RequestAborted, server.ApplicationStopping, duration.Token);

@@ -1,18 +1,21 @@
 namespace Velmoran.Server.Realtime;
 
 /// <summary>
-/// An account that is gone, or whose record is flagged for deletion, reaches no hub: its token is refused at the gate, and
-/// its open connections are closed as soon as its record is flagged.
+/// An account that is gone reaches no hub: its token is refused at the gate, and its open connections are closed at the next
+/// sweep. A record flagged for deletion still plays until it is purged, after which its accounts start anew.
 /// </summary>
 internal sealed partial class HubGate
 {
+    /// <summary>How often the accounts of the open connections are looked for.</summary>
+    public static readonly TimeSpan SweepInterval = TimeSpan.FromMinutes(1);
+
     private readonly Dictionary<string, List<Connection>> _open = [];
 
     /// <summary>Whether the gate has closed this connection's account since it passed; its calls are then refused.</summary>
     public static bool IsClosed(HttpContext http) => http.Items[typeof(Connection)] is Connection { IsClosed: true };
 
-    /// <summary>Closes the open connections of the accounts that point at this record, once it has been flagged.</summary>
-    public async Task CloseRecordAsync(string playerId)
+    /// <summary>Closes the open connections of the accounts that are gone.</summary>
+    public async Task SweepAsync()
     {
         List<string> accounts;
         lock (_lock)
@@ -20,23 +23,16 @@ internal sealed partial class HubGate
         if (accounts.Count == 0)
             return;
 
-        var closing = await database.RunAsync(tables => tables.Accounts
-            .Where(account => account.PlayerId == playerId && accounts.Contains(account.Id))
+        var present = await database.RunAsync(tables => tables.Accounts
+            .Where(account => accounts.Contains(account.Id))
             .Select(account => account.Id)
-            .ToList());
-        foreach (string account in closing)
+            .ToHashSet());
+        foreach (string account in accounts.Where(account => !present.Contains(account)))
             Close(account);
     }
 
-    private Task<(int Status, string Reason)?> StandingOfAsync(string authId) => database.RunAsync<(int, string)?>(tables =>
-        tables.Accounts.Where(account => account.Id == authId)
-            .Select(account => new { Flagged = tables.Players.Any(player => player.Id == account.PlayerId && player.FlaggedAt != null) })
-            .FirstOrDefault() switch
-        {
-            null => (StatusCodes.Status401Unauthorized, "The account is gone."),
-            { Flagged: true } => (StatusCodes.Status403Forbidden, "The account's record is flagged for deletion."),
-            _ => null,
-        });
+    private Task<string?> StandingOfAsync(string authId) => database.RunAsync(tables =>
+        tables.Accounts.Any(account => account.Id == authId) ? null : "The account is gone.");
 
     /// <summary>Keeps the connection where the gate can close it, until the registration is disposed.</summary>
     private Registration Open(HttpContext http, string account)

@@ -1,7 +1,7 @@
 namespace Velmoran.Server.Realtime;
 
 /// <summary>
-/// Lets a connection reach a hub only with a valid token of the backend's, only for an account that is still in good standing,
+/// Lets a connection reach a hub only with a valid token of the backend's, only for an account that still exists,
 /// and only while its account and its address hold few enough connections. A connection is counted for as long as its request
 /// lasts, which is the whole life of a WebSocket, and a negotiated one from its negotiation on (see the Negotiations part).
 /// </summary>
@@ -33,9 +33,9 @@ internal sealed partial class HubGate(Tokens tokens, Database database, Throttle
             return;
         }
 
-        if (await StandingOfAsync(caller.AuthId) is { } standing)
+        if (await StandingOfAsync(caller.AuthId) is { } gone)
         {
-            await RefuseAsync(http, standing.Status, standing.Reason);
+            await RefuseAsync(http, StatusCodes.Status401Unauthorized, gone);
             return;
         }
 

@@ -71,6 +71,32 @@ public sealed class BackendLimitTests : BackendTest
     }
 
     [Fact]
+    public async Task AnAccountHoldsOnlySoManyWatchesAndNothingOfThemStaysBehind()
+    {
+        var limit = Server.Get<WatchLimit>();
+        var watcher = new Stranger(Server.Address, Attacker);
+        await watcher.SignUp();
+        const string path = "PrivateGames/Games/Rooms/none";
+        string seen;
+        using (var first = await watcher.Post(ServerRoutes.WatchDocument, new { path, seenVersion = (string?)null }))
+            seen = (string)JsonNode.Parse(await first.EnsureSuccessStatusCode().Content.ReadAsStringAsync())!["version"]!;
+
+        var waiting = Enumerable.Range(0, WatchLimit.PerAccount)
+            .Select(_ => watcher.Post(ServerRoutes.WatchDocument, new { path, seenVersion = seen }))
+            .ToList();
+        await Until(() => limit.Count == WatchLimit.PerAccount, "the watches to wait on the server");
+        using (var oneTooMany = await watcher.Post(ServerRoutes.WatchDocument, new { path, seenVersion = seen }))
+        {
+            Assert.Equal(HttpStatusCode.TooManyRequests, oneTooMany.StatusCode);
+            Assert.NotNull(oneTooMany.Headers.RetryAfter?.Delta);
+        }
+
+        Assert.DoesNotContain(waiting, watch => watch.IsCompleted);
+        watcher.Dispose();
+        await Until(() => limit.Count == 0, "the watches of a client that went away to end");
+    }
+
+    [Fact]
     public async Task GuessesAreCountedByAddressAndByWhatIsGuessed()
     {
         var host = await NewPlayer();
@@ -336,6 +362,17 @@ public sealed class BackendLimitTests : BackendTest
         var player = await NewPlayer();
         var unknown = await Assert.ThrowsAsync<BackendException>(() => player.Update(player.RecordPath, ("IsAdmin", true)));
         Assert.Equal((Invalid, "This document has no field \"IsAdmin\"."), (unknown.Failure, unknown.Message));
+    }
+
+    private static async Task Until(Func<bool> condition, string what)
+    {
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+        while (!condition())
+        {
+            if (patience.IsCancellationRequested)
+                throw new TimeoutException($"Waited 30 s in vain for {what}.");
+            await Task.Delay(20, CancellationToken.None);
+        }
     }
 
     // Whatever goes wrong, a turn that never comes fails the test instead of holding it up.

@@ -5,6 +5,7 @@ using Velmoran.Protocol;
 using Velmoran.Protocol.Realtime;
 using Velmoran.Protocol.Rooms;
 using Velmoran.Server;
+using Velmoran.Server.Realtime;
 
 namespace Velmoran.Tests.Server;
 
@@ -32,27 +33,20 @@ public sealed class HubAdmissionTests : RoomServerTest
     }
 
     [Fact]
-    public async Task AnAccountThatIsGoneOrFlaggedForDeletionReachesNoHub()
+    public async Task AnAccountThatIsGoneReachesNoHubAndItsConnectionsClose()
     {
-        using var leaving = await Client.SignUp(Server.Locator);
-        string leavingToken = (await leaving.Backend.GetAccessTokenAsync(renew: false))!;
-        using var open = await RawRoomClient.ConnectAsync(Server.Address, leavingToken);
-        using var listening = await RawRoomClient.ConnectAsync(Server.Address, leavingToken, Hubs.MessagesPath);
+        string token = await RawRoomClient.SignUpAsync(Server.Address, DeviceIdentity.CreateRandom());
+        using var open = await RawRoomClient.ConnectAsync(Server.Address, token);
+        using var listening = await RawRoomClient.ConnectAsync(Server.Address, token, Hubs.MessagesPath);
+        string gone = Server.Get<Tokens>().Check(token)!.AuthId;
+        await Server.Get<Database>().RunAsync(tables => tables.Accounts.Where(account => account.Id == gone).ExecuteDelete());
 
-        await leaving.Update(leaving.RecordPath, ("IsFlaggedForDeletion", true));
-
-        // Its open connections close, and each read until then is bounded.
+        // The sweep closes what is open, and each read until then is bounded.
+        await Server.Get<HubGate>().SweepAsync();
         Assert.Equal(0, await open.CountUntilClosedAsync("\"type\":1"));
         Assert.Equal(0, await listening.CountUntilClosedAsync("\"type\":1"));
-
-        string goneToken = await RawRoomClient.SignUpAsync(Server.Address, DeviceIdentity.CreateRandom());
-        string gone = Server.Get<Tokens>().Check(goneToken)!.AuthId;
-        await Server.Get<Database>().RunAsync(tables => tables.Accounts.Where(account => account.Id == gone).ExecuteDelete());
-        foreach (string token in new[] { leavingToken, goneToken })
-        {
-            foreach (string hub in new[] { Hubs.RoomsPath, Hubs.MessagesPath })
-                await Assert.ThrowsAsync<WebSocketException>(() => RawRoomClient.ConnectAsync(Server.Address, token, hub));
-        }
+        foreach (string hub in new[] { Hubs.RoomsPath, Hubs.MessagesPath })
+            await Assert.ThrowsAsync<WebSocketException>(() => RawRoomClient.ConnectAsync(Server.Address, token, hub));
     }
 
     [Fact]
