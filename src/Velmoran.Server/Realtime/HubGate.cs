@@ -18,6 +18,7 @@ internal sealed partial class HubGate(Tokens tokens, Database database, Throttle
     private readonly Lock _lock = new();
     private readonly Dictionary<string, int> _byAccount = [];
     private readonly Dictionary<string, int> _byAddress = [];
+    private readonly Dictionary<string, OutboxShare> _shares = [];
 
     /// <summary>Who holds the connection of a request that passed the gate.</summary>
     public static Caller CallerOf(HttpContext http) =>
@@ -55,15 +56,31 @@ internal sealed partial class HubGate(Tokens tokens, Database database, Throttle
         }
 
         using var open = Open(http, caller.AuthId);
+        var shares = TakeShares(caller.AuthId, address);
+        http.Items[typeof(OutboxShare[])] = shares;
         try
         {
             await next(http);
         }
         finally
         {
+            ReturnShares(shares);
             Release(caller.AuthId, address);
         }
     }
+
+    /// <summary>What waits in the outboxes of all connections, as their shares count it.</summary>
+    internal long OutboxWaiting
+    {
+        get
+        {
+            lock (_lock)
+                return _shares.Values.Where(share => share.Holder.StartsWith("address ", StringComparison.Ordinal)).Sum(share => (long)share.Waiting);
+        }
+    }
+
+    /// <summary>The shares of the outboxes of the connection's account and address.</summary>
+    public static OutboxShare[] SharesOf(HttpContext http) => http.Items[typeof(OutboxShare[])] as OutboxShare[] ?? [];
 
     private static string? TokenOf(HttpRequest request)
     {
@@ -77,6 +94,32 @@ internal sealed partial class HubGate(Tokens tokens, Database database, Throttle
     {
         http.Response.StatusCode = status;
         return http.Response.WriteAsync(reason, http.RequestAborted);
+    }
+
+    private OutboxShare[] TakeShares(string account, string address)
+    {
+        lock (_lock)
+            return [Share("account " + account, OutboxShare.PerAccount), Share("address " + address, OutboxShare.PerAddress)];
+
+        OutboxShare Share(string holder, int capacity)
+        {
+            if (!_shares.TryGetValue(holder, out var share))
+                _shares[holder] = share = new OutboxShare(holder, capacity);
+            share.Users++;
+            return share;
+        }
+    }
+
+    private void ReturnShares(OutboxShare[] shares)
+    {
+        lock (_lock)
+        {
+            foreach (var share in shares)
+            {
+                if (--share.Users == 0)
+                    _shares.Remove(share.Holder);
+            }
+        }
     }
 
     private string? Admit(string account, string address)

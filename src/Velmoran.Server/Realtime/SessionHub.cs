@@ -34,6 +34,7 @@ internal abstract class SessionHub<TCredentials, TRequest, TEvent>(TimeProvider 
             logger.LogWarning("Cut off connection {Connection}: {Reason}.", connection.ConnectionId, reason);
             connection.Abort();
         });
+        session.Outbox.ShareWith(HubGate.SharesOf(http));
         Context.Items[SessionKey] = session;
 
         // The connection may have ended while its credentials were being checked, with no session yet to end.
@@ -76,6 +77,7 @@ internal abstract class SessionHub<TCredentials, TRequest, TEvent>(TimeProvider 
     public override Task OnDisconnectedAsync(Exception? exception)
     {
         Session?.End();
+        Session?.Outbox.Discard();
         return Task.CompletedTask;
     }
 
