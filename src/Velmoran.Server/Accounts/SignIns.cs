@@ -8,7 +8,13 @@ namespace Velmoran.Server;
 /// the turns of <see cref="PasswordWork"/>, so that nobody can take all of the processors for it.
 /// </summary>
 internal sealed class SignIns(
-    Database database, Tokens tokens, Throttle throttle, PasswordWork work, ISocialVerifier verifier, ServerSettings settings)
+    Database database,
+    Tokens tokens,
+    Throttle throttle,
+    PasswordWork work,
+    ISocialVerifier verifier,
+    ServerSettings settings,
+    TimeProvider time)
 {
     private const string SignUpSubject = "sign-up";
     private const string PasswordSubject = "password";
@@ -95,7 +101,7 @@ internal sealed class SignIns(
     }
 
     // A client that goes on past its share gets its refusals late, and so sends fewer of them, each of which costs little.
-    private static async Task<SignInAnswer> ThrottledLateAsync(Func<Task<SignInAnswer>> attempt, CancellationToken cancel)
+    private async Task<SignInAnswer> ThrottledLateAsync(Func<Task<SignInAnswer>> attempt, CancellationToken cancel)
     {
         try
         {
@@ -103,7 +109,7 @@ internal sealed class SignIns(
         }
         catch (BackendException refusal) when (refusal.Failure == BackendFailure.Throttled)
         {
-            await Task.Delay(ThrottledAnswerDelay, cancel);
+            await Task.Delay(ThrottledAnswerDelay, time, cancel);
             throw;
         }
     }

@@ -45,12 +45,17 @@ internal static class DocumentEndpoints
         CallRunner runner,
         DocumentCatalogue documents,
         PrivateGameChanges changes,
+        Tokens tokens,
+        WatchLimit watches,
+        TimeProvider time,
         IHostApplicationLifetime server)
     {
         var watch = await http.ReadBodyAsync<DocumentWatch>();
         var (kind, ids) = documents.Document(watch.Path);
-        using var patience = CancellationTokenSource.CreateLinkedTokenSource(http.RequestAborted, server.ApplicationStopping);
-        patience.CancelAfter(BackendWire.WatchDuration);
+        using var held = watches.Enter(tokens.Read(http.Request)?.AuthId, http.ClientAddress());
+        using var duration = new CancellationTokenSource(BackendWire.WatchDuration, time);
+        using var patience = CancellationTokenSource.CreateLinkedTokenSource(
+            http.RequestAborted, server.ApplicationStopping, duration.Token);
         while (true)
         {
             // Taken before the read, so that a change right after it is not missed.

@@ -15,6 +15,7 @@ internal static class BackendSetup
         .AddSingleton<PasswordWork>()
         .AddSingleton<SignIns>()
         .AddSingleton<PrivateGameChanges>()
+        .AddSingleton<WatchLimit>()
         .AddSingleton<DocumentCatalogue>()
         .AddSingleton<FunctionCatalogue>()
         .AddSingleton<HouseAds>();

@@ -35,9 +35,9 @@ internal sealed class Rehearsal
         // The password's derivation costs the same every time; a single round is enough to ready its code.
         var settings = new ServerSettings { PasswordIterations = 1 };
         var tokens = new Tokens(Time);
-        using var throttle = new Throttle(settings);
+        using var throttle = new Throttle(settings, Time);
         using var work = new PasswordWork();
-        var signIns = new SignIns(database, tokens, throttle, work, new NoSocialVerifier(), settings);
+        var signIns = new SignIns(database, tokens, throttle, work, new NoSocialVerifier(), settings, Time);
         var device = DeviceIdentity.CreateRandom();
         var edition = EditionValues.All.First(each => each.HasServer);
         var installation = new Installation(edition.BundleID, device.DeviceIdentifier);

@@ -15,7 +15,8 @@ internal static class RealtimeSetup
     public static void AddRealtime(this IServiceCollection services)
     {
         services.AddSingleton<RoomService>().AddSingleton<IRoomPresence>(provider => provider.GetRequiredService<RoomService>());
-        services.AddSingleton<MessageExchange>().AddSingleton<HubGate>();
+        services.AddSingleton<MessageExchange>().AddSingleton<HubGate>().AddHostedService<HubSweeper>();
+        services.Configure<ConnectionOptions>(HubGate.Configure);
         services
             .AddSignalR(hubs =>
             {

@@ -41,7 +41,9 @@ internal abstract class Session<TRequest, TEvent>(TimeProvider time, Action<stri
     public void Post(TEvent next, int size)
     {
         if (Volatile.Read(ref _isCutOff) == 0 && !Outbox.TryAdd(next, size))
-            CutOff("it does not keep up with its messages");
+            CutOff(Outbox.IsShareFull
+                ? "the connections of its account or its address do not keep up with their messages"
+                : "it does not keep up with its messages");
     }
 
     public void End()
@@ -79,8 +81,8 @@ internal abstract class Session<TRequest, TEvent>(TimeProvider time, Action<stri
 
     private async Task BreakAsync(string reason)
     {
-        if (await Task.WhenAny(Outbox.Drained, Task.Delay(LastWordTime)) == Outbox.Drained)
-            await Task.Delay(SendingTime);
+        if (await Task.WhenAny(Outbox.Drained, Task.Delay(LastWordTime, time)) == Outbox.Drained)
+            await Task.Delay(SendingTime, time);
         cutOff(reason);
     }
 }

@@ -21,6 +21,8 @@ internal abstract class SessionHub<TCredentials, TRequest, TEvent>(TimeProvider 
     /// <summary>Null once the session has begun, or else why it has not: a refusal is an answer, and no fault of the server.</summary>
     public async Task<string?> Open(TCredentials? credentials)
     {
+        if (IsClosedByGate())
+            return "The account is gone.";
         if (!IsFirst(nameof(Open)))
             return "A connection opens once.";
         if (credentials is null)
@@ -45,6 +47,7 @@ internal abstract class SessionHub<TCredentials, TRequest, TEvent>(TimeProvider 
             return Refuse(refusal.Message);
         }
 
+        session.Outbox.ShareWith(HubGate.SharesOf(http));
         Context.Items[SessionKey] = session;
 
         // The connection may have ended while its credentials were being checked, with no session yet to end.
@@ -60,7 +63,7 @@ internal abstract class SessionHub<TCredentials, TRequest, TEvent>(TimeProvider 
 
     public void Send(TRequest? request)
     {
-        if (Session is { } session && (request ?? Missing) is { } readable)
+        if (!IsClosedByGate() && Session is { } session && (request ?? Missing) is { } readable)
             session.Receive(readable);
         else
             Context.Abort();
@@ -87,6 +90,7 @@ internal abstract class SessionHub<TCredentials, TRequest, TEvent>(TimeProvider 
     public override Task OnDisconnectedAsync(Exception? exception)
     {
         Session?.End();
+        Session?.Outbox.Discard();
         return Task.CompletedTask;
     }
 
@@ -102,6 +106,16 @@ internal abstract class SessionHub<TCredentials, TRequest, TEvent>(TimeProvider 
     {
         log.LogWarning("Refused to open connection {Connection}: {Reason}", Context.ConnectionId, reason);
         return reason;
+    }
+
+    /// <summary>Whether the gate has closed the account of this connection, which then ends.</summary>
+    private bool IsClosedByGate()
+    {
+        if (Context.GetHttpContext() is not { } http || !HubGate.IsClosed(http))
+            return false;
+
+        Context.Abort();
+        return true;
     }
 
     /// <summary>Nobody honest opens or listens twice, so a second time ends the connection.</summary>

@@ -1,3 +1,4 @@
+using Velmoran.Protocol;
 using Velmoran.Protocol.Rooms;
 using Velmoran.Server.Realtime;
 
@@ -7,10 +8,13 @@ namespace Velmoran.Server.Rooms;
 /// The rooms and their players. One lock puts all requests in one order; nothing waits under it, since telling a player
 /// something only adds to that player's outbox.
 /// </summary>
-internal sealed class RoomService(TimeProvider time, ServerSettings settings) : IRoomPresence
+internal sealed class RoomService(TimeProvider time, ServerSettings settings, Throttle throttle) : IRoomPresence
 {
     /// <summary>Also the answer to a join without the key of a room that has one.</summary>
     public const string NoSuchRoom = "There is no room of that name that this key opens.";
+
+    /// <summary>A key is a room code, so a join that opens nothing counts as a wrong room code does, by address and by account.</summary>
+    private const string GuessSubject = "room code";
 
     private readonly Lock _lock = new();
     private readonly RoomDirectory _rooms = new(time, settings);
@@ -97,6 +101,26 @@ internal sealed class RoomService(TimeProvider time, ServerSettings settings) : 
             _ => "That is not allowed.",
         });
 
+    /// <summary>
+    /// Checks, or spends, one of the guesses that the player's address and account have left, and says when there are none.
+    /// A client out of guesses is refused every join by name until the budget refills, or it could go on telling hits from
+    /// misses.
+    /// </summary>
+    private string? GuessesLeft(Player player, bool spend)
+    {
+        try
+        {
+            Action<string, string, int, string> count = spend ? throttle.Spend : throttle.Check;
+            count(GuessSubject, player.Keeper.Address, settings.GuessesPerMinute, "");
+            count(GuessSubject, "", settings.GuessesPerMinute, player.Keeper.AccountId);
+            return null;
+        }
+        catch (BackendException refusal) when (refusal.Failure == BackendFailure.Throttled)
+        {
+            return refusal.Message;
+        }
+    }
+
     /// <summary>Lets the player into the room that is picked, unless there is an objection to either.</summary>
     private RoomEvent? Enter(
         Player player, RoomEntry entry, PropertyTable properties, (RoomError, string)? objection, Func<Room?> pick)
@@ -125,8 +149,13 @@ internal sealed class RoomService(TimeProvider time, ServerSettings settings) : 
                     _rooms.Find(player.Audience, name) is null ? null : (RoomError.NameInUse, "A room of that name exists.");
                 return Enter(player, RoomEntry.Create, properties, inUse, () => _rooms.Create(player.Audience, name, options));
             case RoomRequest.Join(var name, var properties, var key):
+                if (GuessesLeft(player, spend: false) is { } patience)
+                    return Refusal(RoomEntry.Join, RoomError.NotAllowed, patience);
                 var named = _rooms.Find(player.Audience, name);
-                return Enter(player, RoomEntry.Join, properties, named?.Objection(player, key), () => named);
+                var joined = Enter(player, RoomEntry.Join, properties, named?.Objection(player, key), () => named);
+                if (joined is RoomEvent.EntryRefused { Error: RoomError.NoSuchRoom })
+                    GuessesLeft(player, spend: true);
+                return joined;
             case RoomRequest.JoinRandom(var expected, var properties):
                 var match = _rooms.VisibleTo(player).FirstOrDefault(room => room.Suits(player, expected));
                 return Enter(player, RoomEntry.JoinRandom, properties, objection: null, () => match);

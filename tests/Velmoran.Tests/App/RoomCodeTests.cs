@@ -125,15 +125,21 @@ public sealed class RoomCodeTests : IDisposable
     public void ACodeOfNoGameIsCalledWrongAndTooManyOfThemAskForPatience()
     {
         var ben = _party.Add("Ben");
-        for (int guess = 0; guess < _party.Server.Options.Settings.GuessesPerMinute; guess++)
+        var clock = _party.Server.Clock;
+        int perMinute = _party.Server.Options.Settings.GuessesPerMinute;
+        var start = clock.GetUtcNow();
+
+        // The minute's share refills as the game's time, which is the server's, runs on while the player types.
+        int wrong = 0;
+        for (ben.LookUpCode("7654321"); ben.FrontPopup == PopupName.YouEnteredAWrongRoomCode; ben.LookUpCode("7654321"))
         {
-            ben.LookUpCode("7654321");
-            Assert.Equal(PopupName.YouEnteredAWrongRoomCode, ben.FrontPopup);
+            wrong++;
+            double refilled = (clock.GetUtcNow() - start) / TimeSpan.FromMinutes(1) * perMinute;
+            Assert.True(wrong <= perMinute + refilled + 1, $"{wrong} wrong codes in {clock.GetUtcNow() - start} were let through.");
             ben.ClickWhenReady("OK");
         }
 
-        ben.LookUpCode("7654321");
-
+        Assert.InRange(wrong, perMinute, int.MaxValue);
         Assert.Equal(PopupName.TooManyRoomCodes, ben.FrontPopup);
         Assert.Contains(ben.VisibleTexts, text => text.StartsWith("You've tried many room codes"));
     }

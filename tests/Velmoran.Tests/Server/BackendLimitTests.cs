@@ -48,25 +48,52 @@ public sealed class BackendLimitTests : BackendTest
     public async Task OneAddressHashesOnePasswordAtATimeAndAllOfThemAFewAtOnce()
     {
         using var work = new PasswordWork();
-        var running = await work.TakeTurnAsync(Attacker, CancellationToken.None);
+        var running = await Turn(work.TakeTurnAsync(Attacker, CancellationToken.None), "the first turn");
         var waiting = Enumerable.Range(0, PasswordWork.WaitingPerClient)
             .Select(_ => work.TakeTurnAsync(Attacker, CancellationToken.None))
             .ToList();
 
-        await Refused(Throttled, work.TakeTurnAsync(Attacker, CancellationToken.None));
+        var oneTooMany = work.TakeTurnAsync(Attacker, CancellationToken.None);
+        await Refused(Throttled, Turn(oneTooMany, "the refusal of a sign-in over the address's queue"));
         var others = new List<IDisposable>();
         for (int other = 1; other < PasswordWork.AtOnce; other++)
-            others.Add(await work.TakeTurnAsync($"198.51.100.{other}", CancellationToken.None));
+            others.Add(await Turn(work.TakeTurnAsync($"198.51.100.{other}", CancellationToken.None), $"the turn of address {other}"));
         var overLimit = work.TakeTurnAsync(Honest, CancellationToken.None);
         Assert.False(overLimit.IsCompleted);
 
         running.Dispose();
-        (await overLimit).Dispose();
-        using (await waiting[0].WaitAsync(TimeSpan.FromSeconds(10)))
+        (await Turn(overLimit, "the honest turn, once a turn ended")).Dispose();
+        using (await Turn(waiting[0], "the next turn of the address"))
             Assert.DoesNotContain(waiting.Skip(1), turn => turn.IsCompleted);
         others.ForEach(turn => turn.Dispose());
         foreach (var turn in waiting)
-            (await turn).Dispose();
+            (await Turn(turn, "the address's waiting turns, one after another")).Dispose();
+    }
+
+    [Fact]
+    public async Task AnAccountHoldsOnlySoManyWatchesAndNothingOfThemStaysBehind()
+    {
+        var limit = Server.Get<WatchLimit>();
+        var watcher = new Stranger(Server.Address, Attacker);
+        await watcher.SignUp();
+        const string path = "PrivateGames/Games/Rooms/none";
+        string seen;
+        using (var first = await watcher.Post(ServerRoutes.WatchDocument, new { path, seenVersion = (string?)null }))
+            seen = (string)JsonNode.Parse(await first.EnsureSuccessStatusCode().Content.ReadAsStringAsync())!["version"]!;
+
+        var waiting = Enumerable.Range(0, WatchLimit.PerAccount)
+            .Select(_ => watcher.Post(ServerRoutes.WatchDocument, new { path, seenVersion = seen }))
+            .ToList();
+        await Until(() => limit.Count == WatchLimit.PerAccount, "the watches to wait on the server");
+        using (var oneTooMany = await watcher.Post(ServerRoutes.WatchDocument, new { path, seenVersion = seen }))
+        {
+            Assert.Equal(HttpStatusCode.TooManyRequests, oneTooMany.StatusCode);
+            Assert.NotNull(oneTooMany.Headers.RetryAfter?.Delta);
+        }
+
+        Assert.DoesNotContain(waiting, watch => watch.IsCompleted);
+        watcher.Dispose();
+        await Until(() => limit.Count == 0, "the watches of a client that went away to end");
     }
 
     [Fact]
@@ -101,6 +128,46 @@ public sealed class BackendLimitTests : BackendTest
         using var found = await FindRoom(honest, "0012345");
         Assert.Equal(HttpStatusCode.OK, syncCode.StatusCode);
         Assert.Equal("RO_1", (string?)JsonNode.Parse(await found.Content.ReadAsStringAsync())!["fields"]!["RoomName"]);
+    }
+
+    [Fact]
+    public async Task AUsedUpShareComesBackOnlyAsTheServersClockRuns()
+    {
+        using var attacker = new Stranger(Server.Address, Attacker);
+        await attacker.SignUp();
+        int perMinute = Server.Options.Settings.GuessesPerMinute;
+        var period = TimeSpan.FromMinutes(1) / perMinute;
+        async Task<HttpStatusCode> Miss()
+        {
+            using var answer = await FindRoom(attacker, "7654321");
+            return answer.StatusCode;
+        }
+
+        async Task<List<HttpStatusCode>> MissUntilRefused()
+        {
+            var answers = new List<HttpStatusCode>();
+            while (answers.Count <= 2 * perMinute && (answers.Count == 0 || answers[^1] == HttpStatusCode.OK))
+                answers.Add(await Miss());
+            return answers;
+        }
+
+        Assert.Equal(perMinute, (await MissUntilRefused()).Count(status => status == HttpStatusCode.OK));
+
+        Server.Clock.Advance(period - TimeSpan.FromSeconds(1));
+        using (var early = await FindRoom(attacker, "7654321"))
+        {
+            Assert.Equal(HttpStatusCode.TooManyRequests, early.StatusCode);
+            Assert.Equal(TimeSpan.FromSeconds(1), early.Headers.RetryAfter?.Delta);
+        }
+
+        Server.Clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal([HttpStatusCode.OK, HttpStatusCode.TooManyRequests], await MissUntilRefused());
+
+        // A full bucket is the same as none, so it is let go (here the sign-up's too), and a client that comes back much
+        // later has its minute's share.
+        Server.Clock.Advance(TimeSpan.FromMinutes(10));
+        Assert.Equal(perMinute, (await MissUntilRefused()).Count(status => status == HttpStatusCode.OK));
+        Assert.Equal(1, Server.Get<Throttle>().Count);
     }
 
     [Theory]
@@ -299,6 +366,30 @@ public sealed class BackendLimitTests : BackendTest
         var player = await NewPlayer();
         var unknown = await Assert.ThrowsAsync<BackendException>(() => player.Update(player.RecordPath, ("IsAdmin", true)));
         Assert.Equal((Invalid, "This document has no field \"IsAdmin\"."), (unknown.Failure, unknown.Message));
+    }
+
+    private static async Task Until(Func<bool> condition, string what)
+    {
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+        while (!condition())
+        {
+            if (patience.IsCancellationRequested)
+                throw new TimeoutException($"Waited 30 s in vain for {what}.");
+            await Task.Delay(20, CancellationToken.None);
+        }
+    }
+
+    // Whatever goes wrong, a turn that never comes fails the test instead of holding it up.
+    private static async Task<IDisposable> Turn(Task<IDisposable> turn, string what)
+    {
+        try
+        {
+            return await turn.WaitAsync(TimeSpan.FromSeconds(30));
+        }
+        catch (TimeoutException)
+        {
+            throw new TimeoutException($"Waited 30 s in vain for {what}.");
+        }
     }
 
     private static Task<HttpResponseMessage> FindRoom(Stranger client, string code) =>

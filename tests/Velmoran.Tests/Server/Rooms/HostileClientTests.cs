@@ -2,6 +2,7 @@ using Velmoran.Online;
 using Velmoran.Protocol;
 using Velmoran.Protocol.Realtime;
 using Velmoran.Protocol.Rooms;
+using Velmoran.Server.Realtime;
 
 namespace Velmoran.Tests.Server;
 
@@ -118,5 +119,39 @@ public sealed class HostileClientTests : RoomServerTest
 
         await SettleUntil(() => bob.Room.Members.Count == 2);
         Assert.Contains(Server.Warnings, warning => warning.Contains("does not keep up"));
+    }
+
+    [Fact]
+    public async Task AnAccountThatReadsNoneOfItsConnectionsKeepsNoMoreWaitingThanTwoWould()
+    {
+        var device = DeviceIdentity.CreateRandom();
+        string token = await RawRoomClient.SignUpAsync(Server.Address, device);
+        var hosts = new List<RoomPeer>();
+        var deaf = new List<RawRoomClient>();
+        for (int table = 0; table < 3; table++)
+        {
+            var host = await Connect($"host {table}");
+            await Outcome(host, client => client.CreateRoom($"table {table}", new()));
+            var connection = await RawRoomClient.OpenAsync(Server.Address, device, token);
+            await connection.RequestAsync($$$"""{"$type":"join","name":"table {{{table}}}","player":{"n":"deaf"}}""");
+            hosts.Add(host);
+            deaf.Add(connection);
+        }
+
+        await SettleUntil(() => hosts.TrueForAll(host => host.Room.Members.Count == 2));
+
+        // Each of the three keeps less waiting than a connection may on its own, but together they keep more than two may.
+        for (int i = 0; i < 400 && hosts.TrueForAll(host => host.Room.Members.Count == 2); i++)
+        {
+            string value = $"{i}{new string('x', 200_000)}";
+            Server.Clock.Advance(TimeSpan.FromSeconds(2));
+            foreach (var host in hosts)
+                await Outcome(host, client => client.SetRoomProperties(new() { ["bulk"] = value }));
+        }
+
+        await SettleUntil(() => hosts.Exists(host => host.Room.Members.Count == 1));
+        Assert.Contains(Server.Warnings, warning => warning.Contains("the connections of its account or its address do not keep up"));
+        deaf.ForEach(connection => connection.Dispose());
+        await SettleUntil(() => Server.Get<HubGate>().OutboxWaiting == 0);
     }
 }

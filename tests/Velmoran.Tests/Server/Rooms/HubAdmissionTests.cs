@@ -1,9 +1,12 @@
 using System.Net.WebSockets;
 using System.Text.Json;
+using Microsoft.EntityFrameworkCore;
 using Velmoran.Online;
 using Velmoran.Protocol;
 using Velmoran.Protocol.Realtime;
 using Velmoran.Protocol.Rooms;
+using Velmoran.Server;
+using Velmoran.Server.Realtime;
 
 namespace Velmoran.Tests.Server;
 
@@ -28,6 +31,23 @@ public sealed class HubAdmissionTests : RoomServerTest
         ann.Connect();
         await Settle();
         Assert.True(ann.Client.IsReady);
+    }
+
+    [Fact]
+    public async Task AnAccountThatIsGoneReachesNoHubAndItsConnectionsClose()
+    {
+        string token = await RawRoomClient.SignUpAsync(Server.Address, DeviceIdentity.CreateRandom());
+        using var open = await RawRoomClient.ConnectAsync(Server.Address, token);
+        using var listening = await RawRoomClient.ConnectAsync(Server.Address, token, Hubs.MessagesPath);
+        string gone = Server.Get<Tokens>().Check(token)!.AuthId;
+        await Server.Get<Database>().RunAsync(tables => tables.Accounts.Where(account => account.Id == gone).ExecuteDelete());
+
+        // The sweep closes what is open, and each read until then is bounded.
+        await Server.Get<HubGate>().SweepAsync();
+        Assert.Equal(0, await open.CountUntilClosedAsync("\"type\":1"));
+        Assert.Equal(0, await listening.CountUntilClosedAsync("\"type\":1"));
+        foreach (string hub in new[] { Hubs.RoomsPath, Hubs.MessagesPath })
+            await Assert.ThrowsAsync<WebSocketException>(() => RawRoomClient.ConnectAsync(Server.Address, token, hub));
     }
 
     [Fact]

@@ -1,6 +1,10 @@
+using System.Net;
 using System.Net.WebSockets;
+using System.Text.Json.Nodes;
 using Velmoran.Protocol;
+using Velmoran.Protocol.Realtime;
 using Velmoran.Protocol.Rooms;
+using Velmoran.Server.Realtime;
 
 namespace Velmoran.Tests.Server;
 
@@ -46,6 +50,51 @@ public sealed class HubBoundsTests : RoomServerTest
         }
 
         held.ForEach(client => client.Dispose());
+    }
+
+    [Fact]
+    public async Task NegotiationsHoldTheAccountsPlacesUntilTheirWebSocketsComeOrTheyLapse()
+    {
+        string token = await RawRoomClient.SignUpAsync(Server.Address, DeviceIdentity.CreateRandom());
+        var gate = Server.Get<HubGate>();
+        using var http = new HttpClient { BaseAddress = Server.Address };
+        http.DefaultRequestHeaders.Authorization = new("Bearer", token);
+        async Task<(HttpStatusCode Status, string? Id)> Negotiate()
+        {
+            using var answer = await http.PostAsync(Hubs.RoomsPath + "/negotiate?negotiateVersion=1", null);
+            string? id = answer.IsSuccessStatusCode
+                ? (string?)JsonNode.Parse(await answer.Content.ReadAsStringAsync())!["connectionToken"]
+                : null;
+            return (answer.StatusCode, id);
+        }
+
+        // The WebSocket of a negotiation takes over its place.
+        var (_, first) = await Negotiate();
+        using var socket = new ClientWebSocket();
+        await socket.ConnectAsync(
+            new UriBuilder(Server.Address) { Scheme = "ws", Path = Hubs.RoomsPath, Query = $"id={first}&access_token={token}" }.Uri,
+            CancellationToken.None);
+        Assert.Equal(0, gate.PendingCount);
+
+        var burst = new List<HttpStatusCode>();
+        for (int attempt = 0; attempt < 40; attempt++)
+            burst.Add((await Negotiate()).Status);
+        Assert.Equal(HubGate.ConnectionsPerAccount - 1, burst.Count(status => status == HttpStatusCode.OK));
+        Assert.All(burst.Skip(HubGate.ConnectionsPerAccount - 1), status => Assert.Equal(HttpStatusCode.TooManyRequests, status));
+        Assert.Equal(HubGate.ConnectionsPerAccount - 1, gate.PendingCount);
+        await Assert.ThrowsAsync<WebSocketException>(() => RawRoomClient.ConnectAsync(Server.Address, token));
+
+        // What was never taken lapses, and nothing of the burst is kept. The places are free again, but negotiations come
+        // back only at the pace of their share by the minute.
+        Server.Clock.Advance(HubGate.PendingTime);
+        Assert.Equal(0, gate.PendingCount);
+        var later = new List<HttpStatusCode>();
+        for (int attempt = 0; attempt < 3; attempt++)
+            later.Add((await Negotiate()).Status);
+        Assert.Equal([HttpStatusCode.OK, HttpStatusCode.OK, HttpStatusCode.TooManyRequests], later);
+        using var plain = await RawRoomClient.ConnectAsync(Server.Address, token);
+        Server.Clock.Advance(HubGate.PendingTime);
+        Assert.Equal(0, gate.PendingCount);
     }
 
     [Fact]

@@ -29,11 +29,17 @@ internal sealed class RawRoomClient : IDisposable
     public static async Task<(RawRoomClient Client, string PlayerId)> OpenAsync(Uri server)
     {
         var device = DeviceIdentity.CreateRandom();
+        return (await OpenAsync(server, device, await SignUpAsync(server, device)), RoomCredentials.PlayerIdPrefix + device.PlayerId);
+    }
+
+    /// <summary>Another connection of a device that is signed up, which opens with honest credentials and listens.</summary>
+    public static async Task<RawRoomClient> OpenAsync(Uri server, DeviceIdentity device, string token)
+    {
         string id = RoomCredentials.PlayerIdPrefix + device.PlayerId;
-        var client = await ConnectAsync(server, await SignUpAsync(server, device));
+        var client = await ConnectAsync(server, token);
         await client.InvokeAsync(Hubs.Open, JsonSerializer.Serialize(new RoomCredentials(id, "1.0", "main", id)));
         await client.WriteAsync("""{"type":4,"invocationId":"listen","target":"Listen","arguments":[]}""");
-        return (client, id);
+        return client;
     }
 
     /// <summary>The account's token of a device that is signed up for the purpose.</summary>

@@ -45,6 +45,24 @@ public sealed class TableForFriendsTests : RoomServerTest
     }
 
     [Fact]
+    public async Task AWrongKeySpendsTheBudgetOfAWrongRoomCode()
+    {
+        await Seat(ForFriends, "ann");
+        var guesser = await Connect("guesser");
+        int perMinute = Server.Options.Settings.GuessesPerMinute;
+        for (int guess = 0; guess < perMinute; guess++)
+            Assert.Equal("Join refused: NoSuchRoom", await Outcome(guesser, client => client.JoinRoom("table", $"{guess:D7}")));
+
+        // Out of guesses, a client cannot tell a hit from a miss: the right key is refused too, and so is a look-up over HTTP.
+        Assert.Equal("Join refused: NotAllowed", await Outcome(guesser, client => client.JoinRoom("table", Code)));
+        using var looker = await SignUp(Server.Locator);
+        await Refused(Throttled, looker.Backend.QueryAsync(InvitationalRooms, "RoomCode", "7654321"));
+
+        Server.Clock.Advance(TimeSpan.FromMinutes(1) / perMinute);
+        Assert.Equal("joined table", await Outcome(guesser, client => client.JoinRoom("table", Code)));
+    }
+
+    [Fact]
     public async Task ATableForInvitedFriendsLetsInOnlyItsGuests()
     {
         var ann = (await Seat(ForFriends with { JoinKey = null, AdmittedUsers = ["social-bob"] }, "ann"))[0];
