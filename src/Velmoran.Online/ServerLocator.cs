@@ -47,7 +47,21 @@ public sealed class ServerLocator(Uri address, Func<Task>? ensureRunning = null)
         }
     }
 
-    /// <inheritdoc cref="ReachAsync{T}"/>
+    /// <summary>
+    /// Like <see cref="ReachAsync{T}(Func{Task{T}}, CancellationToken)"/>, with a patience for each attempt that begins once the
+    /// server has started: a slow start, as when this window takes the server over, leaves the call all of its time.
+    /// </summary>
+    public Task<T> ReachAsync<T>(Func<CancellationToken, Task<T>> attempt, TimeSpan patience, CancellationToken cancel = default) =>
+        ReachAsync(
+            async () =>
+            {
+                using var deadline = CancellationTokenSource.CreateLinkedTokenSource(cancel);
+                deadline.CancelAfter(patience);
+                return await attempt(deadline.Token).ConfigureAwait(false);
+            },
+            cancel);
+
+    /// <inheritdoc cref="ReachAsync{T}(Func{Task{T}}, CancellationToken)"/>
     public Task ReachAsync(Func<Task> attempt, CancellationToken cancel = default) => ReachAsync(
         async () =>
         {
