@@ -1,4 +1,5 @@
 using System.Net.Sockets;
+using Velmoran.Protocol;
 
 namespace Velmoran.Online;
 
@@ -15,6 +16,12 @@ public sealed class ServerLocator(Uri address, Func<Task>? ensureRunning = null)
     private Task? _start;
 
     public Uri Address { get; } = address;
+
+    /// <summary>How long a backend call waits for the server's answer, once the server has started.</summary>
+    public TimeSpan CallPatience { get; init; } = BackendWire.CallTimeout;
+
+    /// <summary>The clock that times each attempt's patience.</summary>
+    public TimeProvider Time { get; init; } = TimeProvider.System;
 
     /// <summary>Whether anyone on the way to the server can read what is sent, passwords included.</summary>
     public bool IsExposed => Address.Scheme == Uri.UriSchemeHttp && !Address.IsLoopback;
@@ -55,8 +62,8 @@ public sealed class ServerLocator(Uri address, Func<Task>? ensureRunning = null)
         ReachAsync(
             async () =>
             {
-                using var deadline = CancellationTokenSource.CreateLinkedTokenSource(cancel);
-                deadline.CancelAfter(patience);
+                using var timeUp = new CancellationTokenSource(patience, Time);
+                using var deadline = CancellationTokenSource.CreateLinkedTokenSource(cancel, timeUp.Token);
                 return await attempt(deadline.Token).ConfigureAwait(false);
             },
             cancel);

@@ -65,5 +65,5 @@ internal sealed class BackendSession(
     }
 
     private async Task<SignInAnswer> SignInAsync(string route, CancellationToken cancel) =>
-        BackendTransport.Decode<SignInAnswer>(await transport.PostAsync(route, signInBody, null, BackendWire.CallTimeout, cancel));
+        BackendTransport.Decode<SignInAnswer>(await transport.PostAsync(route, signInBody, null, transport.CallPatience, cancel));
 }

@@ -16,6 +16,9 @@ internal sealed class BackendTransport(ServerLocator server) : IDisposable
         MaxResponseContentBufferSize = MaxAnswerBytes,
     };
 
+    /// <summary>How long a call waits for the answer.</summary>
+    public TimeSpan CallPatience => server.CallPatience;
+
     public static byte[] Encode<T>(T request) => JsonSerializer.SerializeToUtf8Bytes(request, BackendWire.Json);
 
     public static T Decode<T>(string answer)

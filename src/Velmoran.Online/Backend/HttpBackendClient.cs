@@ -79,7 +79,7 @@ public sealed class HttpBackendClient(ServerLocator server, string deviceIdentif
     // A listener outlives sign-ins, so each of its requests is made as whoever is signed in by then.
     public IDisposable Listen(string path, Action<Dictionary<string, BackendValue>?> onSnapshot) => new DocumentListener(
         (seen, stop) => PostAsync(
-            _session, ServerRoutes.WatchDocument, new DocumentWatch(path, seen), BackendWire.WatchDuration + BackendWire.CallTimeout, stop),
+            _session, ServerRoutes.WatchDocument, new DocumentWatch(path, seen), BackendWire.WatchDuration + server.CallPatience, stop),
         onSnapshot,
         _closed.Token);
 
@@ -144,7 +144,7 @@ public sealed class HttpBackendClient(ServerLocator server, string deviceIdentif
         {
             // Callers often don't await a write, yet count on what they do next to see it.
             await earlierWrite.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
-            return await PostAsync(session, route, request, BackendWire.CallTimeout, CancellationToken.None);
+            return await PostAsync(session, route, request, server.CallPatience, CancellationToken.None);
         });
     }
 
