@@ -30,7 +30,7 @@ public sealed class LocalServerProcessTests : IDisposable
     {
         var (first, second) = (Window(), Window());
         await first.EnsureRunningAsync();
-        using var player = await Client.SignUp(new ServerLocator(_address, second.EnsureRunningAsync));
+        using var player = await Client.SignUp(new ServerLocator(_address, second.EnsureRunningAsync) { CallPatience = Patience });
         Assert.False(second.IsHosting);
         using var firstServer = Process.GetProcessById(first.ProcessId!.Value);
 
