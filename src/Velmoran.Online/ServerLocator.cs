@@ -1,4 +1,5 @@
 using System.Net.Sockets;
+using Velmoran.Protocol;
 
 namespace Velmoran.Online;
 
@@ -15,6 +16,12 @@ public sealed class ServerLocator(Uri address, Func<Task>? ensureRunning = null)
     private Task? _start;
 
     public Uri Address { get; } = address;
+
+    /// <summary>How long a backend call waits for the server's answer, once the server has started.</summary>
+    public TimeSpan CallPatience { get; init; } = BackendWire.CallTimeout;
+
+    /// <summary>The clock that times each attempt's patience.</summary>
+    public TimeProvider Time { get; init; } = TimeProvider.System;
 
     /// <summary>Whether anyone on the way to the server can read what is sent, passwords included.</summary>
     public bool IsExposed => Address.Scheme == Uri.UriSchemeHttp && !Address.IsLoopback;
@@ -47,7 +54,21 @@ public sealed class ServerLocator(Uri address, Func<Task>? ensureRunning = null)
         }
     }
 
-    /// <inheritdoc cref="ReachAsync{T}"/>
+    /// <summary>
+    /// Like <see cref="ReachAsync{T}(Func{Task{T}}, CancellationToken)"/>, with a patience for each attempt that begins once the
+    /// server has started: a slow start, as when this window takes the server over, leaves the call all of its time.
+    /// </summary>
+    public Task<T> ReachAsync<T>(Func<CancellationToken, Task<T>> attempt, TimeSpan patience, CancellationToken cancel = default) =>
+        ReachAsync(
+            async () =>
+            {
+                using var timeUp = new CancellationTokenSource(patience, Time);
+                using var deadline = CancellationTokenSource.CreateLinkedTokenSource(cancel, timeUp.Token);
+                return await attempt(deadline.Token).ConfigureAwait(false);
+            },
+            cancel);
+
+    /// <inheritdoc cref="ReachAsync{T}(Func{Task{T}}, CancellationToken)"/>
     public Task ReachAsync(Func<Task> attempt, CancellationToken cancel = default) => ReachAsync(
         async () =>
         {

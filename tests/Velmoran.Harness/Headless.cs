@@ -13,7 +13,9 @@ public partial class Headless : IDisposable
     /// <summary>Where every harness clock begins unless it is given another: a Wednesday noon.</summary>
     public static readonly DateTimeOffset Epoch = new(2027, 3, 10, 12, 0, 0, TimeSpan.Zero);
 
-    private static readonly TimeSpan LongestRealWait = TimeSpan.FromSeconds(30);
+    /// <summary>How long the harness waits for what only real time brings, such as an answer or a push, before it fails.</summary>
+    /// <remarks>Generous, for a machine many times busier than ours: a wait that ends sooner costs nothing.</remarks>
+    public static readonly TimeSpan LongestRealWait = TimeSpan.FromMinutes(2);
 
     private readonly bool _ownsDevice;
     private bool _disposed;
@@ -54,7 +56,8 @@ public partial class Headless : IDisposable
     public static void StepTogether(IReadOnlyCollection<Headless> apps, double seconds = FrameSeconds)
     {
         // A request is answered in real time. Were game time to race on meanwhile, every time-out would fire.
-        SpinWait.SpinUntil(() => !apps.Any(app => app.Runtime.HasPendingWork), LongestRealWait);
+        if (!SpinWait.SpinUntil(() => !apps.Any(app => app.Runtime.HasPendingWork), LongestRealWait))
+            throw new HarnessException($"Work such as a request was still under way after {LongestRealWait.TotalSeconds} real seconds");
         foreach (var time in apps.Select(app => app.Time).Distinct())
             time.Advance(TimeSpan.FromSeconds(seconds));
         foreach (var app in apps)

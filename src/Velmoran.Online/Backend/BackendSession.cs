@@ -21,21 +21,21 @@ internal sealed class BackendSession(
 
     public string Token => _current.Token;
 
-    public async Task<string> PostAsync(string route, byte[] body, CancellationToken cancel)
+    public async Task<string> PostAsync(string route, byte[] body, TimeSpan patience, CancellationToken cancel)
     {
         var used = _current;
         try
         {
-            return await transport.PostAsync(route, body, used.Token, cancel);
+            return await transport.PostAsync(route, body, used.Token, patience, cancel);
         }
         catch (BackendException error) when (error.Failure == BackendFailure.NotSignedIn)
         {
-            return await transport.PostAsync(route, body, (await RenewAsync(used, cancel)).Token, cancel);
+            return await transport.PostAsync(route, body, (await RenewAsync(used, cancel)).Token, patience, cancel);
         }
     }
 
     /// <summary>Signs in again for a new token, as a hub does whose connection the server refused.</summary>
-    public async Task<string> RenewAsync(CancellationToken cancel) => (await RenewAsync(_current, cancel)).Token;
+    public async Task<string> RenewAsync() => (await RenewAsync(_current, CancellationToken.None)).Token;
 
     // Calls that fail together renew once: a second sign-up would only be refused as a name in use.
     private async Task<SignInAnswer> RenewAsync(SignInAnswer refused, CancellationToken cancel)
@@ -65,5 +65,5 @@ internal sealed class BackendSession(
     }
 
     private async Task<SignInAnswer> SignInAsync(string route, CancellationToken cancel) =>
-        BackendTransport.Decode<SignInAnswer>(await transport.PostAsync(route, signInBody, null, cancel));
+        BackendTransport.Decode<SignInAnswer>(await transport.PostAsync(route, signInBody, null, transport.CallPatience, cancel));
 }

@@ -9,12 +9,15 @@ internal sealed class BackendTransport(ServerLocator server) : IDisposable
 {
     private const int MaxAnswerBytes = 1024 * 1024;
 
-    private readonly HttpClient _http = new(server.CreateHandler())
+    private readonly HttpClient _http = new(new SocketsHttpHandler { AllowAutoRedirect = false })
     {
         BaseAddress = server.Address,
         Timeout = Timeout.InfiniteTimeSpan,
         MaxResponseContentBufferSize = MaxAnswerBytes,
     };
+
+    /// <summary>How long a call waits for the answer.</summary>
+    public TimeSpan CallPatience => server.CallPatience;
 
     public static byte[] Encode<T>(T request) => JsonSerializer.SerializeToUtf8Bytes(request, BackendWire.Json);
 
@@ -30,16 +33,12 @@ internal sealed class BackendTransport(ServerLocator server) : IDisposable
         }
     }
 
-    public async Task<string> PostAsync(string route, byte[] body, string? token, CancellationToken cancel)
+    /// <summary>Posts once the server has started, and gives up when it has not answered within the patience.</summary>
+    public async Task<string> PostAsync(string route, byte[] body, string? token, TimeSpan patience, CancellationToken cancel = default)
     {
-        using var request = new HttpRequestMessage(HttpMethod.Post, route) { Content = new ByteArrayContent(body) };
-        request.Content.Headers.ContentType = new MediaTypeHeaderValue("application/json");
-        request.Headers.Authorization = token is null ? null : new AuthenticationHeaderValue("Bearer", token);
         try
         {
-            using var response = await _http.SendAsync(request, cancel);
-            string answer = await response.Content.ReadAsStringAsync(cancel);
-            return response.IsSuccessStatusCode ? answer : throw new BackendException(FailureOf(response), answer);
+            return await server.ReachAsync(deadline => SendAsync(route, body, token, deadline), patience, cancel);
         }
         catch (HttpRequestException error) when (NeverConnected(error))
         {
@@ -52,6 +51,16 @@ internal sealed class BackendTransport(ServerLocator server) : IDisposable
     }
 
     public void Dispose() => _http.Dispose();
+
+    private async Task<string> SendAsync(string route, byte[] body, string? token, CancellationToken cancel)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Post, route) { Content = new ByteArrayContent(body) };
+        request.Content.Headers.ContentType = new MediaTypeHeaderValue("application/json");
+        request.Headers.Authorization = token is null ? null : new AuthenticationHeaderValue("Bearer", token);
+        using var response = await _http.SendAsync(request, cancel);
+        string answer = await response.Content.ReadAsStringAsync(cancel);
+        return response.IsSuccessStatusCode ? answer : throw new BackendException(FailureOf(response), answer);
+    }
 
     private static bool NeverConnected(HttpRequestException error) => error.HttpRequestError
         is HttpRequestError.ConnectionError or HttpRequestError.NameResolutionError or HttpRequestError.SecureConnectionError;

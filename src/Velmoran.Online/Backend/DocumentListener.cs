@@ -34,11 +34,9 @@ internal sealed class DocumentListener : IDisposable
         string? seenVersion = null;
         while (!stop.IsCancellationRequested)
         {
-            using var deadline = CancellationTokenSource.CreateLinkedTokenSource(stop);
-            deadline.CancelAfter(BackendWire.WatchDuration + BackendWire.CallTimeout);
             try
             {
-                var snapshot = BackendTransport.Decode<DocumentSnapshot>(await watch(seenVersion, deadline.Token));
+                var snapshot = BackendTransport.Decode<DocumentSnapshot>(await watch(seenVersion, stop));
                 if (snapshot.Version != seenVersion && !stop.IsCancellationRequested)
                     onSnapshot(snapshot.Fields);
                 seenVersion = snapshot.Version;

@@ -49,12 +49,7 @@ public sealed class HttpBackendClient(ServerLocator server, string deviceIdentif
         await signingIn.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         if (_session is not { } session)
             return null;
-        if (!renew)
-            return session.Token;
-
-        await server.WaitForStartAsync().ConfigureAwait(false);
-        using var deadline = new CancellationTokenSource(BackendWire.CallTimeout);
-        return await session.RenewAsync(deadline.Token).ConfigureAwait(false);
+        return renew ? await session.RenewAsync().ConfigureAwait(false) : session.Token;
     }
 
     public async Task<Dictionary<string, BackendValue>?> GetDocumentAsync(string path) =>
@@ -83,7 +78,8 @@ public sealed class HttpBackendClient(ServerLocator server, string deviceIdentif
 
     // A listener outlives sign-ins, so each of its requests is made as whoever is signed in by then.
     public IDisposable Listen(string path, Action<Dictionary<string, BackendValue>?> onSnapshot) => new DocumentListener(
-        (seen, cancel) => PostAsync(_session, ServerRoutes.WatchDocument, new DocumentWatch(path, seen), cancel),
+        (seen, stop) => PostAsync(
+            _session, ServerRoutes.WatchDocument, new DocumentWatch(path, seen), BackendWire.WatchDuration + server.CallPatience, stop),
         onSnapshot,
         _closed.Token);
 
@@ -146,17 +142,15 @@ public sealed class HttpBackendClient(ServerLocator server, string deviceIdentif
 
         return Task.Run(async () =>
         {
-            await server.WaitForStartAsync();
-            using var deadline = new CancellationTokenSource(BackendWire.CallTimeout);
             // Callers often don't await a write, yet count on what they do next to see it.
             await earlierWrite.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
-            return await PostAsync(session, route, request, deadline.Token);
+            return await PostAsync(session, route, request, server.CallPatience, CancellationToken.None);
         });
     }
 
-    private Task<string> PostAsync(BackendSession? session, string route, object request, CancellationToken cancel)
+    private Task<string> PostAsync(BackendSession? session, string route, object request, TimeSpan patience, CancellationToken cancel)
     {
         byte[] body = BackendTransport.Encode(request);
-        return session?.PostAsync(route, body, cancel) ?? _transport.PostAsync(route, body, null, cancel);
+        return session?.PostAsync(route, body, patience, cancel) ?? _transport.PostAsync(route, body, null, patience, cancel);
     }
 }

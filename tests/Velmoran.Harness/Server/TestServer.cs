@@ -55,7 +55,8 @@ public sealed class TestServer : IDisposable
 
     public Uri Address => _options.Address;
 
-    public ServerLocator Locator => new(Address);
+    /// <summary>Where the server is, for clients that wait for its answers as long as the harness waits for anything.</summary>
+    public ServerLocator Locator => new(Address) { CallPatience = Headless.LongestRealWait };
 
     /// <summary>Starts a stopped server again, on the same port and database.</summary>
     public void Start()

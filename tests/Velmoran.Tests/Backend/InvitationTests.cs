@@ -110,7 +110,7 @@ public sealed class InvitationTests : IDisposable
         host.Do(database => database.DeleteGameInvitation("RO_2", BaseGameData.GamePlayersType.Private));
 
         // A listener is not pending work, so the fast clock doesn't wait for it.
-        SpinWait.SpinUntil(() => friend.Settle() is not null && withdrawn.Count > 0, TimeSpan.FromSeconds(30));
+        friend.RunUntilPushed(() => withdrawn.Count > 0);
         Assert.Equal(["RO_2"], withdrawn);
     }
 

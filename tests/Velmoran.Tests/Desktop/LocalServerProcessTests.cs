@@ -12,7 +12,7 @@ namespace Velmoran.Tests.Desktop;
 /// <summary>The windows on one machine and the server process that one of them starts, on a loopback port of their own.</summary>
 public sealed class LocalServerProcessTests : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan Patience = Headless.LongestRealWait;
 
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("velmoran-local-");
     private readonly Uri _address = new($"http://127.0.0.1:{FreePort()}");
@@ -30,7 +30,7 @@ public sealed class LocalServerProcessTests : IDisposable
     {
         var (first, second) = (Window(), Window());
         await first.EnsureRunningAsync();
-        using var player = await Client.SignUp(new ServerLocator(_address, second.EnsureRunningAsync));
+        using var player = await Client.SignUp(new ServerLocator(_address, second.EnsureRunningAsync) { CallPatience = Patience });
         Assert.False(second.IsHosting);
         using var firstServer = Process.GetProcessById(first.ProcessId!.Value);
 
@@ -79,11 +79,22 @@ public sealed class LocalServerProcessTests : IDisposable
         Assert.Contains(_warnings, warning => warning.StartsWith($"Could not host a server at {_address}"));
     }
 
+    // Below the range that the system hands out for port 0, so that no other test's server or connection takes it meanwhile.
     private static int FreePort()
     {
-        using var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        return ((IPEndPoint)listener.LocalEndpoint).Port;
+        for (int port = Random.Shared.Next(20_000, 32_000); ; port++)
+        {
+            try
+            {
+                using var listener = new TcpListener(IPAddress.Loopback, port);
+                listener.Start();
+                return port;
+            }
+            catch (SocketException)
+            {
+                // Taken; try the next.
+            }
+        }
     }
 
     private LocalServerProcess Window()

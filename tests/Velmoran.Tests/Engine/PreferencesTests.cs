@@ -29,10 +29,12 @@ public sealed class PreferencesTests : IDisposable
     [Fact]
     public void KillingTheGameDuringAStreamOfWritesAlwaysLeavesTheLastWholeStore()
     {
-        const int Kills = 12;
+        // On a busy machine a kill often finds the writer just after a write, so it goes on until some kills come in the middle of one.
+        const int Kills = 12, KillsWhileWriting = 3, MostKills = 400;
         int last = 0, killedWhileWriting = 0;
-        for (int kill = 0; kill < Kills; kill++)
+        for (int kill = 0; kill < Kills || killedWhileWriting < KillsWhileWriting; kill++)
         {
+            Assert.True(kill < MostKills, $"only {killedWhileWriting} of {MostKills} kills came in the middle of a write");
             using (var writer = PreferenceWriter.Start(StorePath))
             {
                 Assert.NotNull(writer.StandardOutput.ReadLine());
@@ -50,9 +52,6 @@ public sealed class PreferencesTests : IDisposable
             Assert.EndsWith($"{count}", stored.GetString("text"));
             last = count;
         }
-
-        // Otherwise the test has proven nothing.
-        Assert.True(killedWhileWriting > 0, "no kill came in the middle of a write");
     }
 
     [Theory]

@@ -12,7 +12,7 @@ namespace Velmoran.Tests.Server;
 internal sealed class RawRoomClient : IDisposable
 {
     private const char Separator = '\x1e';
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan Patience = Headless.LongestRealWait;
 
     private readonly ClientWebSocket _socket = new();
     private readonly StringBuilder _received = new();
@@ -45,7 +45,7 @@ internal sealed class RawRoomClient : IDisposable
     /// <summary>The account's token of a device that is signed up for the purpose.</summary>
     public static async Task<string> SignUpAsync(Uri server, DeviceIdentity device)
     {
-        using var backend = new HttpBackendClient(new ServerLocator(server), device.DeviceIdentifier, DeviceAccount.MainBundle);
+        using var backend = new HttpBackendClient(new ServerLocator(server) { CallPatience = Patience }, device.DeviceIdentifier, DeviceAccount.MainBundle);
         await backend.SignUpAsync(device.SignInName, device.Password);
         return await backend.GetAccessTokenAsync(renew: false) ?? throw new InvalidOperationException("No token.");
     }
