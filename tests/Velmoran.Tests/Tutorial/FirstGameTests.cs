@@ -110,6 +110,30 @@ public sealed class FirstGameTests
         Assert.DoesNotContain(spoken, card.CanvasBounds.Overlaps);
     }
 
+    // What a step's text speaks of, and the whole table while the player rearranges it, stays in sight.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1440)]
+    public void TheCardCoversNoTileThatItsStepNamesOrNeeds(int width, int height)
+    {
+        using var app = new GameApp(Edition.Offline, window: (width, height));
+        var card = app.StartTutorial().TutorialOverlay.InGameTutorialPopupRef;
+        List<string> covered = [];
+        app.FollowTutorialTo(TutorialOverBackAtMenu, beforeEachMove: _ =>
+        {
+            var look = StepLooks.Of(app.TutorialStep);
+            var named = look.Names.ToHashSet();
+            var needed = app.Table.BoardCards.Where(tile => look.ShowsWholeBoard || named.Contains(tile.Value))
+                .Concat(app.Rack.Where(tile => named.Contains(tile.Value)));
+            covered.AddRange(needed
+                .Where(tile => card.IsActiveInScene && card.CanvasBounds.Overlaps(app.BoundsOf(tile)))
+                .Select(tile => $"{app.TutorialStep}: {tile.Value.Name()}"));
+        });
+
+        Assert.Empty(covered);
+    }
+
     [Theory]
     [InlineData(LongPress2, "L7", 0)]
     [InlineData(LongPress2, "R8", 0)]

@@ -1,4 +1,5 @@
 using Velmoran.Game.Table;
+using static Velmoran.Game.Model.Card;
 
 namespace Velmoran.Game.Tutorial;
 
@@ -17,4 +18,14 @@ internal sealed record StepLook(string? Key, float Offset = 0)
     public float FingerDelay { get; init; } = 0.8f;
 
     public DragLook? Drag { get; init; }
+
+    /// <summary>Tiles that the explanation speaks of besides those of the drag, on the board or in the player's rack.</summary>
+    public CardValue[] Mentions { get; init; } = [];
+
+    /// <summary>Whether the player rearranges the table, so that every set on it must stay in sight.</summary>
+    public bool ShowsWholeBoard { get; init; }
+
+    /// <summary>Every tile that the step names: those carried, the one aimed at, and those mentioned.</summary>
+    public IEnumerable<CardValue> Names =>
+        [.. Drag?.Tiles ?? [], .. Drag?.Target is { } target ? [target] : Array.Empty<CardValue>(), .. Mentions];
 }

@@ -1,4 +1,6 @@
 using Velmoran.Game.Foundation;
+using Velmoran.Game.Rooms.InfrMultiplayer;
+using Velmoran.Game.Table;
 using static Velmoran.Game.Model.Card;
 
 namespace Velmoran.Game.Tutorial;
@@ -10,8 +12,11 @@ public sealed partial class VelmTutorialMainView
     private const float EntranceSeconds = 0.25f;
     private const float GlideSeconds = 0.3f;
 
-    /// <summary>What the card costs for lying on a tile, and on something that the finger points at, against a unit of distance.</summary>
-    private const float TileCost = 1_000, PointedAtCost = 100_000;
+    /// <summary>
+    /// What the card costs for lying on a tile, on one that the step needs, and on something that the finger points at, against a
+    /// unit of distance.
+    /// </summary>
+    private const float TileCost = 1_000, NeededCost = 10_000, PointedAtCost = 100_000;
 
     private bool _isPopupPlaced;
     private bool _tilesWereMoving;
@@ -50,27 +55,42 @@ public sealed partial class VelmTutorialMainView
 
     private Vector2 BestPlaceForPopup()
     {
-        var (board, size) = (GameView3DRef.Areas.Geometry.Board, InGameTutorialPopupRef.Size);
-        var wanted = new Vector2(board.Center.X - (size.X / 2), board.Y + _look.Offset);
-        List<Rect> tiles = [.. GameView3DRef.Tiles.Where(tile => tile.CurrentLocation == CardLocation.Board).Select(Bounds)];
+        var (geometry, size) = (GameView3DRef.Areas.Geometry, InGameTutorialPopupRef.Size);
+        var board = geometry.Board;
+        var below = new Vector2(board.Center.X - (size.X / 2), Math.Max(board.Bottom, geometry.ControlStrip.Y - size.Y));
+
+        // While the others play there is nothing to do but watch the board, and the rack can be spared.
+        if (_step.ComputerSeat() is not null)
+            return below;
+
+        List<TileContainer> shown = [.. GameView3DRef.Tiles.Where(tile => tile.CurrentLocation == CardLocation.Board || IsInOwnRack(tile))];
+        List<Rect> tiles = [.. shown.Select(Bounds)];
+        List<Rect> needed = [.. shown.Where(IsNeeded).Select(Bounds)];
         List<Rect> pointedAt = [.. PointedAt()];
 
-        // While there is nothing to do but watch or read, the board is what there is to see, and the rack can be spared.
-        if (_step.ComputerSeat() is not null || (_look.Continues && tiles.Count > 0))
-            return new Vector2(wanted.X, Math.Max(board.Bottom, GameView3DRef.Areas.Geometry.ControlStrip.Y - size.Y));
-
-        var room = board.Inset(-PlacementStep);
+        // A text that is only read would rather lie below the board; one that asks for a move, at its top.
+        bool isRead = _look.Continues && shown.Any(tile => tile.CurrentLocation == CardLocation.Board);
+        var wanted = isRead ? below : new Vector2(board.Center.X - (size.X / 2), board.Y + _look.Offset);
+        var room = Rect.Between(board.TopLeft - new Vector2(PlacementStep), new Vector2(board.Right + PlacementStep, geometry.ControlStrip.Y));
         return (from x in Steps(room.X, room.Right - size.X)
                 from y in Steps(room.Y, room.Bottom - size.Y)
                 select new Rect(new Vector2(x, y), size)).MinBy(Cost).TopLeft;
 
         float Cost(Rect place) => (pointedAt.Count(place.Overlaps) * PointedAtCost)
+            + (needed.Count(place.Overlaps) * NeededCost)
             + (tiles.Count(place.Overlaps) * TileCost)
             + Vector2.Distance(place.TopLeft, wanted);
 
         static IEnumerable<float> Steps(float from, float to) =>
             Enumerable.Range(0, 1 + (int)Math.Max(0, (to - from) / PlacementStep)).Select(step => from + (step * PlacementStep));
     }
+
+    /// <summary>Whether the step names a tile, or needs it in sight as part of the table that the player rearranges.</summary>
+    private bool IsNeeded(TileContainer tile) =>
+        (_look.ShowsWholeBoard && tile.CurrentLocation == CardLocation.Board) || _look.Names.Contains(tile.CardData.Value);
+
+    private static bool IsInOwnRack(TileContainer tile) =>
+        tile.CurrentLocation == CardLocation.Player && tile.CurrentOwnerPlayerID == BaseMultiplayerMaster.PlayerInGameID;
 
     /// <summary>Both ends of the drag, with room for everything that is carried, and the tile that the drop is measured from.</summary>
     private IEnumerable<Rect> PointedAt()
