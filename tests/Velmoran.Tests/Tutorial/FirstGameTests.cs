@@ -110,17 +110,21 @@ public sealed class FirstGameTests
         Assert.DoesNotContain(spoken, card.CanvasBounds.Overlaps);
     }
 
-    // What a step's text speaks of, and the whole table while the player rearranges it, stays in sight.
+    // What a step's text speaks of, and the whole table while the player rearranges it, stays in sight: also where the player
+    // laid the first run in the middle of the board rather than where the finger showed.
     [Theory]
-    [InlineData(1920, 1080)]
-    [InlineData(1024, 768)]
-    [InlineData(1920, 1440)]
-    public void TheCardCoversNoTileThatItsStepNamesOrNeeds(int width, int height)
+    [InlineData(1920, 1080, null, null)]
+    [InlineData(1024, 768, null, null)]
+    [InlineData(1920, 1440, null, null)]
+    [InlineData(1920, 1080, 1050f, 495f)]
+    [InlineData(1280, 720, 1050f, 495f)]
+    [InlineData(1920, 1440, 940f, 760f)]
+    public void TheCardCoversNoTileThatItsStepNamesOrNeeds(int width, int height, float? runX, float? runY)
     {
         using var app = new GameApp(Edition.Offline, window: (width, height));
         var card = app.StartTutorial().TutorialOverlay.InGameTutorialPopupRef;
         List<string> covered = [];
-        app.FollowTutorialTo(TutorialOverBackAtMenu, beforeEachMove: _ =>
+        void LookAtTheCard(Vector2[] _)
         {
             var look = StepLooks.Of(app.TutorialStep);
             var named = look.Names.ToHashSet();
@@ -129,7 +133,16 @@ public sealed class FirstGameTests
             covered.AddRange(needed
                 .Where(tile => card.IsActiveInScene && card.CanvasBounds.Overlaps(app.BoundsOf(tile)))
                 .Select(tile => $"{app.TutorialStep}: {tile.Value.Name()}"));
-        });
+        }
+
+        if (runX is { } x && runY is { } y)
+        {
+            app.FollowTutorialTo(LongPress2, LookAtTheCard).WaitForMyTurn();
+            app.Drag(app.BoundsOf(app.TileOnRack("L7")).Center, new Vector2(x, y), hold: GameApp.WholeSetHold);
+            app.RunUntil(() => app.TutorialStep == InitialMeld, within: 5, "the run laid mid-board");
+        }
+
+        app.FollowTutorialTo(TutorialOverBackAtMenu, beforeEachMove: LookAtTheCard);
 
         Assert.Empty(covered);
     }

@@ -10,7 +10,8 @@ namespace Velmoran.Game.Tutorial;
 /// <summary>The tutorial's overlay: the mascot's card, the skip button, and the things that point.</summary>
 internal static class TutorialMainLayout
 {
-    private const float CardWidth = 980;
+    /// <summary>The card's width, where it finds a place that hides nothing that its step needs.</summary>
+    public const float CardWidth = 980;
     private const float ExampleTileWidth = 76;
 
     public static Widget Build(VelmTutorialMainView view) => new()

@@ -18,6 +18,12 @@ public sealed partial class VelmTutorialMainView
     /// </summary>
     private const float TileCost = 1_000, NeededCost = 10_000, PointedAtCost = 100_000;
 
+    /// <summary>
+    /// How much narrower the card may become, step by step, to find a place that hides nothing the step needs, and what it costs
+    /// for each unit that it is narrower.
+    /// </summary>
+    private const float NarrowestCard = 620, NarrowingStep = 40, NarrowingCost = 2.5f;
+
     private bool _isPopupPlaced;
     private bool _tilesWereMoving;
 
@@ -44,7 +50,9 @@ public sealed partial class VelmTutorialMainView
         if (_look.Key is null || tilesMove || (_isPopupPlaced && !haveLanded))
             return;
 
-        var (card, place) = (InGameTutorialPopupRef, BestPlaceForPopup());
+        var card = InGameTutorialPopupRef;
+        var (place, width) = BestPlaceForPopup();
+        card.Width = width;
         Tween.CancelAll(card);
         if (!_isPopupPlaced)
             card.Position = place + new Vector2(0, PlacementStep);
@@ -53,15 +61,19 @@ public sealed partial class VelmTutorialMainView
         _isPopupPlaced = true;
     }
 
-    private Vector2 BestPlaceForPopup()
+    /// <summary>
+    /// The card at its full width where it hides the least; or, when every such place hides a tile that the step needs, a narrower
+    /// card where it hides none, and as little else as it can.
+    /// </summary>
+    private (Vector2 Place, float Width) BestPlaceForPopup()
     {
-        var (geometry, size) = (GameView3DRef.Areas.Geometry, InGameTutorialPopupRef.Size);
+        var geometry = GameView3DRef.Areas.Geometry;
         var board = geometry.Board;
-        var below = new Vector2(board.Center.X - (size.X / 2), Math.Max(board.Bottom, geometry.ControlStrip.Y - size.Y));
+        Vector2 Below(Vector2 size) => new(board.Center.X - (size.X / 2), Math.Max(board.Bottom, geometry.ControlStrip.Y - size.Y));
 
         // While the others play there is nothing to do but watch the board, and the rack can be spared.
         if (_step.ComputerSeat() is not null)
-            return below;
+            return (Below(CardSize(TutorialMainLayout.CardWidth)), TutorialMainLayout.CardWidth);
 
         List<TileContainer> shown = [.. GameView3DRef.Tiles.Where(tile => tile.CurrentLocation == CardLocation.Board || IsInOwnRack(tile))];
         List<Rect> tiles = [.. shown.Select(Bounds)];
@@ -70,19 +82,44 @@ public sealed partial class VelmTutorialMainView
 
         // A text that is only read would rather lie below the board; one that asks for a move, at its top.
         bool isRead = _look.Continues && shown.Any(tile => tile.CurrentLocation == CardLocation.Board);
-        var wanted = isRead ? below : new Vector2(board.Center.X - (size.X / 2), board.Y + _look.Offset);
         var room = Rect.Between(board.TopLeft - new Vector2(PlacementStep), new Vector2(board.Right + PlacementStep, geometry.ControlStrip.Y));
-        return (from x in Steps(room.X, room.Right - size.X)
-                from y in Steps(room.Y, room.Bottom - size.Y)
-                select new Rect(new Vector2(x, y), size)).MinBy(Cost).TopLeft;
 
-        float Cost(Rect place) => (pointedAt.Count(place.Overlaps) * PointedAtCost)
+        var widths = Enumerable.Range(0, 1 + (int)((TutorialMainLayout.CardWidth - NarrowestCard) / NarrowingStep))
+            .Select(step => TutorialMainLayout.CardWidth - (step * NarrowingStep));
+        var full = BestAt(TutorialMainLayout.CardWidth);
+        var best = Hides(full.Place)
+            ? widths.Skip(1).Select(BestAt).Where(narrower => !Hides(narrower.Place)).DefaultIfEmpty(full).MinBy(narrower => narrower.Cost).Place
+            : full.Place;
+        return (best.TopLeft, best.Width);
+
+        (Rect Place, float Cost) BestAt(float width)
+        {
+            var size = CardSize(width);
+            var wanted = isRead ? Below(size) : new Vector2(board.Center.X - (size.X / 2), board.Y + _look.Offset);
+            float narrowing = (TutorialMainLayout.CardWidth - width) * NarrowingCost;
+            return (from x in Steps(room.X, room.Right - size.X)
+                    from y in Steps(room.Y, room.Bottom - size.Y)
+                    let place = new Rect(new Vector2(x, y), size)
+                    select (place, Cost(place, wanted) + narrowing)).MinBy(candidate => candidate.Item2);
+        }
+
+        bool Hides(Rect place) => needed.Any(place.Overlaps) || pointedAt.Any(place.Overlaps);
+
+        float Cost(Rect place, Vector2 wanted) => (pointedAt.Count(place.Overlaps) * PointedAtCost)
             + (needed.Count(place.Overlaps) * NeededCost)
             + (tiles.Count(place.Overlaps) * TileCost)
             + Vector2.Distance(place.TopLeft, wanted);
 
         static IEnumerable<float> Steps(float from, float to) =>
             Enumerable.Range(0, 1 + (int)Math.Max(0, (to - from) / PlacementStep)).Select(step => from + (step * PlacementStep));
+    }
+
+    /// <summary>The card's size at a width, its text wrapped to it.</summary>
+    private Vector2 CardSize(float width)
+    {
+        var card = InGameTutorialPopupRef;
+        card.Width = width;
+        return new Vector2(width, card.Measure(width).Y - card.Margin.Total.Y);
     }
 
     /// <summary>Whether the step names a tile, or needs it in sight as part of the table that the player rearranges.</summary>
