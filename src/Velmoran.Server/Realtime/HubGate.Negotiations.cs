@@ -40,20 +40,25 @@ internal sealed partial class HubGate
 
     private int NegotiationsPerMinute => 2 * settings.ConnectionsPerAddress;
 
-    private async Task NegotiateAsync(HttpContext http, RequestDelegate next, string account, string address)
+    /// <summary>Counts a negotiation against its account's and address's pace, or refuses it with 429.</summary>
+    private async Task<bool> SpendNegotiationAsync(HttpContext http, string account, string address)
     {
         try
         {
             throttle.Spend(NegotiationSubject, address, 2 * ConnectionsPerAccount, target: account);
             throttle.Spend(NegotiationSubject, address, NegotiationsPerMinute);
+            return true;
         }
         catch (BackendException refusal) when (refusal.RetryAfter is { } wait)
         {
             http.Response.Headers.RetryAfter = $"{Math.Max(1, Math.Ceiling(wait.TotalSeconds)):0}";
             await RefuseAsync(http, StatusCodes.Status429TooManyRequests, refusal.Message);
-            return;
+            return false;
         }
+    }
 
+    private async Task NegotiateAsync(HttpContext http, RequestDelegate next, string account, string address)
+    {
         if (Admit(account, address) is { } refused)
         {
             await RefuseAsync(http, StatusCodes.Status429TooManyRequests, refused);

@@ -34,16 +34,21 @@ internal sealed partial class HubGate(Tokens tokens, Database database, Throttle
             return;
         }
 
+        // An IPv6 client counts by its network, as it does for every other limit. A negotiation beyond its pace is refused before
+        // the database is asked, so that a flood of them costs no more than any other refused request.
+        string address = ClientKey.Of(AddressOf(http));
+        bool negotiation = IsNegotiation(http.Request);
+        if (negotiation && !await SpendNegotiationAsync(http, caller.AuthId, address))
+            return;
+
         if (await StandingOfAsync(caller.AuthId) is { } gone)
         {
             await RefuseAsync(http, StatusCodes.Status401Unauthorized, gone);
             return;
         }
 
-        // An IPv6 client counts by its network, as it does for every other limit.
-        string address = ClientKey.Of(AddressOf(http));
         http.Items[typeof(Caller)] = caller;
-        if (IsNegotiation(http.Request))
+        if (negotiation)
         {
             await NegotiateAsync(http, next, caller.AuthId, address);
             return;

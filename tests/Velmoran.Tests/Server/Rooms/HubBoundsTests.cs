@@ -4,6 +4,7 @@ using System.Text.Json.Nodes;
 using Velmoran.Protocol;
 using Velmoran.Protocol.Realtime;
 using Velmoran.Protocol.Rooms;
+using Velmoran.Server;
 using Velmoran.Server.Realtime;
 
 namespace Velmoran.Tests.Server;
@@ -95,6 +96,48 @@ public sealed class HubBoundsTests : RoomServerTest
         using var plain = await RawRoomClient.ConnectAsync(Server.Address, token);
         Server.Clock.Advance(HubGate.PendingTime);
         Assert.Equal(0, gate.PendingCount);
+    }
+
+    [Fact]
+    public async Task ANegotiationBeyondItsPaceIsRefusedWithoutWaitingForTheDatabase()
+    {
+        string token = await RawRoomClient.SignUpAsync(Server.Address, DeviceIdentity.CreateRandom());
+        using var http = new HttpClient { BaseAddress = Server.Address };
+        http.DefaultRequestHeaders.Authorization = new("Bearer", token);
+        // Only the pace's refusal says when to come back; a full account's does not.
+        async Task<(HttpStatusCode Status, bool Paced)> Negotiate()
+        {
+            using var answer = await http.PostAsync(Hubs.RoomsPath + "/negotiate?negotiateVersion=1", null);
+            return (answer.StatusCode, answer.Headers.RetryAfter is not null);
+        }
+
+        var status = (HttpStatusCode.OK, false);
+        for (int attempt = 0; attempt < 40 && status != (HttpStatusCode.TooManyRequests, true); attempt++)
+            status = await Negotiate();
+        Assert.Equal((HttpStatusCode.TooManyRequests, true), status);
+
+        // While other work holds the database, a flood of refusals must not queue behind it.
+        using var release = new ManualResetEventSlim();
+        var held = new TaskCompletionSource();
+        var holder = Task.Run(() => Server.Get<Database>().RunAsync(_ =>
+        {
+            held.SetResult();
+            return release.Wait(TimeSpan.FromMinutes(2));
+        }));
+        try
+        {
+            await held.Task.WaitAsync(TimeSpan.FromSeconds(60));
+            var refused = Negotiate();
+            var first = await Task.WhenAny(refused, holder);
+            Assert.True(first == refused, "The refused negotiation waited for the database.");
+            Assert.Equal((HttpStatusCode.TooManyRequests, true), await refused);
+            Assert.False(holder.IsCompleted, "The database was let go before the negotiation was answered.");
+        }
+        finally
+        {
+            release.Set();
+            await holder;
+        }
     }
 
     [Fact]
