@@ -35,6 +35,7 @@ public sealed class ServerHost : IAsyncDisposable
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
 
         AddServices(builder, builder.Configuration.GetSection(ServerSettings.Section).Get<ServerSettings>() ?? new());
+        builder.Services.AddHostedService<MemoryTrim>();
         await using var app = builder.Build();
         await StartAsync(app, rehearsal);
         await app.WaitForShutdownAsync();
