@@ -40,6 +40,7 @@ public partial class TranslateUtil : Component
 
     public static bool Initialized => Shared.Value.Initialized;
 
+    /// <summary>Whether every label is bold in Hebrew; the edition's setting, taken once the tables are loaded.</summary>
     public static bool BoldizeHebrewFont => Shared.Value.BoldizeHebrewFont;
 
     /// <summary>Whether texts are read from right to left; never before the tables are loaded.</summary>
@@ -56,8 +57,6 @@ public partial class TranslateUtil : Component
 
     public List<IRTLSensitive> RTLSensitiveViews { get; } = [];
 
-    public bool BoldizeHebrewFontRef { get; set; }
-
     private static BaseGameSettings Settings => BaseGameSettings.Instance;
 
     public void Init()
@@ -67,7 +66,7 @@ public partial class TranslateUtil : Component
             state.Tables[language] = LanguageData.Read(file);
 
         Markup.InlineSprites.TryAdd("0", Sprite.Load("coin"));
-        state.BoldizeHebrewFont = BoldizeHebrewFontRef;
+        state.BoldizeHebrewFont = Settings.BoldizeHebrewFont;
         state.Initialized = true;
         SetCurrentLanguage(Settings.SupportedLanguages.Contains(Settings.Language) ? Settings.Language : Settings.LanguageDefault);
     }
