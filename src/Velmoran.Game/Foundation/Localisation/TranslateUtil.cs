@@ -7,22 +7,6 @@ public partial class TranslateUtil : Component
 {
     private static readonly AppLocal<State> Shared = new(() => new State());
 
-    /// <summary>The languages; each has the table of its name in assets/translations.</summary>
-    public enum LanguageName
-    {
-        English,
-        German,
-        French,
-        Dutch,
-        Korean,
-        Spanish,
-        Chinese,
-        Hebrew,
-        Polish,
-        Portuguese,
-        Turkish,
-    }
-
     /// <summary>The case that a translated text is put in; small caps means lower case.</summary>
     public enum TextStyleName
     {
@@ -48,10 +32,6 @@ public partial class TranslateUtil : Component
 
     /// <summary>The keys that were asked for in this run and shown blank because no table has them.</summary>
     public static IReadOnlySet<string> MissingKeys => Shared.Value.MissingKeys;
-
-    /// <summary>The game's own tables, one for each language.</summary>
-    public static IReadOnlyList<LanguageNameObject> GameTables { get; } =
-        [.. Enum.GetValues<LanguageName>().Select(language => new LanguageNameObject(language, $"translations/{language}.xml"))];
 
     public List<LanguageNameObject> TranslationXMLs { get; set; } = [.. GameTables];
 
