@@ -89,10 +89,10 @@ public static class PlayerLimits
     /// </summary>
     private static bool IsPlain(Rune rune) =>
         rune.Value == ' '
-        || (Rune.GetUnicodeCategory(rune) is not (UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.PrivateUse
-                or UnicodeCategory.OtherNotAssigned or UnicodeCategory.SpaceSeparator or UnicodeCategory.LineSeparator
-                or UnicodeCategory.ParagraphSeparator)
-            && !IsFiller(rune) && !IsTag(rune));
+        || (Rune.GetUnicodeCategory(rune)
+                is not (UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.PrivateUse
+                    or UnicodeCategory.OtherNotAssigned)
+            && !IsSeparator(rune) && !IsFiller(rune) && !IsTag(rune));
 
     private static bool IsSeparator(Rune rune) =>
         Rune.GetUnicodeCategory(rune)
