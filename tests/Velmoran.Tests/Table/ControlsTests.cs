@@ -39,6 +39,21 @@ public sealed class ControlsTests : IDisposable
     }
 
     [Fact]
+    public void EnterConfirmsOnlyWhenConfirmCanBePressed()
+    {
+        _app.StartPractice().SetTable(table => table.Rack(0, "R10 R11 R12 L1"));
+        _app.Press(Key.Enter);
+        _app.Run(0.5);
+        Assert.Equal(("TakeTileButton", 4, true), (Usable, _app.Rack.Count, _app.IsMyTurn));
+
+        _app.Lay(_app.Rack[..3]);
+        _app.Press(Key.Enter);
+        _app.Run(0.5);
+
+        Assert.Equal((1, 3, false), (_app.Rack.Count, _app.Table.BoardCards.Count, _app.IsMyTurn));
+    }
+
+    [Fact]
     public void TheLastTileOfTheStackAnnouncesTheFinalRoundOnce()
     {
         _app.Flow.GameSettingsRef.SinglePlayersNum = 2;

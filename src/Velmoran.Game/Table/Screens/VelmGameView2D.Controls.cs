@@ -73,6 +73,18 @@ public partial class VelmGameView2D
         yield break;
     }
 
+    /// <summary>Enter confirms the turn when Confirm can be pressed, unless something covers the table.</summary>
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (Input.Current.WasPressed(Key.Enter) && Modal.Front is null
+            && ConfirmButton.Find(button => button is { IsActiveInScene: true, IsInteractableInScene: true }) is { } confirm
+            && Input.Current.TakePress(Key.Enter))
+        {
+            confirm.Clicked?.Invoke();
+        }
+    }
+
     protected override bool PlayerMadeMove(BaseGameData gameData, string playerID) => ((VelmGameData)gameData).BoardCards
         .Exists(card => card.LocationAtStart == Card.CardLocation.Player && card.OwnerPlayerID == playerID);
 
