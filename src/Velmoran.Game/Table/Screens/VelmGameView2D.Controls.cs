@@ -46,6 +46,7 @@ public partial class VelmGameView2D
     public override void SetPlayers(
         BaseGameData previousGameData, BaseGameData currentGameData, BaseGameDataComparer gameDataComparer, string playerID)
     {
+        TellHowATimedOutTurnEnded(previousGameData, currentGameData, playerID);
         int stackCount = ((VelmGameData)currentGameData).StackCards.Count;
         if (_lastKnownStackCount > 0 && stackCount == 0)
             AnnounceFinalRound(currentGameData);
@@ -62,6 +63,7 @@ public partial class VelmGameView2D
         BaseGameData previousGameData, BaseGameData currentGameData, BaseGameDataComparer gameDataComparer, string playerID)
     {
         bool isMyTurn = currentGameData.IsTurnRunning && currentGameData.CurrentSeatClient?.ID == playerID;
+        FollowMyTurn(currentGameData, isMyTurn);
         if (isMyTurn && (TimeRemainingSec > 0 || !currentGameData.IsTimed))
             SetControlState(PlayerMadeMove(currentGameData, playerID) ? ControlState.Confirm : ControlState.Take);
         else
@@ -112,6 +114,7 @@ public partial class VelmGameView2D
     private void ClearControls()
     {
         (_lastKnownStackCount, _shined) = (0, false);
+        ForgetTimedOutTurn();
         Button[] turnButtons = [.. TakeTileButton, .. FinalRoundButton, .. UndoButton, .. ConfirmButton];
         Present([.. turnButtons, .. ArrangeColorButt, .. ArrangeValueButt, .. StackButton], shown: false, interactable: false);
         ShowControlsBackground(confirms: false, hasStack: true);
