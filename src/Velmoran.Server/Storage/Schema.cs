@@ -10,6 +10,8 @@ namespace Velmoran.Server;
 internal static class Schema
 {
     private const string HistoryTable = "__EFMigrationsHistory";
+    private const string LockTable = "__EFMigrationsLock";
+    private const string ReleaseLock = $"DELETE FROM \"{LockTable}\"";
 
     /// <summary>
     /// What a file made by an earlier version lacks of the first migration's schema. Its shop events had only the foreign key's
@@ -24,8 +26,14 @@ internal static class Schema
     {
         if (MadeBeforeMigrations(tables))
             TakeUp(tables);
+        if (TableExists(tables, LockTable))
+            ReleaseLeftLock(tables);
         tables.Database.Migrate();
     }
+
+    // A file is one server's. The lock that the migrations take was left by a server that died while it migrated, as when the
+    // game is closed while its local server starts, and would have this one wait for it forever at its first call.
+    private static void ReleaseLeftLock(Tables tables) => tables.Database.ExecuteSqlRaw(ReleaseLock);
 
     private static bool MadeBeforeMigrations(Tables tables) =>
         TableExists(tables, nameof(Tables.Players)) && !TableExists(tables, HistoryTable);

@@ -51,6 +51,22 @@ public sealed class SchemaTests : IDisposable
         Assert.Equal(Schema(fresh), Schema(file));
     }
 
+    [Fact]
+    public async Task ALockLeftByAServerThatDiedWhileMigratingHoldsUpNoCall()
+    {
+        var file = Path.Combine(_folder.FullName, "velmoran.db");
+        using (var made = new Database(new ServerSettings { Database = file }))
+            await made.RunAsync(tables => tables.Accounts.Count());
+        Query(file, "INSERT INTO __EFMigrationsLock (Id, Timestamp) VALUES (1, '2026-01-07 12:00:00+00:00')");
+
+        var database = new Database(new ServerSettings { Database = file });
+        var call = Task.Run(() => database.RunAsync(tables => tables.Accounts.Count()));
+        if (await Task.WhenAny(call, Task.Delay(Headless.LongestRealWait)) != call)
+            Assert.Fail($"the first call waited {Headless.LongestRealWait} for the migrations' lock");
+        database.Dispose();
+        Assert.Empty(Query(file, "SELECT Id FROM __EFMigrationsLock"));
+    }
+
     public void Dispose()
     {
         SqliteConnection.ClearAllPools();
@@ -60,17 +76,19 @@ public sealed class SchemaTests : IDisposable
     private static TestServer Open(string file) =>
         new(options => options with { Settings = new() { Database = file, PasswordIterations = 1 } });
 
-    private static List<string> Schema(string file)
+    private static List<string> Schema(string file) =>
+        Query(file, "SELECT type || ' ' || name || ': ' || ifnull(sql, '') FROM sqlite_master ORDER BY name");
+
+    private static List<string> Query(string file, string sql)
     {
-        using var connection = new SqliteConnection(
-            new SqliteConnectionStringBuilder { DataSource = file, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
+        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
         connection.Open();
         using var command = connection.CreateCommand();
-        command.CommandText = "SELECT type || ' ' || name || ': ' || ifnull(sql, '') FROM sqlite_master ORDER BY name";
+        command.CommandText = sql;
         using var reader = command.ExecuteReader();
-        List<string> entries = [];
+        List<string> rows = [];
         while (reader.Read())
-            entries.Add(reader.GetString(0));
-        return entries;
+            rows.Add(reader.GetValue(0).ToString() ?? "");
+        return rows;
     }
 }
