@@ -3,7 +3,8 @@ using Microsoft.EntityFrameworkCore.Design;
 namespace Velmoran.Server;
 
 /// <summary>
-/// How dotnet-ef makes the tables when it writes a migration, without starting the server. It never opens the file.
+/// How dotnet-ef makes the tables to compare with the last migration, without starting the server; writing a migration never
+/// opens the file that it names.
 /// </summary>
 internal sealed class DesignTimeTables : IDesignTimeDbContextFactory<Tables>
 {
