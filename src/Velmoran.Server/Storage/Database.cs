@@ -60,7 +60,7 @@ internal sealed class Database(ServerSettings settings) : IDisposable
         var options = OptionsFor(_connection);
         using var tables = new Tables(options);
         tables.Database.ExecuteSqlRaw("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;");
-        tables.Database.EnsureCreated();
+        Schema.Update(tables);
         return options;
     }
 
