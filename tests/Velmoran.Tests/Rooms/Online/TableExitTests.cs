@@ -64,11 +64,12 @@ public sealed class TableExitTests : PublicTableTest
         TableLost,
     }
 
+    // A table that the server lost has given the stake back, and was neither won nor lost.
     [Theory]
-    [InlineData(Exit.Left)]
-    [InlineData(Exit.TakenOut)]
-    [InlineData(Exit.TableLost)]
-    public void AGameWithoutAResultIsCountedAndListedOnceAsLost(Exit exit)
+    [InlineData(Exit.Left, "second", 1)]
+    [InlineData(Exit.TakenOut, "second", 1)]
+    [InlineData(Exit.TableLost, "unfinished", 0)]
+    public void AGameWithoutAResultIsListedOnceAsLostOrAsUnfinishedWhenItsStakeCameBack(Exit exit, string listed, int counted)
     {
         var players = SitDown(NothingToLay, NothingToLay);
         var (ann, bob) = (players[0], players[1]);
@@ -93,10 +94,13 @@ public sealed class TableExitTests : PublicTableTest
             within: 4 * TurnSeconds);
         bob.Run(1);
 
+        var stakeBack = "Its entry fee is back with your coins.";
+        Assert.Equal(exit == Exit.TableLost, bob.VisibleTexts.Any(text => text.Contains(stakeBack, StringComparison.Ordinal)));
+        Assert.Equal(InitialCoins - (counted * Stake), bob.Player.GoldCoins);
         var history = bob.Get<BaseGameStatsManager>().AllGameHistoryDatas?.GameHistoryList ?? [];
         var stats = bob.Flow.DatabaseMasterRef.LastKnownUserGameStats;
-        Assert.Equal([1], history.Select(game => game.Rank));
-        Assert.Equal((1, 0, 0), (stats?.MultiplayerGamesPlayed, stats?.MultiplayerGamesWon, stats?.MultiplayerXP));
+        Assert.Equal([listed], history.Select(game => game.IsUnfinished ? "unfinished" : game.Rank == 1 ? "second" : $"{game.Rank}"));
+        Assert.Equal((counted, 0, 0), (stats?.MultiplayerGamesPlayed, stats?.MultiplayerGamesWon, stats?.MultiplayerXP));
     }
 
     [Theory]
