@@ -94,13 +94,15 @@ public sealed class TableExitTests : PublicTableTest
             within: 4 * TurnSeconds);
         bob.Run(1);
 
-        var stakeBack = "Its entry fee is back with your coins.";
-        Assert.Equal(exit == Exit.TableLost, bob.VisibleTexts.Any(text => text.Contains(stakeBack, StringComparison.Ordinal)));
-        Assert.Equal(InitialCoins - (counted * Stake), bob.Player.GoldCoins);
         var history = bob.Get<BaseGameStatsManager>().AllGameHistoryDatas?.GameHistoryList ?? [];
         var stats = bob.Flow.DatabaseMasterRef.LastKnownUserGameStats;
         Assert.Equal([listed], history.Select(game => game.IsUnfinished ? "unfinished" : game.Rank == 1 ? "second" : $"{game.Rank}"));
         Assert.Equal((counted, 0, 0), (stats?.MultiplayerGamesPlayed, stats?.MultiplayerGamesWon, stats?.MultiplayerXP));
+
+        // A counted game was charged; the other one's stake came back, and the player is told so.
+        Assert.Equal(InitialCoins - (counted * Stake), bob.Player.GoldCoins);
+        var stakeBack = "Its entry fee is back with your coins.";
+        Assert.Equal(exit == Exit.TableLost, bob.VisibleTexts.Any(text => text.Contains(stakeBack, StringComparison.Ordinal)));
     }
 
     [Theory]
