@@ -1,4 +1,3 @@
-using Velmoran.Game.App;
 using Velmoran.Game.Foundation;
 using static Velmoran.Game.Foundation.BasePopupView;
 
@@ -47,22 +46,23 @@ public sealed class LevelUpRewardTests
         Assert.Equal((NewPlayersCoins + SecondLevelsReward, null), (again.Player.GoldCoins, again.FrontPopup));
     }
 
-    /// <summary>Starts again on the device and comes to the menu, leaving a game that was saved.</summary>
+    /// <summary>Starts again on the device and comes to the menu, from the results or the paused game that it finds.</summary>
     private static GameApp Restart(HeadlessDevice device)
     {
         var app = new GameApp(device: device).Boot();
-        app.RunUntil(() => app.Flow.State == BaseFlowMaster.FlowState.Menu || app.CanClick("BackToMenuButton")
-            || app.CanClick("ResumeButton"), within: 30);
-        if (app.Flow.State != BaseFlowMaster.FlowState.Menu)
+        app.RunUntil(() => app.IsInMenu || app.CanClick("BackToMenuButton") || app.CanClick("ResumeButton"), within: 30);
+        if (app.CanClick("ResumeButton"))
         {
-            if (app.CanClick("ResumeButton"))
-                app.Click("ResumeButton");
+            app.Click("ResumeButton");
             app.Press(Key.Escape);
-            if (app.CanClick(nameof(BasePopupView.LeaveGameYesButton)))
-                app.Click(nameof(BasePopupView.LeaveGameYesButton));
-            app.RunUntil(() => app.Flow.State == BaseFlowMaster.FlowState.Menu, within: 30);
+            app.ClickWhenReady(nameof(BasePopupView.LeaveGameYesButton));
+        }
+        else if (!app.IsInMenu)
+        {
+            app.Click("BackToMenuButton");
         }
 
+        app.RunUntil(() => app.IsInMenu, within: 30);
         return app;
     }
 }
