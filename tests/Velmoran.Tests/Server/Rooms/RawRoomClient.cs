@@ -72,7 +72,10 @@ internal sealed class RawRoomClient : IDisposable
         $$"""{"type":1,"invocationId":"{{method}}","target":"{{method}}","arguments":[{{string.Join(',', arguments)}}]}""");
 
     /// <summary>The next message from the server that holds this text, skipping all others.</summary>
-    public async Task<string> ReadUntilAsync(string text)
+    public Task<string> ReadUntilAsync(string text) => ReadUntilAnyAsync(text);
+
+    /// <summary>The next message from the server that holds one of these texts, skipping all others.</summary>
+    public async Task<string> ReadUntilAnyAsync(params string[] texts)
     {
         using var patience = new CancellationTokenSource(Patience);
         var buffer = new byte[64 * 1024];
@@ -84,7 +87,7 @@ internal sealed class RawRoomClient : IDisposable
                 string message = all[..end];
                 all = all[(end + 1)..];
                 _received.Clear().Append(all);
-                if (message.Contains(text, StringComparison.Ordinal))
+                if (texts.Any(text => message.Contains(text, StringComparison.Ordinal)))
                     return message;
             }
 

@@ -128,11 +128,11 @@ public sealed class TableForFriendsTests : RoomServerTest
         Assert.Null(await host.Backend.QueryAsync(InvitationalRooms, "RoomCode", Code));
     }
 
-    /// <summary>A client of its own that asks for the room by name alone; its join is heard within the wait, or never.</summary>
+    /// <summary>A client of its own that asks for the room by name alone: it is refused, and the host hears nothing of it.</summary>
     private async Task AssertNoRawClientGetsIn(RoomPeer host)
     {
         using var raw = await RawRoomClient.JoinAsync(Server.Address, "table");
-        await Task.Delay(500);
+        Assert.Contains("entryRefused", await raw.ReadUntilAnyAsync("\"entryRefused\"", "\"joined\""));
         await Settle();
         Assert.DoesNotContain("raw entered", host.TakeLog());
     }
