@@ -164,10 +164,10 @@ public sealed class BackendLimitTests : BackendTest
         Assert.Equal([HttpStatusCode.OK, HttpStatusCode.TooManyRequests], await MissUntilRefused());
 
         // A full bucket is the same as none, so it is let go (here the sign-up's too), and a client that comes back much
-        // later has its minute's share.
+        // later has its minute's share: that of its address, of its network and of its account.
         Server.Clock.Advance(TimeSpan.FromMinutes(10));
         Assert.Equal(perMinute, (await MissUntilRefused()).Count(status => status == HttpStatusCode.OK));
-        Assert.Equal(1, Server.Get<Throttle>().Count);
+        Assert.Equal(3, Server.Get<Throttle>().Count);
     }
 
     [Theory]

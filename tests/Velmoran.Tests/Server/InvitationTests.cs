@@ -62,7 +62,10 @@ public sealed class InvitationTests : BackendTest
         using var guest = await SignUp(server.Locator);
         await Register(host, "RO_1", "0012345");
 
-        await Refused(Denied, guest.Call("DeleteInvitationalGame", ("roomName", "RO_1")));
+        // To a stranger, another's game is answered as one that does not exist, so its name is not given away.
+        AssertJson("{}", await guest.Call("DeleteInvitationalGame", ("roomName", "RO_1")));
+        AssertJson("{}", await guest.Call("DeleteInvitationalGame", ("roomName", "RO_2")));
+        Assert.NotNull(await host.Backend.GetDocumentAsync(InvitationalRooms + "RO_1"));
         presence.Seat = ("RO_1", guest.Device.PlayerId);
         await guest.Call("DeleteInvitationalGame", ("roomName", "RO_1"));
 

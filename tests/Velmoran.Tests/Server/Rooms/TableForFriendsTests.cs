@@ -120,7 +120,7 @@ public sealed class TableForFriendsTests : RoomServerTest
 
         var impostor = await Connect("thief", thief.Device, version, edition);
         Assert.Equal("joined RO_1", await Outcome(impostor, client => client.CreateRoom("RO_1", new())));
-        await Refused(Denied, thief.Call("DeleteInvitationalGame", ("roomName", "RO_1")));
+        await thief.Call("DeleteInvitationalGame", ("roomName", "RO_1"));
         Assert.NotNull(await guest.Backend.QueryAsync(InvitationalRooms, "RoomCode", Code));
 
         await Outcome(await Connect("guest", guest.Device), client => client.JoinRoom("RO_1", Code));
