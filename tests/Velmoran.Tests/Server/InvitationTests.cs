@@ -110,8 +110,9 @@ public sealed class InvitationTests : BackendTest
         await Register(host, "RO_1", "0012345");
         await Register(host, "RO_1", "0012345");
 
+        // A live code is a guess, and so is a name that another player's live room holds.
         await Refused(Conflict, Register(stranger, "RO_2", "0012345"));
-        await Refused(Conflict, Register(stranger, "RO_3", "0012345"));
+        await Refused(Conflict, Register(stranger, "RO_1", "7654321"));
 
         // Held back now, whether the code is live or free.
         await Refused(Throttled, Register(stranger, "RO_4", "0012345"));
