@@ -117,12 +117,11 @@ public sealed class HubBoundsTests : RoomServerTest
             status = await Negotiate("127.0.0.2");
 
         // Only the pace's refusal says when to come back; a full account's does not.
+        List<(HttpStatusCode Status, string Reason)> elsewhere = [];
         foreach (string address in new[] { "127.0.0.2", "127.0.0.3", "127.0.1.1" })
-        {
-            var (paced, reason) = await Negotiate(address);
-            Assert.Equal(HttpStatusCode.TooManyRequests, paced);
-            Assert.StartsWith("Too many negotiation attempts from this account.", reason);
-        }
+            elsewhere.Add(await Negotiate(address));
+        Assert.Equal([true, true, true], elsewhere.Select(answer => answer is (HttpStatusCode.TooManyRequests, { Length: > 0 })));
+        Assert.All(elsewhere, answer => Assert.StartsWith("Too many negotiation attempts from this account.", answer.Reason));
     }
 
     [Theory]
