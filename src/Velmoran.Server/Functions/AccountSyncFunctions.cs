@@ -9,7 +9,7 @@ internal static class AccountSyncFunctions
     public static object GetCode(Call call, FieldMap request, SyncCodes codes)
     {
         call.RequireAuthId(request.Text("pointer"));
-        call.Owned(request.Text("userID"));
+        call.Writable(request.Text("userID"));
         var account = call.Account;
         string code = codes.CodeOf(account);
         account.SyncCodeDigest = codes.DigestOf(code);

@@ -9,9 +9,15 @@ public sealed partial class DatabaseMaster
 {
     private bool UsesCoins => GameSettingsRef.TypeOfEconomy == BaseGameSettings.EconomyType.Coin;
 
-    /// <summary>A name keeps to what the server takes, or every later upload of the record would be refused with it.</summary>
-    public void ModifyPlayerData(string fullName, string imageURL) =>
-        Modify(player => (player.FullName, player.ImageUrl) = (PlayerLimits.WithoutMarks(fullName), imageURL));
+    /// <summary>
+    /// A name keeps to what the server takes, or every later upload of the record would be refused with it; one with nothing
+    /// to see keeps the current name.
+    /// </summary>
+    public void ModifyPlayerData(string fullName, string imageURL) => Modify(player =>
+    {
+        player.FullName = PlayerLimits.WithoutMarks(fullName) is { Length: > 0 } name ? name : player.FullName;
+        player.ImageUrl = imageURL;
+    });
 
     public void ModifyXP(int offset) => ModifyXPScoreAndCoins(offset, 0, 0);
 
