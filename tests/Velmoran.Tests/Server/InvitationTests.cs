@@ -149,7 +149,7 @@ public sealed class InvitationTests : BackendTest
             """,
             await bob.Call("FindMyPrivateGames", ("myID", bob.Id)));
         AssertJson("{'MyGames':[]}", await cy.Call("FindMyPrivateGames", ("myID", cy.Id)));
-        await Refused(Denied, stranger.Backend.GetDocumentAsync(PrivateRoom));
+        Assert.Null(await stranger.Backend.GetDocumentAsync(PrivateRoom));
 
         await ann.Call("DeletePrivateGame", ("roomName", "RO_1"));
         Assert.False(await exists.Reader.ReadAsync(patience.Token));
