@@ -21,7 +21,7 @@ internal static class AccountSyncFunctions
     {
         var caller = call.Caller;
         string digest = codes.DigestOf(string.Concat(request.Text("syncCode").Where(char.IsLetterOrDigit)).ToUpperInvariant());
-        var account = throttle.Guess("sync code", call.Address, () => call.Tables.Accounts
+        var account = throttle.Guess("sync code", call.Address, caller.AuthId, () => call.Tables.Accounts
             .FirstOrDefault(account => account.SyncCodeDigest == digest && account.BundleId == caller.BundleId));
         if (account is null || call.PlayerOf(account) is not { FlaggedAt: null } player)
             return new { pointer = BackendValue.Null };

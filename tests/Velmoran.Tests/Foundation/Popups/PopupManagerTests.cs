@@ -133,6 +133,7 @@ public class PopupManagerTests : PopupTestBase
     [Fact]
     public void EnterPressesTheMainButtonButNeverAGraveOne()
     {
+        App.Flow.DatabaseMasterRef.ModifyXPScoreAndCoins(300, 300, 0);
         int coins = App.Player.GoldCoins;
         (PopupName Kind, bool Confirms, bool Closes)[] cases =
         [
