@@ -45,6 +45,8 @@ internal static class Schema
     {
         if (MadeBeforeMigrations(tables))
             TakeUp(tables);
+        if (ColumnExists(tables, AccountsTable, PlainSyncCode))
+            RemakeAccounts(tables);
         if (TableExists(tables, LockTable))
             ReleaseLeftLock(tables);
         tables.Database.Migrate();
@@ -65,15 +67,14 @@ internal static class Schema
         .SqlQuery<int>($"SELECT count(*) AS Value FROM pragma_table_info({table}) WHERE name = {name}")
         .Single() > 0;
 
-    // All at once or not at all, so that a file is never recorded as migrated without the first migration's schema.
+    // All at once or not at all, so that a file is never recorded as migrated without the first migration's schema, but for the
+    // accounts' plain codes, which are looked for at every start.
     private static void TakeUp(Tables tables)
     {
         var history = tables.GetService<IHistoryRepository>();
         var first = tables.Database.GetMigrations().First();
         using var transaction = tables.Database.BeginTransaction();
         tables.Database.ExecuteSqlRaw(CatchUp);
-        if (ColumnExists(tables, AccountsTable, PlainSyncCode))
-            RemakeAccounts(tables, first);
         tables.Database.ExecuteSqlRaw(history.GetCreateIfNotExistsScript());
         tables.Database.ExecuteSqlRaw(history.GetInsertScript(new HistoryRow(first, ProductInfo.GetVersion())));
         transaction.Commit();
@@ -81,20 +82,24 @@ internal static class Schema
 
     /// <summary>
     /// Makes the accounts' table and its indexes again as the first migration has them, keeping every account but its plain
-    /// code. Nothing refers to an account by a foreign key, so the old table can go once its rows are copied.
+    /// code. Nothing refers to an account by a foreign key, so the old table can go once its rows are copied. A file that an
+    /// earlier take-up recorded as migrated with its plain codes still has no migration after the first, and is remade too.
     /// </summary>
-    private static void RemakeAccounts(Tables tables, string first)
+    private static void RemakeAccounts(Tables tables)
     {
+        var first = tables.Database.GetMigrations().First();
         var migrations = tables.GetService<IMigrationsAssembly>();
         var operations = migrations.CreateMigration(migrations.Migrations[first], tables.Database.ProviderName!).UpOperations;
         var generator = tables.GetService<IMigrationsSqlGenerator>();
         List<MigrationOperation> table = [.. operations.OfType<CreateTableOperation>().Where(op => op.Name == AccountsTable)];
         List<MigrationOperation> indexes = [.. operations.OfType<CreateIndexOperation>().Where(op => op.Table == AccountsTable)];
 
+        using var transaction = tables.Database.BeginTransaction();
         tables.Database.ExecuteSqlRaw(SetAsidePlainCodes);
         Execute(tables, generator.Generate(table));
         tables.Database.ExecuteSqlRaw(CopyAccounts);
         Execute(tables, generator.Generate(indexes));
+        transaction.Commit();
     }
 
     private static void Execute(Tables tables, IEnumerable<MigrationCommand> commands)

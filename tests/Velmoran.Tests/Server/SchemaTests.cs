@@ -29,16 +29,30 @@ public sealed class SchemaTests : IDisposable
 
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("velmoran-schema-");
 
+    // The take-up before plain codes were looked for recorded the first migration on such a file as it was, with the shop index.
+    private const string RecordedAsFirst = """
+        CREATE INDEX "IX_ShopEvents_PlayerId_ReceivedAt" ON "ShopEvents" ("PlayerId", "ReceivedAt");
+        DROP INDEX "IX_ShopEvents_PlayerId";
+        CREATE TABLE "__EFMigrationsHistory" (
+            "MigrationId" TEXT NOT NULL CONSTRAINT "PK___EFMigrationsHistory" PRIMARY KEY,
+            "ProductVersion" TEXT NOT NULL
+        );
+        INSERT INTO "__EFMigrationsHistory" VALUES ('20261230033354_FirstSchema', '10.0.15');
+        """;
+
     [Theory]
-    [InlineData(Unmigrated, true, false, 0)]
-    [InlineData(WithoutShopIndex, false, false, 0)]
-    [InlineData(PlainSyncCodes, false, false, 0)]
-    [InlineData(BonusPaidBit, true, true, 0b101)]
+    [InlineData(Unmigrated, false, true, false, 0)]
+    [InlineData(WithoutShopIndex, false, false, false, 0)]
+    [InlineData(PlainSyncCodes, false, false, false, 0)]
+    [InlineData(PlainSyncCodes, true, true, false, 0)]
+    [InlineData(BonusPaidBit, false, true, true, 0b101)]
     public async Task AnUnmigratedDatabaseKeepsEveryRowAndGetsTheSchemaOfANewOne(
-        string fixture, bool hasShopIndex, bool bonusPaidHere, int bonusDaysTaken)
+        string fixture, bool recordedAsFirst, bool hasShopIndex, bool bonusPaidHere, int bonusDaysTaken)
     {
         var file = Path.Combine(_folder.FullName, "velmoran.db");
         File.Copy(Path.Combine(AppContext.BaseDirectory, "Server", "Fixtures", fixture), file);
+        if (recordedAsFirst)
+            Query(file, RecordedAsFirst);
         Assert.Equal(hasShopIndex, Schema(file).Any(entry => entry.Contains(ShopIndex)));
 
         using (var server = Open(file))
