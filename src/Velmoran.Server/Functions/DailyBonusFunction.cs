@@ -23,8 +23,8 @@ internal static class DailyBonusFunction
         var player = take ? call.Writable(playerId) : call.Owned(playerId);
 
         int today = Period.Day.NumberAt(call.Now);
-        bool paidHere = (player.BonusDaysTaken & Player.BonusPaidHere) != 0;
-        var own = new BonusRun(player.BonusRunStart ?? today, player.BonusDaysTaken & ~Player.BonusPaidHere);
+        bool paidHere = player.BonusPaidHere;
+        var own = new BonusRun(player.BonusRunStart ?? today, player.BonusDaysTaken);
         if (player.BonusRunStart is null || !own.Holds(today))
             own = new BonusRun(today, 0);
 
@@ -41,7 +41,7 @@ internal static class DailyBonusFunction
 
         // A record flagged for deletion is still told its run, but keeps none.
         if (Call.TakesWrites(player))
-            (player.BonusRunStart, player.BonusDaysTaken) = (run.Start, run.Taken | (paidHere ? Player.BonusPaidHere : 0));
+            (player.BonusRunStart, player.BonusDaysTaken, player.BonusPaidHere) = (run.Start, run.Taken, paidHere);
 
         return new
         {

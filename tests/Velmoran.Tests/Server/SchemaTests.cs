@@ -14,20 +14,46 @@ public sealed class SchemaTests : IDisposable
     // purchase. The files were then vacuumed to 512-byte pages, which changes nothing of their schema or rows.
     private const string Unmigrated = "unmigrated.db";
     private const string WithoutShopIndex = "unmigrated-without-shop-index.db";
+
+    // Sync codes were kept plain until they were kept as digests. This file's tables were made by that server's EnsureCreated,
+    // its rows copied from the file without the shop index, with a plain code for the account, and it was vacuumed as they were.
+    private const string PlainSyncCodes = "unmigrated-plain-sync-codes.db";
+
+    // That this server had paid a record a daily bonus was bit 7 of its days taken until it had a column of its own. A copy of
+    // the first file, in which Ann's run was set by hand to begin on day 20460 with days 0 and 2 taken, and bit 7 set.
+    private const string BonusPaidBit = "unmigrated-bonus-paid.db";
+
     private const string ShopIndex = "IX_ShopEvents_PlayerId_ReceivedAt";
 
     private static readonly DeviceIdentity Device = new([.. Enumerable.Range(1, DeviceIdentity.SecretLength).Select(b => (byte)b)]);
 
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("velmoran-schema-");
 
+    // The take-up before plain codes were looked for recorded the first migration on such a file as it was, with the shop index.
+    private const string RecordedAsFirst = """
+        CREATE INDEX "IX_ShopEvents_PlayerId_ReceivedAt" ON "ShopEvents" ("PlayerId", "ReceivedAt");
+        DROP INDEX "IX_ShopEvents_PlayerId";
+        CREATE TABLE "__EFMigrationsHistory" (
+            "MigrationId" TEXT NOT NULL CONSTRAINT "PK___EFMigrationsHistory" PRIMARY KEY,
+            "ProductVersion" TEXT NOT NULL
+        );
+        INSERT INTO "__EFMigrationsHistory" VALUES ('20261230033354_FirstSchema', '10.0.15');
+        """;
+
     [Theory]
-    [InlineData(Unmigrated)]
-    [InlineData(WithoutShopIndex)]
-    public async Task AnUnmigratedDatabaseKeepsEveryRowAndGetsTheSchemaOfANewOne(string fixture)
+    [InlineData(Unmigrated, false, true, false, 0)]
+    [InlineData(WithoutShopIndex, false, false, false, 0)]
+    [InlineData(PlainSyncCodes, false, false, false, 0)]
+    [InlineData(PlainSyncCodes, true, true, false, 0)]
+    [InlineData(BonusPaidBit, false, true, true, 0b101)]
+    public async Task AnUnmigratedDatabaseKeepsEveryRowAndGetsTheSchemaOfANewOne(
+        string fixture, bool recordedAsFirst, bool hasShopIndex, bool bonusPaidHere, int bonusDaysTaken)
     {
         var file = Path.Combine(_folder.FullName, "velmoran.db");
         File.Copy(Path.Combine(AppContext.BaseDirectory, "Server", "Fixtures", fixture), file);
-        Assert.Equal(fixture == Unmigrated, Schema(file).Any(entry => entry.Contains(ShopIndex)));
+        if (recordedAsFirst)
+            Query(file, RecordedAsFirst);
+        Assert.Equal(hasShopIndex, Schema(file).Any(entry => entry.Contains(ShopIndex)));
 
         using (var server = Open(file))
         {
@@ -41,9 +67,15 @@ public sealed class SchemaTests : IDisposable
                 tables.CompetitionEntries.Count(entry => entry.IsRegistered && entry.EntryFee == 500),
                 tables.CompetitionEntries.Single().Phase,
                 tables.GameStats.Single().Value)));
+            var ann = await server.Get<Database>().RunAsync(tables => tables.Players.Single());
+            Assert.Equal((bonusPaidHere, bonusDaysTaken), (ann.BonusPaidHere, ann.BonusDaysTaken));
 
-            using var backend = new HttpBackendClient(server.Locator, Device.DeviceIdentifier, MainEdition);
-            await backend.SignInAsync(Device.SignInName, Device.Password);
+            // A plain code is dropped with its column, and the player asks for a new one.
+            using var client = new Client(new HttpBackendClient(server.Locator, Device.DeviceIdentifier, MainEdition), Device);
+            await client.Backend.SignInAsync(Device.SignInName, Device.Password);
+            await client.FetchRecord();
+            Assert.Equal(ann.Id, client.Id);
+            Assert.NotEmpty(await client.SyncCode());
         }
 
         var fresh = Path.Combine(_folder.FullName, "fresh", "velmoran.db");
