@@ -21,7 +21,9 @@ internal sealed class StepBuilder(
     /// <summary>The steps for the matched children, or null when a tile is nowhere to be found.</summary>
     public List<VelmAIMove>? Build(IEnumerable<AIResultChild> children)
     {
-        List<AIResultChild> pending = [.. children.OrderBy(child => child.MatchingCards.Count)];
+        // New sets first: the tiles that they take out of board sets must have left before those grow where they lie.
+        List<AIResultChild> pending =
+            [.. children.OrderBy(child => child.MatchType != SeqMatchType.None).ThenBy(child => child.MatchingCards.Count)];
         while (pending.Count > 0)
         {
             // On the board a group cannot hold a tile more than it has colours, not even for a moment: the referee would
@@ -59,8 +61,12 @@ internal sealed class StepBuilder(
         return parts;
     }
 
+    /// <summary>
+    /// Board tiles go together only in the order in which they lie: the referee closes the gap that they leave in a group
+    /// only then.
+    /// </summary>
     private static bool LieTogether(AIMoveCard a, AIMoveCard b) => a.IsFromBoard == b.IsFromBoard
-        && (!a.IsFromBoard || (a.Card.PositionY == b.Card.PositionY && Math.Abs(a.Card.PositionX - b.Card.PositionX) == 1));
+        && (!a.IsFromBoard || (a.Card.PositionY == b.Card.PositionY && b.Card.PositionX - a.Card.PositionX == 1));
 
     private bool TryBuild(AIResultChild child)
     {
