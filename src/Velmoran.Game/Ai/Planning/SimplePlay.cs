@@ -6,7 +6,8 @@ namespace Velmoran.Game.Ai;
 /// <summary>
 /// The plainest plays of a rack: its own sets laid as new ones, and its tiles added at the ends of the sets that lie. They
 /// keep the rack's jokers, and are judged as the search judges its plays: a first meld must reach its points, a player that
-/// keeps low sets back keeps them, and no play leaves a set that could give up a joker while tiles stay on the rack.
+/// keeps low sets back keeps them, and no play that leaves tiles on the rack leaves a set that could give up a joker, or a
+/// board group that holds one.
 /// </summary>
 /// <param name="analyzed">The referee's judgement of a row of tiles, with its points.</param>
 /// <param name="openingPoints">
@@ -38,7 +39,9 @@ internal sealed class SimplePlay(Func<List<Card>, Sequence> analyzed, int? openi
         }
 
         if (left.Count == rack.Count || Points(sets) < (openingPoints ?? 0)) return null;
-        return left.Count == 0 || !table.Exists(HasFreeJoker) ? table : null;
+        return left.Count == 0 || !table.Index().Any(set => HasFreeJoker(set.Item) || (set.Index < board.Count && IsGroupWithJoker(set.Item)))
+            ? table
+            : null;
     }
 
     private (List<List<Card>> Table, List<Card> Left) Laid(
@@ -122,6 +125,10 @@ internal sealed class SimplePlay(Func<List<Card>, Sequence> analyzed, int? openi
     private int Points(List<List<Card>> sets) => sets.Sum(set => analyzed(set).PointValue);
 
     private bool IsSound(List<Card> tiles) => analyzed(tiles) is { IsValidLogic: true, IsValidLength: true };
+
+    /// <summary>A board group keeps its joker only until someone can use it: the search never lets it lie as a group.</summary>
+    private static bool IsGroupWithJoker(List<Card> set) => set.Exists(tile => tile.Value.IsJoker)
+        && set.Where(tile => !tile.Value.IsJoker).DistinctBy(tile => tile.Value.NumericValue).Count() == 1;
 
     /// <summary>Whether the set stays whole without one of its jokers, which the next player could then take.</summary>
     private bool HasFreeJoker(List<Card> set) => set.Index()
