@@ -1,5 +1,7 @@
 using Velmoran.Game.Model;
 using Velmoran.Tests.Model;
+using static Velmoran.Game.Ai.VelmAIWrapper;
+using static Velmoran.Game.Model.VelmGameDataManipulator;
 
 namespace Velmoran.Tests.Ai;
 
@@ -34,6 +36,63 @@ public sealed class PlanningTests : IDisposable
         var random = new Random(jokers);
         for (var i = 0; i < 1500; i++) PlayTurn(JokerPosition.Draw(random, jokers), checksCopies: false);
     }
+
+    [Theory]
+    [InlineData("R1 R2 R3", "L5 L6 L7 B9", true, 0, "L5 L6 L7 at 0; confirm")]
+    [InlineData("R1 R2 R3", "R4 B9", true, 0, "R4 at 3; confirm")]
+    [InlineData("Y4 J Y6", "Y8 B9 Y7", true, 0, "Y7 Y8 at 3; confirm")]
+    [InlineData("R1 R2 R3", "L1 L2 L3 B9", true, 0, "L1 L2 L3 at 0; confirm")]
+    [InlineData("R1 R2 R3", "L1 L2 L3 B9", true, 1, "draw")]
+    [InlineData("B11 J R11 Y11", "L5 L6 L7 B9", true, 0, "draw")]
+    [InlineData("B11 J R11", "L5 L6 L7 B9", true, 0, "draw")]
+    [InlineData("R1 R2 R3", "L5 L6 L7 B9", false, 0, "draw")]
+    [InlineData("R1 R2 R3", "L10 L11 L12 R4 J", false, 0, "L10 L11 L12 at 0; confirm")]
+    public void ABoardWithoutStepsThatTheRefereeAcceptsGivesWayToThePlainestPlay(
+        string board, string rack, bool hasMelded, int difficulty, string expected)
+    {
+        var table = new JokerPosition(board, rack, "B2", hasMelded, difficulty).Lay();
+        var game = new CheckedGame(_app, table, difficulty);
+        table.Referee.CreateGrid(table.Data);
+        var sets = hasMelded ? table.Referee.GetAllSequencesFromRow(-1) : [];
+
+        // The search's board needs a tile that neither the rack nor the board has.
+        var plan = game.Computer.CheckedPlan(
+            table.Data, 0, [.. sets, Analyzed(table, "R11 R12 R13")], table.RackTiles(0), sets, addConfirmationMove: true);
+
+        Assert.Equal(expected, plan is null ? "draw" : string.Join("; ", plan.Select(Describe)));
+    }
+
+    [Fact]
+    public void ABoardLaidAnewMovesEverySetThatChanges()
+    {
+        var table = new TestTable().Board(0, "R3 R4 R5 . B7 Y7 L7").Rack(0, "R6 B9").Opened();
+        var game = new CheckedGame(_app, table);
+        table.Referee.CreateGrid(table.Data);
+
+        var steps = game.Computer.BreakdownAIMoves(
+            table.Data,
+            [Analyzed(table, "R3 R4 R5 R6"), Analyzed(table, "B7 Y7 L7")],
+            table.RackTiles(0),
+            table.Referee.GetAllSequencesFromRow(-1),
+            anew: true)!;
+
+        Assert.Equal(["R3 R4 R5 at 0", "R6 at 3"], steps.Select(Describe));
+        Assert.True(game.Computer.RefereeAccepts(table.Data, 0, [.. steps, new VelmAIMove { isConfirmMove = true }]));
+    }
+
+    private static Sequence Analyzed(TestTable table, string faces)
+    {
+        var sequence = new Sequence { Cards = TestTable.Tiles(faces) };
+        table.Referee.AnalyzeSequence(table.Rules, sequence, false, false);
+        return sequence;
+    }
+
+    private static string Describe(VelmAIMove step) => step switch
+    {
+        { IsTakeCard: true } => "draw",
+        { isConfirmMove: true } => "confirm",
+        _ => $"{TestTable.Text(step.CardMoves.Select(move => move.Card))} at {step.TargetPosition}",
+    };
 
     /// <summary>Plays one turn, in which the computer neither draws nor lays a plainer play for want of steps to its board.</summary>
     private CheckedGame PlayTurn(JokerPosition position, bool checksCopies = true)

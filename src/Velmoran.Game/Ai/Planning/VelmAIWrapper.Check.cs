@@ -11,7 +11,7 @@ public sealed partial class VelmAIWrapper
     /// The first plan that the referee accepts: the steps to the proposed board; the same board with every set that changes
     /// laid anew; or else the plainest play of the rack. Null when it accepts none of them.
     /// </summary>
-    private List<VelmAIMove>? CheckedPlan(
+    internal List<VelmAIMove>? CheckedPlan(
         VelmGameData table, int seat, List<Sequence> proposed, List<Card> rack, List<Sequence> board, bool addConfirmationMove)
     {
         var found = string.Join(" | ", proposed.Select(set => printCardList(set.Cards)));
