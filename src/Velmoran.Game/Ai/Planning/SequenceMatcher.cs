@@ -80,7 +80,6 @@ internal static class SequenceMatcher
             && inPlace.TrueForAll(child => child.MatchType is SeqMatchType.Partial or SeqMatchType.Identical);
         if (isDivision) return;
 
-        inPlace.FindAll(child => child.Type == SeqType.Value).ForEach(group => KeepJokersBeside(group, parent));
         var kept = inPlace.Where(StaysWhole).MaxBy(child => child.ClaimedCards.Count);
         foreach (var child in inPlace.Where(child => child != kept))
         {
@@ -102,24 +101,6 @@ internal static class SequenceMatcher
         || (child.Type == SeqType.Value && child.ClaimedCards.Count(tile => !tile.Value.IsJoker) >= 2);
 
     private static int Span(List<Card> tiles) => tiles.Max(tile => tile.PositionX) - tiles.Min(tile => tile.PositionX) + 1;
-
-    /// <summary>A group may keep either of the board's jokers: it keeps the one beside its other tiles.</summary>
-    private static void KeepJokersBeside(AIResultChild group, AIResultParent parent)
-    {
-        foreach (var joker in group.ClaimedCards.FindAll(tile => tile.Value.IsJoker))
-        {
-            foreach (var other in parent.Cards.FindAll(tile => tile.Value.IsJoker))
-            {
-                List<Card> swapped = [.. group.ClaimedCards.Select(tile => ReferenceEquals(tile, joker) ? other : tile)];
-                if (Span(swapped) >= Span(group.ClaimedCards)) continue;
-
-                parent.Cards[parent.Cards.FindIndex(tile => ReferenceEquals(tile, other))] = joker;
-                group.ClaimedCards = swapped;
-                break;
-            }
-        }
-        group.PositioningCard = group.ClaimedCards.MinBy(tile => tile.PositionX);
-    }
 
     private sealed record Pairing(AIResultChild Child, int ParentIndex, SeqComparison Comparison);
 }

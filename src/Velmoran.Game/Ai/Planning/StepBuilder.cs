@@ -21,9 +21,7 @@ internal sealed class StepBuilder(
     /// <summary>The steps for the matched children, or null when a tile is nowhere to be found.</summary>
     public List<VelmAIMove>? Build(IEnumerable<AIResultChild> children)
     {
-        // New sets first: the tiles that they take out of board sets must have left before those grow where they lie.
-        List<AIResultChild> pending =
-            [.. children.OrderBy(child => child.MatchType != SeqMatchType.None).ThenBy(child => child.MatchingCards.Count)];
+        List<AIResultChild> pending = [.. children.OrderBy(child => child.MatchingCards.Count)];
         while (pending.Count > 0)
         {
             // On the board a group cannot hold a tile more than it has colours, not even for a moment: the referee would

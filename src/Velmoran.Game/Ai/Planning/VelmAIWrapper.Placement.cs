@@ -30,8 +30,7 @@ public sealed partial class VelmAIWrapper
         else
         {
             target.PositioningCard = step.CardMoves[0].Card;
-            (move.TargetPositionX, move.TargetPositionY) =
-                step.NewSetCell ??= ChooseNewSetCell(table, move.MovedCards.Count, target.Cards.Count);
+            (move.TargetPositionX, move.TargetPositionY) = step.NewSetCell ??= ChooseNewSetCell(table, move.MovedCards.Count);
             RunningTutorial?.SetTargetPositions(move);
         }
         return move;
@@ -48,30 +47,15 @@ public sealed partial class VelmAIWrapper
         move.PreferredCardToAttatchTo = anchor.CardID;
     }
 
-    /// <summary>
-    /// A random empty cell, in a row with room for the set. Cells with room for the whole set and a cell on either side come
-    /// first: laid beside a tile, the set's first tiles would join it whenever the referee finds that they make a set.
-    /// </summary>
-    private (int X, int Y) ChooseNewSetCell(VelmGameData table, int tileCount, int setLength)
+    private (int X, int Y) ChooseNewSetCell(VelmGameData table, int tileCount)
     {
         List<int> rows = [.. Enumerable.Range(table.BoardSizeY, table.BoardSizeHeight)];
-        var y = Rng.Pick(FirstNonEmpty(
-            rows.FindAll(row => FreeWidth(table, row) >= setLength + 2),
-            rows.FindAll(row => FreeWidth(table, row) >= tileCount + 2),
-            rows));
+        var roomyRows = rows.FindAll(row => FreeWidth(table, row) >= tileCount + 2);
+        var y = Rng.Pick(roomyRows.Count > 0 ? roomyRows : rows);
 
-        var end = table.BoardSizeX + table.BoardSizeWidth;
         List<int> columns = [.. Enumerable.Range(table.BoardSizeX, table.BoardSizeWidth).Where(x => IsFree(x, y))];
-        List<int> alone = FirstNonEmpty(
-            columns.FindAll(x => x + setLength <= end && AreFree(x - 1, setLength + 2, y)),
-            columns.FindAll(x => AreFree(x - 1, tileCount + 2, y)),
-            columns);
-        return (alone.Count > 0 ? Rng.Pick(alone) : table.BoardSizeX, y);
+        return (columns.Count > 0 ? Rng.Pick(columns) : table.BoardSizeX, y);
     }
-
-    private static List<int> FirstNonEmpty(params List<int>[] choices) => choices.FirstOrDefault(list => list.Count > 0) ?? [];
-
-    private bool AreFree(int x, int count, int y) => Enumerable.Range(x, count).All(cell => IsFree(cell, y));
 
     private int FreeWidth(VelmGameData table, int row) =>
         table.BoardSizeWidth - _rGameDataManipulator.SumSequncesTotalLength(_rGameDataManipulator.GetAllSequencesFromRow(row), 0);
