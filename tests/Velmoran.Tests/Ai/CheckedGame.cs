@@ -5,8 +5,10 @@ using Velmoran.Tests.Model;
 
 namespace Velmoran.Tests.Ai;
 
-/// <summary>A game of computer players on the harness's clock, whose table must be sound, and copy whole, after every move.</summary>
-/// <remarks>Copying is slow: a test that plays thousands of turns may check only that the table is sound.</remarks>
+/// <summary>
+/// A game of computer players on the harness's clock, whose table must be sound, and copy whole, after every move. Copying is
+/// slow: a test that plays thousands of turns may check only that the table is sound.
+/// </summary>
 internal sealed class CheckedGame(Headless app, TestTable table, int difficulty = 0, bool checksCopies = true)
     : ComputerGame(table, difficulty)
 {

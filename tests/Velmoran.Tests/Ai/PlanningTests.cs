@@ -94,7 +94,7 @@ public sealed class PlanningTests : IDisposable
         _ => $"{TestTable.Text(step.CardMoves.Select(move => move.Card))} at {step.TargetPosition}",
     };
 
-    /// <summary>Plays one turn, in which the computer neither draws nor lays a plainer play for want of steps to its board.</summary>
+    /// <summary>Plays one turn, in which the computer neither draws nor makes a plainer play for want of steps to its board.</summary>
     private CheckedGame PlayTurn(JokerPosition position, bool checksCopies = true)
     {
         var logged = _app.Device.Log.Count;
@@ -102,9 +102,11 @@ public sealed class PlanningTests : IDisposable
 
         game.PlayTurn();
 
-        var gaveUp = _app.Device.Log.Skip(logged)
-            .FirstOrDefault(entry => entry.Level == LogLevel.Warning && entry.Message.StartsWith("A computer player", StringComparison.Ordinal));
-        Assert.True(gaveUp is null && game.Rejections.Count == 0, $"{position}: {gaveUp?.Message}{string.Join(", ", game.Rejections)}");
+        var gaveUp = _app.Device.Log.Skip(logged).FirstOrDefault(entry =>
+            entry.Level == LogLevel.Warning && entry.Message.StartsWith("A computer player", StringComparison.Ordinal));
+        Assert.True(
+            gaveUp is null && game.Rejections.Count == 0,
+            $"{position}: {gaveUp?.Message}{string.Join(", ", game.Rejections)}");
         return game;
     }
 }

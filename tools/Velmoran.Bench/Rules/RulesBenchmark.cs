@@ -66,7 +66,8 @@ internal static class RulesBenchmark
         List<string> notes = [.. from entry in device.Log where entry.Message.StartsWith(ComputerNote, StringComparison.Ordinal)
                                  select entry.Message];
         game.Rebuilds = notes.Count(note => note.StartsWith(LaidAnew, StringComparison.Ordinal));
-        game.Fallbacks = notes.Count(note => note.StartsWith(Plainer, StringComparison.Ordinal) || note.StartsWith(Draws, StringComparison.Ordinal));
+        game.Fallbacks = notes.Count(note =>
+            note.StartsWith(Plainer, StringComparison.Ordinal) || note.StartsWith(Draws, StringComparison.Ordinal));
         game.Rejections.AddRange(notes.Where(note => note.StartsWith(Draws, StringComparison.Ordinal)));
         game.Rejections.ForEach(reason => Console.Error.WriteLine($"seed {seed}: {reason}"));
         notes.Where(note => !note.StartsWith(Draws, StringComparison.Ordinal)).ToList()

@@ -21,7 +21,10 @@ internal static class SequenceMatcher
         }
 
         foreach (var (index, parent) in parents.Index())
-            KeepOneInPlace(children.FindAll(child => child.ParentSeqIndex == index && child.MatchType != SeqMatchType.None), parent);
+        {
+            KeepOneInPlace(
+                children.FindAll(child => child.ParentSeqIndex == index && child.MatchType != SeqMatchType.None), parent);
+        }
     }
 
     private static Pairing? ChooseBestPair(List<AIResultChild> open, List<AIResultParent> parents, bool anew)

@@ -39,9 +39,10 @@ internal sealed class SimplePlay(Func<List<Card>, Sequence> analyzed, int? openi
         }
 
         if (left.Count == rack.Count || Points(sets) < (openingPoints ?? 0)) return null;
-        return left.Count == 0 || !table.Index().Any(set => HasFreeJoker(set.Item) || (set.Index < board.Count && IsGroupWithJoker(set.Item)))
-            ? table
-            : null;
+
+        var wastesAJoker = table.Index()
+            .Any(set => HasFreeJoker(set.Item) || (set.Index < board.Count && IsGroupWithJoker(set.Item)));
+        return left.Count == 0 || !wastesAJoker ? table : null;
     }
 
     private (List<List<Card>> Table, List<Card> Left) Laid(
@@ -96,7 +97,7 @@ internal sealed class SimplePlay(Func<List<Card>, Sequence> analyzed, int? openi
         while (Candidates(tiles).Where(IsSound).MaxBy(set => (set.Count, analyzed(set).PointValue)) is { } best)
         {
             sets.Add(best);
-            best.ForEach(tile => tiles.Remove(tile));
+            tiles.RemoveAll(tile => best.Exists(laid => ReferenceEquals(laid, tile)));
         }
         return sets;
     }

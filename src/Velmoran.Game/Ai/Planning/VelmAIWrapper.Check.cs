@@ -58,8 +58,8 @@ public sealed partial class VelmAIWrapper
             _solver.Parameters.itsHoldSmallSets);
 
         // The steps are planned from faces, as they are for the search's boards.
-        return plays.Plays(rack, board.ConvertAll(set => set.Cards))
-            .Select(play => play.ConvertAll(set => new Sequence { Cards = set.ConvertAll(tile => new Card { Value = tile.Value }) }));
+        return plays.Plays(rack, board.ConvertAll(set => set.Cards)).Select(play => play.ConvertAll(set =>
+            new Sequence { Cards = set.ConvertAll(tile => new Card { Value = tile.Value }) }));
     }
 
     private Sequence Counted(VelmRulesSet rules, Sequence sequence)
