@@ -22,8 +22,9 @@ public sealed class PlanningTests : IDisposable
     [InlineData("Y8 J J B8|R5 R6 R7 R8 R9", "L9 B12 Y12 R12 B8 R8", true, 1)]
     public void TheStepsOverBoardsWithJokersLeaveTheBoardThatWasFound(string board, string rack, bool hasMelded, int difficulty)
     {
-        // Each board that the search finds here splits a board set that holds a joker, and takes the whole rack.
-        var game = PlayTurn(new JokerPosition(board, rack, "B2", hasMelded, difficulty));
+        // Each board that the search finds here splits a board set that holds a joker, and takes the whole rack: its own
+        // steps lay it, without laying it anew.
+        var game = PlayTurn(new JokerPosition(board, rack, "B2", hasMelded, difficulty), firstSteps: true);
 
         Assert.Equal((BaseGameData.GameState.Ended, ""), (game.Table.State, TestTable.Text(game.Table.CardsByPlayerID["PL_0"])));
     }
@@ -94,16 +95,19 @@ public sealed class PlanningTests : IDisposable
         _ => $"{TestTable.Text(step.CardMoves.Select(move => move.Card))} at {step.TargetPosition}",
     };
 
-    /// <summary>Plays one turn, in which the computer neither draws nor makes a plainer play for want of steps to its board.</summary>
-    private CheckedGame PlayTurn(JokerPosition position, bool checksCopies = true)
+    /// <summary>
+    /// Plays one turn, in which the computer neither draws nor makes a plainer play for want of steps to its board, and with
+    /// <paramref name="firstSteps"/> doesn't lay it anew either.
+    /// </summary>
+    private CheckedGame PlayTurn(JokerPosition position, bool checksCopies = true, bool firstSteps = false)
     {
         var logged = _app.Device.Log.Count;
         var game = new CheckedGame(_app, position.Lay(), position.Difficulty, checksCopies);
 
         game.PlayTurn();
 
-        var gaveUp = _app.Device.Log.Skip(logged).FirstOrDefault(entry =>
-            entry.Level == LogLevel.Warning && entry.Message.StartsWith("A computer player", StringComparison.Ordinal));
+        var gaveUp = _app.Device.Log.Skip(logged).FirstOrDefault(entry => (entry.Level == LogLevel.Warning || firstSteps)
+            && entry.Message.StartsWith("A computer player", StringComparison.Ordinal));
         Assert.True(
             gaveUp is null && game.Rejections.Count == 0,
             $"{position}: {gaveUp?.Message}{string.Join(", ", game.Rejections)}");
