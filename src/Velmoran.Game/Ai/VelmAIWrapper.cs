@@ -107,19 +107,7 @@ public sealed partial class VelmAIWrapper : BaseAIWrapper
 
         var rules = _rGameRulesProxy.GetVelmRules(table.RulesPresetIndex);
         var proposed = result[..^1].ConvertAll(tiles => ArrangeJokers(rules, tiles));
-        if (!proposed.TrueForAll(set => set.IsValidLogic) || BreakdownAIMoves(table, proposed, rack, board) is not { } steps)
-        {
-            Log.Warning($"A computer player draws, as it cannot lay {string.Join(" | ", result[..^1].Select(printCardList))}");
-            return [take];
-        }
-
-        List<VelmAIMove> plan = steps.SelectMany(step => step.CardMoves).All(move => move.IsFromBoard) ? [.. steps, take]
-            : addConfirmationMove ? [.. steps, new VelmAIMove { isConfirmMove = true }]
-            : steps;
-        if (RefereeAccepts(table, seat, plan)) return plan;
-
-        Log.Warning($"A computer player draws, as the referee would refuse {string.Join(" | ", result[..^1].Select(printCardList))}");
-        return [take];
+        return CheckedPlan(table, seat, proposed, rack, board, addConfirmationMove) ?? [take];
     }
 
     /// <summary>The solver lists a board set with its jokers first; this puts them back where the run has its gaps.</summary>

@@ -5,8 +5,12 @@ using Velmoran.Tests.Model;
 
 namespace Velmoran.Tests.Ai;
 
-/// <summary>A game of computer players on the harness's clock, whose table must be sound, and copy whole, after every move.</summary>
-internal sealed class CheckedGame(Headless app, TestTable table, int difficulty = 0) : ComputerGame(table, difficulty)
+/// <summary>
+/// A game of computer players on the harness's clock, whose table must be sound, and copy whole, after every move. Copying is
+/// slow: a test that plays thousands of turns may check only that the table is sound.
+/// </summary>
+internal sealed class CheckedGame(Headless app, TestTable table, int difficulty = 0, bool checksCopies = true)
+    : ComputerGame(table, difficulty)
 {
     /// <summary>The current seat's plan, unplayed.</summary>
     public List<VelmAIWrapper.VelmAIMove> Plan(bool addConfirmationMove = true)
@@ -27,7 +31,7 @@ internal sealed class CheckedGame(Headless app, TestTable table, int difficulty 
         TestTable.AssertSound(Table);
 
         // A new host may have to take the table over between any two moves.
-        if (Table.BoardCards.Count > 0)
+        if (checksCopies && Table.BoardCards.Count > 0)
             TestTable.AssertSurvivesCopying(Table);
         return verdict;
     }

@@ -20,6 +20,7 @@ public sealed class ComputerTurnTests : IDisposable
     [InlineData("R4 R5 J", "B1", "J R4 R5", "")]
     [InlineData("L9 B9 Y9", "R9", "L9 B9 Y9 R9", "R9 at 0")]
     [InlineData("R4 R5 R6 R7", "L7 B7", "L7 B7 R7|R4 R5 R6", "L7 B7 at 0; R7 at 2")]
+    [InlineData("L9 B9 Y9 R9", "B10 B11", "B9 B10 B11|L9 Y9 R9", "B9 at 0; B10 B11 at 1")]
     [InlineData("R5 R6 R7 . L4 B4 Y4 R4", "R3", "R3 R4 R5 R6 R7|L4 B4 Y4", "R4 at -1; R3 at -2")]
     [InlineData("R1 R2 J", "R3 L1 B1", "R2 R3 J|L1 B1 R1", "R2 at 0; R3 at 1; J at 2; L1 B1 at 0; R1 at 2")]
     [InlineData("R3 R4 R5", "B1", "R3 R4 R5 R6", null)]

@@ -9,6 +9,10 @@ namespace Velmoran.Bench;
 internal static class RulesBenchmark
 {
     private const int WarmUpGames = 4;
+    private const string ComputerNote = "A computer player ";
+    private const string LaidAnew = ComputerNote + "lays its board anew";
+    private const string Plainer = ComputerNote + "lays a plainer play";
+    private const string Draws = ComputerNote + "draws";
 
     public static Command Command()
     {
@@ -33,6 +37,7 @@ internal static class RulesBenchmark
         Print("unfinished_games", games.Count(game => !game.IsOver));
         Print("rejected_plans_percent", 100.0 * rejections / Math.Max(1, games.Sum(game => game.Plans)));
         Print("plan_fallbacks", fallbacks);
+        Print("plan_rebuilds", games.Sum(game => game.Rebuilds));
         Print("move_us_p50", Percentile(games.SelectMany(game => game.Moves), 50).TotalMicroseconds);
         Print("search_ms_p50", Percentile(searches, 50).TotalMilliseconds);
         Print("search_ms_p99", Percentile(searches, 99).TotalMilliseconds);
@@ -56,12 +61,17 @@ internal static class RulesBenchmark
         var game = new TimedGame(difficulty: Difficulty.All[index % Difficulty.All.Count].Value, players: 2 + index % 3);
         game.PlayToEnd();
 
-        // A board that the computer found but could not break into steps never reaches the referee; it only leaves a warning,
-        // and the computer takes a tile instead.
-        List<string> warnings = [.. from entry in device.Log where entry.Level == LogLevel.Warning select entry.Message];
-        game.Fallbacks = warnings.Count(warning => warning.StartsWith("A computer player draws", StringComparison.Ordinal));
-        game.Rejections.AddRange(warnings);
+        // A board that the computer found but whose steps the referee would refuse never reaches the referee: it is laid
+        // anew, or gives way to a plainer play, or to a tile taken, and only leaves a line in the log.
+        List<string> notes = [.. from entry in device.Log where entry.Message.StartsWith(ComputerNote, StringComparison.Ordinal)
+                                 select entry.Message];
+        game.Rebuilds = notes.Count(note => note.StartsWith(LaidAnew, StringComparison.Ordinal));
+        game.Fallbacks = notes.Count(note =>
+            note.StartsWith(Plainer, StringComparison.Ordinal) || note.StartsWith(Draws, StringComparison.Ordinal));
+        game.Rejections.AddRange(notes.Where(note => note.StartsWith(Draws, StringComparison.Ordinal)));
         game.Rejections.ForEach(reason => Console.Error.WriteLine($"seed {seed}: {reason}"));
+        notes.Where(note => !note.StartsWith(Draws, StringComparison.Ordinal)).ToList()
+            .ForEach(note => Console.Error.WriteLine($"seed {seed}: {note}"));
         return game;
     }
 }

@@ -29,8 +29,14 @@ internal sealed class TimedGame : ComputerGame
 
     public int Difficulty { get; }
 
-    /// <summary>Turns in which the computer found a board but took a tile, for want of steps that the referee accepts.</summary>
+    /// <summary>
+    /// Turns in which the computer found a board but made a plainer play, or took a tile, for want of steps to it that the
+    /// referee accepts.
+    /// </summary>
     public int Fallbacks { get; set; }
+
+    /// <summary>Turns in which the computer laid the board it found anew, as the referee would refuse its first steps.</summary>
+    public int Rebuilds { get; set; }
 
     public List<TimeSpan> Moves { get; } = [];
 

@@ -59,8 +59,12 @@ internal sealed class StepBuilder(
         return parts;
     }
 
+    /// <summary>
+    /// Board tiles go together only in the order in which they lie: the referee closes the gap that they leave in a group
+    /// only then.
+    /// </summary>
     private static bool LieTogether(AIMoveCard a, AIMoveCard b) => a.IsFromBoard == b.IsFromBoard
-        && (!a.IsFromBoard || (a.Card.PositionY == b.Card.PositionY && Math.Abs(a.Card.PositionX - b.Card.PositionX) == 1));
+        && (!a.IsFromBoard || (a.Card.PositionY == b.Card.PositionY && b.Card.PositionX - a.Card.PositionX == 1));
 
     private bool TryBuild(AIResultChild child)
     {

@@ -1,4 +1,5 @@
 using Velmoran.Game.Model;
+using static Velmoran.Game.Model.VelmGameDataManipulator;
 
 namespace Velmoran.Game.Ai;
 
@@ -6,6 +7,67 @@ namespace Velmoran.Game.Ai;
 // tiles that it must then take back.
 public sealed partial class VelmAIWrapper
 {
+    /// <summary>
+    /// The first plan that the referee accepts: the steps to the proposed board; the same board with every set that changes
+    /// laid anew; or else the plainest play of the rack. Null when it accepts none of them.
+    /// </summary>
+    internal List<VelmAIMove>? CheckedPlan(
+        VelmGameData table, int seat, List<Sequence> proposed, List<Card> rack, List<Sequence> board, bool addConfirmationMove)
+    {
+        var found = string.Join(" | ", proposed.Select(set => printCardList(set.Cards)));
+        if (proposed.TrueForAll(set => set.IsValidLogic))
+        {
+            if (Checked(BreakdownAIMoves(table, proposed, rack, board)) is { } plan) return plan;
+            if (Checked(BreakdownAIMoves(table, proposed, rack, board, anew: true)) is { } rebuilt)
+            {
+                Log.Info($"A computer player lays its board anew, as the referee would refuse its steps to {found}");
+                return rebuilt;
+            }
+        }
+
+        foreach (var play in SimplePlays(table, seat, rack, board))
+        {
+            if (Checked(BreakdownAIMoves(table, play, rack, board)) is not { } plain) continue;
+
+            Log.Warning($"A computer player lays a plainer play, as the referee would refuse {found}");
+            return plain;
+        }
+
+        Log.Warning($"A computer player draws, as the referee would refuse {found}");
+        return null;
+
+        List<VelmAIMove>? Checked(List<VelmAIMove>? steps)
+        {
+            if (steps is null) return null;
+
+            List<VelmAIMove> plan = steps.SelectMany(step => step.CardMoves).All(move => move.IsFromBoard)
+                ? [.. steps, new VelmAIMove { IsTakeCard = true }]
+                : addConfirmationMove ? [.. steps, new VelmAIMove { isConfirmMove = true }]
+                : steps;
+            return RefereeAccepts(table, seat, plan) ? plan : null;
+        }
+    }
+
+    private IEnumerable<List<Sequence>> SimplePlays(VelmGameData table, int seat, List<Card> rack, List<Sequence> board)
+    {
+        var rules = _rGameRulesProxy.GetVelmRules(table.RulesPresetIndex);
+        var isFirstMeld = !rules.FIRST_MELD_REQUIRED || !table.ClientBySeat(seat).FirstMeldPlaced;
+        var plays = new SimplePlay(
+            tiles => Counted(rules, new Sequence { Cards = tiles }),
+            isFirstMeld ? _solver.Parameters.minFirstMoveScore : null,
+            _solver.Parameters.itsHoldSmallSets);
+
+        // The steps are planned from faces, as they are for the search's boards.
+        return plays.Plays(rack, board.ConvertAll(set => set.Cards)).Select(play => play.ConvertAll(set =>
+            new Sequence { Cards = set.ConvertAll(tile => new Card { Value = tile.Value }) }));
+    }
+
+    private Sequence Counted(VelmRulesSet rules, Sequence sequence)
+    {
+        _rGameDataManipulator.AnalyzeSequence(rules, sequence, true, false);
+        return sequence;
+    }
+
     /// <summary>
     /// Plays the tile steps on a copy of the table. Each step learns whether the turn could end after it; the answer is false
     /// when the referee refuses a step, or the board they leave. New sets keep the cells they were given here.

@@ -47,5 +47,8 @@ public sealed partial class VelmAIWrapper
 
         /// <summary>Its tiles that the parent holds.</summary>
         public List<Card> MatchingCards { get; set; } = [];
+
+        /// <summary>The parent's tiles that it keeps where they lie.</summary>
+        internal List<Card> ClaimedCards { get; set; } = [];
     }
 }

@@ -11,6 +11,9 @@ public sealed class IntegIterative(VelmGameRulesProxy rulesProxy)
     /// <summary>A rack larger than this gives up its jokers even for a first meld.</summary>
     private const int MAX_RACK_TO_HOLD_JOKERS = 20;
 
+    /// <summary>How the table's computer players search, and which plays they keep back.</summary>
+    public SearchParameters Parameters { get; private set; } = new();
+
     private Arti Driver => _arti ?? throw new InvalidOperationException($"{nameof(SetAIParams)} has not been called.");
 
     public void SetAIParams(int rulesPreset, int difficulty)
@@ -22,8 +25,8 @@ public sealed class IntegIterative(VelmGameRulesProxy rulesProxy)
             minSetSize: rules.MIN_SEQ_LENGTH,
             sameTileCount: rules.NUM_OF_REPETITIONS,
             jokerCount: rules.NUM_OF_REPETITIONS * rules.NUM_JOKERS_PER_REPETITION);
-        var parameters = SearchParameters.For((VelmGameData.GameRulesPresetTypes)rulesPreset, difficulty);
-        _arti = new Arti(new SetCatalogue(_geometry), parameters);
+        Parameters = SearchParameters.For((VelmGameData.GameRulesPresetTypes)rulesPreset, difficulty);
+        _arti = new Arti(new SetCatalogue(_geometry), Parameters);
     }
 
     public void InitCalculateAIMove(IEnumerable<List<Card>> boardState, List<Card> hand, bool isFirstMeld)
