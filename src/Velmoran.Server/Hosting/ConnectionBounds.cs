@@ -17,6 +17,15 @@ internal sealed record ConnectionBounds(int PerAddress, int Total, bool CountsAd
     /// <summary>Fewer connections than this, and the server is of no use; it then takes them and trusts its file limit.</summary>
     public const int Least = 16;
 
+    /// <summary>What a household holds: once the server is nearly full, only addresses that hold fewer get more.</summary>
+    public const int Few = 8;
+
+    /// <summary>
+    /// The connections that the last eighth of the total leaves, which are kept for the addresses that hold few, so that a crowd
+    /// from many addresses cannot take the places of players who come later.
+    /// </summary>
+    public int NearlyFull => Total - (Total / 8);
+
     /// <summary>
     /// The connections for a file limit: what is left of it beyond the files open before the first connection, a fixed headroom,
     /// and a twentieth of the limit for the files that a server of that size opens on the way.

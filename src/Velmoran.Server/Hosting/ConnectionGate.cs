@@ -5,7 +5,7 @@ namespace Velmoran.Server;
 
 /// <summary>
 /// Bounds the connections of every kind, plain, kept alive or upgraded to a WebSocket, that one address holds, and those of all
-/// addresses together. A connection over either bound is closed as soon as it is accepted, before a byte of it is read, so that
+/// addresses together, the last of which are kept for addresses that hold few. A connection over a bound is closed as soon as it is accepted, before a byte of it is read, so that
 /// what a crowd opens costs the server no more than a file for a moment, and the others are served on.
 /// </summary>
 internal sealed class ConnectionGate(ConnectionBounds bounds)
@@ -60,7 +60,7 @@ internal sealed class ConnectionGate(ConnectionBounds bounds)
             if (address is not null)
             {
                 int held = _byAddress.GetValueOrDefault(address);
-                if (held >= bounds.PerAddress)
+                if (held >= bounds.PerAddress || (held >= ConnectionBounds.Few && _total >= bounds.NearlyFull))
                     return false;
                 _byAddress[address] = held + 1;
             }

@@ -31,13 +31,14 @@ public sealed class ConnectionBoundsTests
         Assert.False(ConnectionBounds.For(new ServerSettings(), behindProxy: true).CountsAddresses);
     }
 
-    // Idle kept-alive connections, each after one request, as a crowd holds them. What is over is closed unanswered, and
-    // another address is served all the while.
+    // Idle kept-alive connections, each after one request, as a crowd holds them, round the addresses from 127.0.0.2 on. What
+    // is over is closed unanswered, and another address is served all the while: the last places go to addresses that hold few.
     [Theory]
-    [InlineData(3, 100, new[] { "127.0.0.2", "127.0.0.2", "127.0.0.2" }, "127.0.0.2", "127.0.0.3")]
-    [InlineData(100, 4, new[] { "127.0.0.2", "127.0.0.3", "127.0.0.4", "127.0.0.5" }, "127.0.0.6", null)]
+    [InlineData(3, 100, 3, 1, "127.0.0.2", "127.0.0.3")]
+    [InlineData(100, 4, 4, 4, "127.0.0.6", null)]
+    [InlineData(100, 16, 14, 1, "127.0.0.2", "127.0.0.3")]
     public async Task ConnectionsOverTheirBoundAreClosedAtOnce(
-        int perAddress, int total, string[] held, string refused, string? served)
+        int perAddress, int total, int held, int addresses, string refused, string? served)
     {
         using var server = new TestServer(options =>
         {
@@ -48,8 +49,8 @@ public sealed class ConnectionBoundsTests
         List<Socket> open = [];
         try
         {
-            foreach (string address in held)
-                open.Add(await HealthyAsync(server.Address, address));
+            for (int i = 0; i < held; i++)
+                open.Add(await HealthyAsync(server.Address, $"127.0.0.{2 + (i % addresses)}"));
 
             Assert.Null(await HealthOnAsync(server.Address, refused));
             if (served is not null)
@@ -59,7 +60,7 @@ public sealed class ConnectionBoundsTests
             // Once one of them has gone, its place is free again.
             open[0].Dispose();
             open.RemoveAt(0);
-            await WaitUntilAsync(() => server.Get<ConnectionGate>().Open < held.Length, "the server to let go of the closed connection");
+            await WaitUntilAsync(() => server.Get<ConnectionGate>().Open < held, "the server to let go of the closed connection");
             open.Add(await HealthyAsync(server.Address, refused));
         }
         finally
