@@ -40,10 +40,13 @@ internal sealed record ConnectionBounds(int PerAddress, int Total, bool CountsAd
         return (int)Math.Clamp(left, Least, int.MaxValue);
     }
 
-    /// <summary>The bounds that the settings ask for, and where they leave it to the server, what its file limit allows.</summary>
+    /// <summary>
+    /// The bounds that the settings ask for, never more in total than the file limit allows: a process without a file left cannot
+    /// start a thread, and the runtime then ends it.
+    /// </summary>
     public static ConnectionBounds For(ServerSettings settings, bool behindProxy)
     {
-        int total = settings.MaxConnections ?? TotalFor(FileLimit.Raise(), FileLimit.InUse());
+        int total = Math.Min(settings.MaxConnections ?? int.MaxValue, TotalFor(FileLimit.Raise(), FileLimit.InUse()));
         return new(settings.OpenConnectionsPerAddress, total, !behindProxy);
     }
 }

@@ -29,6 +29,10 @@ public sealed class ConnectionBoundsTests
             Assert.InRange(bounds.Total, ConnectionBounds.Least, Math.Max(ConnectionBounds.Least, limit - ConnectionBounds.Headroom));
         Assert.True(bounds.CountsAddresses);
         Assert.False(ConnectionBounds.For(new ServerSettings(), behindProxy: true).CountsAddresses);
+
+        // An operator may ask for fewer, never for more than the files allow.
+        Assert.Equal(bounds.Total, ConnectionBounds.For(new ServerSettings { MaxConnections = int.MaxValue }, false).Total);
+        Assert.Equal(20, ConnectionBounds.For(new ServerSettings { MaxConnections = 20 }, false).Total);
     }
 
     // Idle kept-alive connections, each after one request, as a crowd holds them, round the addresses from 127.0.0.2 on. What
