@@ -169,6 +169,7 @@ internal static class RoomsBenchmark
         Print("server_peak_mb", peak / 1024);
         Print("server_end_mb", server.ResidentKilobytes / 1024);
         Print("server_kb_per_player", (peak - idleKilobytes) / Math.Max(1, players));
+        Print("server_survived", server.HasExited ? 0 : 1);
     }
 }
 
