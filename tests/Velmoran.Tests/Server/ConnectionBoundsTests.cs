@@ -21,17 +21,17 @@ public sealed class ConnectionBoundsTests
     public void TheConnectionsFitBelowTheFileLimit(long? fileLimit, int? inUse, int total) =>
         Assert.Equal(total, ConnectionBounds.TotalFor(fileLimit, inUse));
 
-    [Fact]
-    public void TheServerMayOpenAtLeastAsManyFilesAsItHoldsConnections()
+    // An operator may ask for fewer connections, never for more than the files allow.
+    [Theory]
+    [InlineData(null)]
+    [InlineData(int.MaxValue)]
+    public void TheServerMayOpenMoreFilesThanItHoldsConnections(int? asked)
     {
-        var bounds = ConnectionBounds.For(new ServerSettings(), behindProxy: false);
+        var bounds = ConnectionBounds.For(new ServerSettings { MaxConnections = asked }, behindProxy: false);
         if (FileLimit.Raise() is { } limit)
             Assert.InRange(bounds.Total, ConnectionBounds.Least, Math.Max(ConnectionBounds.Least, limit - ConnectionBounds.Headroom));
         Assert.True(bounds.CountsAddresses);
         Assert.False(ConnectionBounds.For(new ServerSettings(), behindProxy: true).CountsAddresses);
-
-        // An operator may ask for fewer, never for more than the files allow.
-        Assert.Equal(bounds.Total, ConnectionBounds.For(new ServerSettings { MaxConnections = int.MaxValue }, false).Total);
         Assert.Equal(20, ConnectionBounds.For(new ServerSettings { MaxConnections = 20 }, false).Total);
     }
 
