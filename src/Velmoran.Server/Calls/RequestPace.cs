@@ -13,14 +13,17 @@ internal static class RequestPace
     /// <summary>How many seconds' share of requests an address may send at once.</summary>
     public const int BurstSeconds = 10;
 
-    public static IServiceCollection AddRequestPace(this IServiceCollection services) => services.AddRateLimiter(limiter =>
-    {
-        limiter.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
-        limiter.OnRejected = RefuseAsync;
-    })
-    .AddOptions<RateLimiterOptions>()
-    .Configure<ServerSettings, TimeProvider>((limiter, settings, time) => limiter.GlobalLimiter = For(settings, time))
-    .Services;
+    // The limiter is the container's, which disposes of it, and of its timer, with the server.
+    public static IServiceCollection AddRequestPace(this IServiceCollection services) => services
+        .AddSingleton(provider => For(provider.GetRequiredService<ServerSettings>(), provider.GetRequiredService<TimeProvider>()))
+        .AddRateLimiter(limiter =>
+        {
+            limiter.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
+            limiter.OnRejected = RefuseAsync;
+        })
+        .AddOptions<RateLimiterOptions>()
+        .Configure<PartitionedRateLimiter<HttpContext>>((options, limiter) => options.GlobalLimiter = limiter)
+        .Services;
 
     /// <summary>A bucket for each address, an IPv6 network counting as one.</summary>
     public static PartitionedRateLimiter<HttpContext> For(ServerSettings settings, TimeProvider time)
