@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Globalization;
 using System.Text;
 
 namespace Velmoran.Protocol;
@@ -20,10 +21,10 @@ public static class PlayerLimits
     private const int MaxBundledNameLength = 32;
 
     /// <summary>
-    /// Empty, or at most <see cref="MaxNameLength"/> units of whole characters, none of them a control or a mark that turns the
-    /// writing direction.
+    /// Empty, or at most <see cref="MaxNameLength"/> units of whole characters that a reader sees, not only spaces.
     /// </summary>
-    public static bool IsName(string name) => name.Length <= MaxNameLength && IsPlainText(name);
+    public static bool IsName(string name) =>
+        name.Length <= MaxNameLength && IsPlainText(name) && (name.Length == 0 || !string.IsNullOrWhiteSpace(name));
 
     /// <summary>Empty, a bundled picture, or an absolute http or https address without credentials.</summary>
     public static bool IsPicture(string picture)
@@ -44,7 +45,8 @@ public static class PlayerLimits
 
     /// <summary>
     /// The text without what <see cref="IsName"/> refuses in it, for a name that comes from the keyboard or from before the rule
-    /// held. Its length is left to the caller.
+    /// held: every other separator becomes a plain space, so that words stay apart, and a name of spaces alone becomes empty. Its
+    /// length is left to the caller.
     /// </summary>
     public static string WithoutMarks(string text)
     {
@@ -55,13 +57,16 @@ public static class PlayerLimits
             var status = Rune.DecodeFromUtf16(rest, out var rune, out int used);
             if (status == OperationStatus.Done && IsPlain(rune))
                 plain.Append(rest[..used]);
+            else if (status == OperationStatus.Done && IsSeparator(rune))
+                plain.Append(' ');
             rest = rest[used..];
         }
 
-        return plain.ToString();
+        string name = plain.ToString();
+        return string.IsNullOrWhiteSpace(name) ? "" : name;
     }
 
-    // Without lone surrogates, and without the marks that would turn the writing direction of the text around the name.
+    // Without lone surrogates, and without anything that a reader cannot see or that would act on the text around the name.
     private static bool IsPlainText(string text)
     {
         var rest = text.AsSpan();
@@ -76,10 +81,26 @@ public static class PlayerLimits
     }
 
     /// <summary>
-    /// Neither a control nor a mark of direction: the implicit marks, which read as a letter of either direction, and the
-    /// embeddings, overrides and isolates, whose effect would reach past the name.
+    /// A character that is drawn, or the plain space. Refused are controls; format characters, among them the marks and
+    /// embeddings of direction, whose effect would reach past the name, the zero-width space and joiners, the soft hyphen and the
+    /// tags; every separator but the space; private-use and unassigned code points; and the fillers, letters that are drawn as
+    /// nothing. The game's languages are written in the Latin, Hebrew, Hangul and Han scripts, none of which needs a joiner, so
+    /// none is kept: an emoji that joins several loses its joiners and shows its parts.
     /// </summary>
     private static bool IsPlain(Rune rune) =>
-        !Rune.IsControl(rune)
-        && rune.Value is not (0x061C or 0x200E or 0x200F or >= 0x202A and <= 0x202E or >= 0x2066 and <= 0x2069);
+        rune.Value == ' '
+        || (Rune.GetUnicodeCategory(rune)
+                is not (UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.PrivateUse
+                    or UnicodeCategory.OtherNotAssigned)
+            && !IsSeparator(rune) && !IsFiller(rune) && !IsTag(rune));
+
+    private static bool IsSeparator(Rune rune) =>
+        Rune.GetUnicodeCategory(rune)
+            is UnicodeCategory.SpaceSeparator or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator;
+
+    // The Hangul fillers stand for a missing part of a syllable, and the blank braille pattern for a cell without dots.
+    private static bool IsFiller(Rune rune) => rune.Value is 0x115F or 0x1160 or 0x3164 or 0xFFA0 or 0x2800;
+
+    // Format characters or unassigned all, but named for what they do: they spell hidden text after an emoji.
+    private static bool IsTag(Rune rune) => rune.Value is >= 0xE0000 and <= 0xE007F;
 }

@@ -8,6 +8,8 @@ namespace Velmoran.Harness;
 public sealed partial class GameApp
 {
     private BaseFlowMaster? _flow;
+    private RoomLockstep? _lockstep;
+    private int _mainScenesLoaded;
 
     /// <summary>The flow master, once the main scene has loaded. Reaching for it makes this app the current one.</summary>
     public BaseFlowMaster Flow
@@ -29,8 +31,26 @@ public sealed partial class GameApp
 
         RunUntil(() => Screen.ComponentsBelow<BaseFlowMaster>().Any(flow => flow.State != BaseFlowMaster.FlowState.None));
         if (Flow.GameSettingsRef.SiteURL.Length > 0)
-            Add(new RoomLockstep(Get<ConnectivityMaster>().Client));
+            _lockstep = Add(new RoomLockstep(Get<ConnectivityMaster>().Client));
         return this;
+    }
+
+    /// <summary>Waits until the game has started again in this window, as it does to play on another server, and reaches its menu.</summary>
+    public GameApp ReachMenuAfterRestart()
+    {
+        RunUntil(() => _mainScenesLoaded > 1, what: "the game has started again");
+        return ReachMenu();
+    }
+
+    // A new start brings a new flow master and a new room client.
+    private void SceneLoaded()
+    {
+        if (Runtime.Scene?.Name != "MainScene")
+            return;
+        _mainScenesLoaded++;
+        _flow = null;
+        _lockstep?.Node.Destroy();
+        _lockstep = null;
     }
 
     /// <summary>Goes from launch to the main menu, past whatever greets a new player.</summary>

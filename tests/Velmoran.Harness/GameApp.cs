@@ -31,6 +31,7 @@ public sealed partial class GameApp : Headless
         Server = server;
         if (window is var (width, height))
             Screen.Resize(width, height);
+        Runtime.ESceneLoaded += SceneLoaded;
         Launcher.Start(new() { Edition = edition, Server = server?.Locator, Link = link, Debug = debug, SocialIdentity = social });
     }
 

@@ -60,7 +60,9 @@ public sealed class HeadlessDevice : IDevice, IDisposable
             }
             catch (IOException) when (attempt < 20)
             {
+#pragma warning disable RS0030 // Only the file system's own time lets a killed app's last writes end.
                 Thread.Sleep(50);
+#pragma warning restore RS0030
             }
         }
     }

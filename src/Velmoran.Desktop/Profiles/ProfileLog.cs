@@ -20,7 +20,9 @@ public sealed class ProfileLog(string folder, TextWriter? echo = null)
     public void Write(LogEntry entry)
     {
         // Further lines are indented, so that a text from outside cannot pass for an entry of its own.
+#pragma warning disable RS0030 // A log line tells when it was written, by the machine's clock.
         string line = $"{DateTime.UtcNow:yyyy-MM-dd HH:mm:ss.fff}Z {entry.Level,-7} {entry.Message.ReplaceLineEndings("\n  ")}\n";
+#pragma warning restore RS0030
         lock (_lock)
         {
             echo?.Write(line);

@@ -120,7 +120,9 @@ public sealed unsafe class FrameLoop(Window window, Runtime runtime)
     // Input ends the idle wait but not the first one, or a fast mouse would run a thousand frames a second.
     private void Rest(bool isIdle)
     {
+#pragma warning disable RS0030 // The window thread really waits for the next frame; nothing else runs on it meanwhile.
         Thread.Sleep(MillisecondsLeftOf(window.RefreshPeriod));
+#pragma warning restore RS0030
         if (isIdle)
             SDL_WaitEventTimeout(null, MillisecondsLeftOf(IdlePeriod));
     }

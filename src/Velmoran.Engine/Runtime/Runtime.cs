@@ -71,6 +71,17 @@ public sealed partial class Runtime : IDisposable
         ESceneLoaded?.Invoke();
     }
 
+    /// <summary>
+    /// Destroys the running scene and forgets every <see cref="AppLocal{T}"/> value, so that the next scene starts as in a new app,
+    /// on the same device, clock and preferences. What lives beside the scene stays.
+    /// </summary>
+    public void BeginAnew()
+    {
+        Scene?.Destroy();
+        Scene = null;
+        Array.Clear(_slots);
+    }
+
     /// <summary>Tears the app down without the quit path: nothing more is saved.</summary>
     public void Dispose()
     {

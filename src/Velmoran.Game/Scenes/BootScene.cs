@@ -15,7 +15,13 @@ internal static class BootScene
         var tables = TranslateUtil.GameTables.Where(table => settings.SupportedLanguages.Contains(table.Language));
         LanguageData.ReadEarly(tables.Select(table => table.File));
 
-        // Beside the scene, not in it, because it outlives the change of scene.
+        // Beside the scene, not in it, because it outlives the change of scene. A start on another server replaces the one before.
+        foreach (var former in Runtime.Current.Root.ComponentsBelow<BackendAsyncOperationsLayer>().ToList())
+        {
+            former.BackendClientRef.Dispose();
+            former.Node.Destroy();
+        }
+
         var backend = new BackendAsyncOperationsLayer { BackendClientRef = CreateBackendClient(settings, options) };
         Runtime.Current.Root.Add(new Node(nameof(BackendAsyncOperationsLayer)) { backend });
 

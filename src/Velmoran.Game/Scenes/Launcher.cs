@@ -24,6 +24,17 @@ public static class Launcher
     }
 
     /// <summary>
+    /// Starts again on a server that a link names and that answers, and follows the link there, as a window opened with the link
+    /// would: nothing of the game that ran before is kept but what the device stores.
+    /// </summary>
+    /// <remarks>It destroys the running scene, so it is called between frames, never in a frame of that scene's components.</remarks>
+    public static void Reopen(LaunchOptions options, Uri server, string link)
+    {
+        Runtime.Current.BeginAnew();
+        Start(options with { Server = new ServerLocator(server), Link = link, IsLinkServerChosen = true, SilentLinkServer = null });
+    }
+
+    /// <summary>
     /// Plays on the server that the opened link names, as it is that server's table, when one of ours answers there. The player
     /// is that server's own account of the profile, as on any other server. Without a server nothing is looked for.
     /// </summary>

@@ -12,6 +12,7 @@ internal sealed partial class MainScene
         {
             OpenedLink = options.Link,
             IsOpenedLinkServerSilent = options.SilentLinkServer is not null,
+            ReopenOnServer = (server, link) => Launcher.Reopen(options, server, link),
         });
         Find<DatabaseMaster>().LoginRequestors.AddRange(_root.ComponentsBelow<LoginerBase>());
     }

@@ -57,7 +57,7 @@ internal sealed partial class MainScene
     private PopupFrame AddPopup(Widget content, PopupVisualHandler dimming, IEnumerable<PopupName> kinds)
     {
         var view = Find<BasePopupView>();
-        var frame = new PopupFrame(content) { dimming, new Modal(view.BackKeyPressed) }.Named($"{kinds.First()}");
+        var frame = new PopupFrame(content) { dimming, new Modal(view.BackKeyPressed, view.EnterKeyPressed) }.Named($"{kinds.First()}");
         view.Popups.AddRange(kinds.Select(kind => new PopupNameObject(kind, frame)));
         Show(Layer.Popups, frame);
         return frame;

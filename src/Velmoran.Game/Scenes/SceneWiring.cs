@@ -6,7 +6,8 @@ namespace Velmoran.Game.Scenes;
 /// <summary>Connects a scene's components to its services, and proves that nothing was left unconnected.</summary>
 /// <remarks>
 /// A public settable property whose name ends in "Ref" gets the one service of its type, unless it has been set already. If its
-/// type is not nullable it is required, as is every such property for a widget or a component.
+/// type is not nullable it is required, as is every such property for a widget or a component. One whose type is a value is
+/// refused: nothing could fill it, and an unset one would pass for set.
 /// </remarks>
 internal static class SceneWiring
 {
@@ -32,13 +33,17 @@ internal static class SceneWiring
     private static string? Connect(Component component, Reference reference, IReadOnlyCollection<object> services)
     {
         var property = reference.Property;
-        if (property.GetValue(component) is { } value)
+        if (!property.PropertyType.IsValueType && property.GetValue(component) is { } value)
         {
             // A widget takes the name of the property that holds it, so that logs and the harness can tell it by that.
             if ((value as Node ?? NodeOf(value as Component)) is { Name: "" } node)
                 node.Name = property.Name;
             return null;
         }
+
+        // A value never reads as unset, so the wiring could neither fill it nor tell that something else had.
+        if (property.PropertyType.IsValueType)
+            return $"is a {property.PropertyType.Name}, which no service can fill; make it a setting of the edition.";
 
         object[] fitting = reference.IsService ? [.. services.Where(property.PropertyType.IsInstanceOfType)] : [];
         if (fitting is [var service])
@@ -59,7 +64,7 @@ internal static class SceneWiring
         return
         [
             .. from property in type.GetProperties(BindingFlags.Public | BindingFlags.Instance)
-               where property is { CanRead: true, SetMethod.IsPublic: true, PropertyType.IsValueType: false }
+               where property is { CanRead: true, SetMethod.IsPublic: true }
                let isService = property.Name.EndsWith("Ref", StringComparison.Ordinal)
                where isService || property.PropertyType.IsAssignableTo(typeof(Node)) || property.PropertyType.IsAssignableTo(typeof(Component))
                select new Reference(property, isService, nullability.Create(property).WriteState == NullabilityState.NotNull),

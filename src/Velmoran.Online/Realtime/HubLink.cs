@@ -27,6 +27,7 @@ internal sealed class HubLink<TRequest, TEvent>
     private readonly AccessTokenSource? _tokens;
     private volatile LinkState _state;
     private string? _token;
+    private volatile string? _refusal;
 
     public HubLink(ServerLocator server, string path, object credentials, AccessTokenSource? tokens)
     {
@@ -90,13 +91,16 @@ internal sealed class HubLink<TRequest, TEvent>
         try
         {
             connection = Build(server.Resolve(path));
+
+            // Our own requests are never refused so; a refusal tells of a fault of this client, which the log should show.
+            connection.On<string>(Hubs.Refused, reason => _refusal = reason);
             await OpenAsync(server, connection, credentials);
             await ExchangeAsync(connection);
         }
         catch (Exception error)
         {
             // Sockets, HTTP, JSON and the hub each throw their own kinds; to the owner all are a link that ended.
-            Failure = error.Message;
+            Failure = _refusal is { } refusal ? $"{error.Message} Before that, the server refused: {refusal}" : error.Message;
             end = error is TimeoutException ? LinkState.TimedOut : LinkState.Closed;
         }
 

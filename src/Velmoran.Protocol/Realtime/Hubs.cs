@@ -21,6 +21,13 @@ public static class Hubs
     /// <summary>Returns its number at once: the cost of the transport alone.</summary>
     public const string Echo = nameof(Echo);
 
+    /// <summary>
+    /// The server's call to the client, with a text, that says why a message of the client's was refused when nothing else
+    /// answers it: one that does not read, names no method or does not fit its method, or comes before <see cref="Open"/>.
+    /// Once a room's session has begun, such a refusal comes as a <c>refused</c> event instead, in order with the others.
+    /// </summary>
+    public const string Refused = nameof(Refused);
+
     /// <summary>The largest honest message, a table handed to a new master, is about 25 KB.</summary>
     public const int MaxMessageBytes = 256 * 1024;
 

@@ -33,9 +33,12 @@ internal sealed class Call(Tables tables, Caller? caller, string address, DateTi
         Player is var player && player.Id == playerId ? player : throw Refusal.Denied("That record is not the caller's.");
 
     /// <summary>The caller's record, for a change to it or to what hangs on it.</summary>
-    public Player Writable(string playerId) => Owned(playerId) is { FlaggedAt: null } player
+    public Player Writable(string playerId) => Owned(playerId) is var player && TakesWrites(player)
         ? player
         : throw Refusal.Denied("The record is flagged for deletion.");
+
+    /// <summary>Whether a record may still be changed: one flagged for deletion takes no more writes, nor does what hangs on it.</summary>
+    public static bool TakesWrites(Player player) => player.FlaggedAt is null;
 
     public void RequireSocialId(string socialId)
     {

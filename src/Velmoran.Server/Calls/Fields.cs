@@ -24,7 +24,7 @@ internal static class Fields
     public static string PlayerName(this FieldMap fields, string key) =>
         fields.OptionalText(key, PlayerLimits.MaxNameLength) is var name && PlayerLimits.IsName(name)
             ? name
-            : throw Refusal.Invalid($"\"{key}\" must be a name without control characters or direction marks.");
+            : throw Refusal.Invalid($"\"{key}\" must be a name of characters that can be seen, not of spaces alone.");
 
     /// <summary>The address of a picture that other players are shown, empty when the field is missing or null.</summary>
     public static string PlayerPicture(this FieldMap fields, string key) =>

@@ -1,13 +1,11 @@
 namespace Velmoran.Server;
 
 /// <summary>
-/// Limits how often something may be tried, in a token bucket for each subject and client that refills evenly over a minute
-/// of the server's clock. Clients are counted by <see cref="ClientKey"/>. Buckets that have filled up again are let go.
+/// Limits how often something may be tried, in a token bucket for each <see cref="Budget"/> that refills evenly over a minute
+/// of the server's clock. Buckets that have filled up again are let go.
 /// </summary>
-internal sealed class Throttle(ServerSettings settings, TimeProvider time) : IDisposable
+internal sealed partial class Throttle(ServerSettings settings, TimeProvider time) : IDisposable
 {
-    private static readonly TimeSpan Refill = TimeSpan.FromMinutes(1);
-
     private readonly Lock _lock = new();
     private readonly Dictionary<Budget, Bucket> _buckets = [];
     private DateTimeOffset _sweptAt = time.GetUtcNow();
@@ -22,41 +20,40 @@ internal sealed class Throttle(ServerSettings settings, TimeProvider time) : IDi
         }
     }
 
-    /// <summary>Counts an attempt, or refuses it when the client has had its share.</summary>
+    /// <summary>Counts an attempt, or refuses it when the client's address has had its share.</summary>
     /// <param name="subject">What is tried, as the refusal names it.</param>
     /// <param name="address">The client's address.</param>
     /// <param name="perMinute">The attempts that the client may make in a minute, all at once or spread out.</param>
     /// <param name="target">What the attempts go at, when each has a budget of its own, such as an account.</param>
-    public void Spend(string subject, string address, int perMinute, string target = "")
-    {
-        if (TrySpend(Budget.Of(subject, target, address, perMinute)) is { } refusal)
-            throw refusal;
-    }
+    public void Spend(string subject, string address, int perMinute, string target = "") =>
+        Spend(Budget.OfAddress(subject, address, perMinute, target));
 
-    /// <summary>Refuses the client when it has no attempt left, without counting this one.</summary>
-    public void Check(string subject, string address, int perMinute, string target = "")
+    /// <summary>Refuses the client when its address has no attempt left, without counting this one.</summary>
+    public void Check(string subject, string address, int perMinute, string target = "") =>
+        Check(Budget.OfAddress(subject, address, perMinute, target));
+
+    /// <summary>Counts an attempt against every one of the budgets, or against none when any of them has had its share.</summary>
+    public void Spend(params ReadOnlySpan<Budget> budgets)
     {
-        var budget = Budget.Of(subject, target, address, perMinute);
         lock (_lock)
         {
             var now = time.GetUtcNow();
-            if (_buckets.TryGetValue(budget, out var bucket) && bucket.Left(budget, now) < 1)
-                throw Refused(budget, bucket.Wait(budget, now));
+            Sweep(now);
+            ThrowIfSpent(budgets, now);
+            foreach (var budget in budgets)
+            {
+                var bucket = _buckets.GetValueOrDefault(budget) ?? new Bucket(budget.PerMinute, now);
+                bucket.Set(bucket.Left(budget, now) - 1, now);
+                _buckets[budget] = bucket;
+            }
         }
     }
 
-    /// <summary>
-    /// Looks for what a secret opens, and counts only a miss, so that honest players never notice. The caller must keep such
-    /// looks of one client from overlapping, as the database does, or many guesses at once would all pass.
-    /// </summary>
-    public T? Guess<T>(string subject, string address, Func<T?> find)
-        where T : class
+    /// <summary>Refuses the client when any of the budgets has no attempt left, without counting this one.</summary>
+    public void Check(params ReadOnlySpan<Budget> budgets)
     {
-        Check(subject, address, settings.GuessesPerMinute);
-        var found = find();
-        if (found is null)
-            Spend(subject, address, settings.GuessesPerMinute);
-        return found;
+        lock (_lock)
+            ThrowIfSpent(budgets, time.GetUtcNow());
     }
 
     public void Dispose()
@@ -65,27 +62,20 @@ internal sealed class Throttle(ServerSettings settings, TimeProvider time) : IDi
             _buckets.Clear();
     }
 
-    private BackendException? TrySpend(Budget budget)
+    // Under the lock.
+    private void ThrowIfSpent(ReadOnlySpan<Budget> budgets, DateTimeOffset now)
     {
-        lock (_lock)
+        foreach (var budget in budgets)
         {
-            var now = time.GetUtcNow();
-            Sweep(now);
-            var bucket = _buckets.GetValueOrDefault(budget) ?? new Bucket(budget.PerMinute, now);
-            double left = bucket.Left(budget, now);
-            if (left < 1)
-                return Refused(budget, bucket.Wait(budget, now));
-
-            bucket.Set(left - 1, now);
-            _buckets[budget] = bucket;
-            return null;
+            if (_buckets.TryGetValue(budget, out var bucket) && bucket.Left(budget, now) < 1)
+                throw Refused(budget, bucket.Wait(budget, now));
         }
     }
 
     // A bucket that has filled up again is the same as none, so it goes once a minute has passed since the last sweep.
     private void Sweep(DateTimeOffset now)
     {
-        if (now - _sweptAt < Refill && now >= _sweptAt)
+        if (now - _sweptAt < Budget.Refill && now >= _sweptAt)
             return;
 
         _sweptAt = now;
@@ -97,16 +87,8 @@ internal sealed class Throttle(ServerSettings settings, TimeProvider time) : IDi
     }
 
     private static BackendException Refused(Budget budget, TimeSpan wait) => Refusal.Throttled(
-        $"Too many {budget.Subject} attempts from this address. Try again in {Math.Ceiling(wait.TotalSeconds):0} seconds.",
+        $"Too many {budget.Subject} attempts from {budget.Holder}. Try again in {Math.Ceiling(wait.TotalSeconds):0} seconds.",
         wait);
-
-    private readonly record struct Budget(string Subject, string Target, string Client, int PerMinute)
-    {
-        public TimeSpan Period => Refill / PerMinute;
-
-        public static Budget Of(string subject, string target, string address, int perMinute) =>
-            new(subject, target, ClientKey.Of(address), Math.Max(1, perMinute));
-    }
 
     /// <summary>The attempts left at a moment. A clock that is set back refills nothing, and takes nothing away.</summary>
     private sealed class Bucket(double left, DateTimeOffset at)

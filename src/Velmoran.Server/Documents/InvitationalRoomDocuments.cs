@@ -22,9 +22,8 @@ internal sealed class InvitationalRoomDocuments(string pattern, Throttle throttl
     private FieldMap? Find(Call call, Expression<Func<InvitationalRoom, bool>> wanted, Func<InvitationalRoom, bool> mayRead)
     {
         var rooms = call.Live<InvitationalRoom>();
-        if (throttle.Guess("room code", call.Address, () => rooms.FirstOrDefault(wanted) is { } found && mayRead(found)
-                ? found
-                : null) is not { } room)
+        InvitationalRoom? Readable() => rooms.FirstOrDefault(wanted) is { } found && mayRead(found) ? found : null;
+        if (throttle.Guess(Throttle.RoomCode, call.Address, call.Caller.AuthId, Readable) is not { } room)
             return null;
 
         return new()

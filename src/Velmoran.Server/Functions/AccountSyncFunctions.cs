@@ -9,7 +9,7 @@ internal static class AccountSyncFunctions
     public static object GetCode(Call call, FieldMap request, SyncCodes codes)
     {
         call.RequireAuthId(request.Text("pointer"));
-        call.Owned(request.Text("userID"));
+        call.Writable(request.Text("userID"));
         var account = call.Account;
         string code = codes.CodeOf(account);
         account.SyncCodeDigest = codes.DigestOf(code);
@@ -21,7 +21,7 @@ internal static class AccountSyncFunctions
     {
         var caller = call.Caller;
         string digest = codes.DigestOf(string.Concat(request.Text("syncCode").Where(char.IsLetterOrDigit)).ToUpperInvariant());
-        var account = throttle.Guess("sync code", call.Address, () => call.Tables.Accounts
+        var account = throttle.Guess("sync code", call.Address, caller.AuthId, () => call.Tables.Accounts
             .FirstOrDefault(account => account.SyncCodeDigest == digest && account.BundleId == caller.BundleId));
         if (account is null || call.PlayerOf(account) is not { FlaggedAt: null } player)
             return new { pointer = BackendValue.Null };

@@ -17,7 +17,7 @@ internal sealed class FunctionCatalogue
             ["SyncAccount"] = (call, request) => AccountSyncFunctions.Redeem(call, request, codes, throttle),
             ["RedirectUserData"] = AccountSyncFunctions.Redirect,
             ["GetMyEnergy"] = (call, request) => PlayerFunctions.GetEnergy(call, request, files.Read<GeneralSettings>()),
-            ["GetMyDailyBonus"] = PlayerFunctions.GetDailyBonus,
+            ["GetMyDailyBonus"] = DailyBonusFunction.Get,
             ["RegisterInvitationalGame"] = invitational.Register,
             ["DeleteInvitationalGame"] = invitational.Delete,
             ["RegisterPrivateGame"] = privateGames.Register,

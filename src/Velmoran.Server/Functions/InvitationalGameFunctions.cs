@@ -18,7 +18,7 @@ internal sealed class InvitationalGameFunctions(RoomRegistry registry, Throttle 
 
         var room = registry.Register<InvitationalRoom>(call, creator, request);
         string name = room.Name;
-        if (throttle.Guess("room code", call.Address, () =>
+        if (throttle.Guess(Throttle.RoomCode, call.Address, call.Caller.AuthId, () =>
                 call.Live<InvitationalRoom>().Any(other => other.Code == code && other.Name != name) ? null : room) is null)
             throw Refusal.Conflict("That room code is in use.");
 

@@ -21,11 +21,16 @@ internal sealed class RoomRegistry(IRoomPresence? presence, Throttle throttle)
         if (name.Contains('/'))
             throw Refusal.Invalid("\"roomName\" must not hold a slash.");
 
-        var room = call.Tables.Find<TRoom>(name) ?? call.Tables.Add(new TRoom { Name = name }).Entity;
-        if (room.ExpiresAt > call.Now && room.CreatorId != creator.Id)
-            throw Refusal.Conflict("That room is another player's.");
-
+        // A name that another player's live room holds costs what a wrong room code costs, so that registering tells nobody
+        // more about which names are live than looking them up does.
         string creatorId = creator.Id;
+        var room = throttle.Guess(Throttle.RoomCode, call.Address, call.Caller.AuthId, () => call.Tables.Find<TRoom>(name) switch
+        {
+            { } held when held.ExpiresAt > call.Now && held.CreatorId != creatorId => null,
+            { } held => held,
+            null => call.Tables.Add(new TRoom { Name = name }).Entity,
+        }) ?? throw Refusal.Conflict("That room is another player's.");
+
         call.Tables.RemoveRange(call.Live<TRoom>()
             .Where(other => other.CreatorId == creatorId && other.Name != name)
             .OrderByDescending(other => other.ExpiresAt)
@@ -39,17 +44,19 @@ internal sealed class RoomRegistry(IRoomPresence? presence, Throttle throttle)
         return room;
     }
 
-    /// <summary>Any player in the room may delete it, since the master's role, and with it this duty, moves among them.</summary>
+    /// <summary>
+    /// Any player in the room may delete it, since the master's role, and with it this duty, moves among them. To anyone else
+    /// the room is answered as one that does not exist, so that deleting tells nobody which names are live.
+    /// </summary>
     /// <returns>Whether there was such a game to delete.</returns>
     public bool Delete<TRoom>(Call call, FieldMap request)
         where TRoom : RegisteredRoom
     {
         string name = request.Text("roomName");
-        if (call.Live<TRoom>().FirstOrDefault(room => room.Name == name) is not { } game)
+        if (call.Live<TRoom>().FirstOrDefault(room => room.Name == name) is not { } game
+            || (game.CreatorId != call.Account.PlayerId && presence?.IsInRoom(name, game.BundleId, call.Caller.RoomPlayerId) != true))
             return false;
 
-        if (game.CreatorId != call.Account.PlayerId && presence?.IsInRoom(name, game.BundleId, call.Caller.RoomPlayerId) != true)
-            throw Refusal.Denied("Only the creator or a player in the room may delete a game.");
         call.Tables.Remove(game);
         return true;
     }

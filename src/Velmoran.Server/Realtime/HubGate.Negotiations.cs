@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Microsoft.AspNetCore.Http.Connections;
+using Microsoft.AspNetCore.Http.Features;
 
 namespace Velmoran.Server.Realtime;
 
@@ -40,13 +41,24 @@ internal sealed partial class HubGate
 
     private int NegotiationsPerMinute => 2 * settings.ConnectionsPerAddress;
 
-    /// <summary>Counts a negotiation against its account's and address's pace, or refuses it with 429.</summary>
+    /// <summary>
+    /// Counts a negotiation against its account's pace, wherever it comes from, and its address's, or refuses it with 429. A
+    /// negotiation takes no body, so one that comes with a body is refused with 413 before any of it is read.
+    /// </summary>
     private async Task<bool> SpendNegotiationAsync(HttpContext http, string account, string address)
     {
+        if (http.Features.Get<IHttpRequestBodyDetectionFeature>()?.CanHaveBody == true)
+        {
+            http.Response.Headers.Connection = "close";
+            await RefuseAsync(http, StatusCodes.Status413PayloadTooLarge, "A negotiation takes no body.");
+            return false;
+        }
+
         try
         {
-            throttle.Spend(NegotiationSubject, address, 2 * ConnectionsPerAccount, target: account);
-            throttle.Spend(NegotiationSubject, address, NegotiationsPerMinute);
+            throttle.Spend(
+                Budget.OfAccount(NegotiationSubject, account, 2 * ConnectionsPerAccount),
+                Budget.OfAddress(NegotiationSubject, address, NegotiationsPerMinute));
             return true;
         }
         catch (BackendException refusal) when (refusal.RetryAfter is { } wait)

@@ -46,6 +46,12 @@ internal abstract class Session<TRequest, TEvent>(TimeProvider time, Action<stri
                 : "it does not keep up with its messages");
     }
 
+    /// <summary>
+    /// Tells the client why something of its own was refused, in order with its events. False when the hub has no event for
+    /// that; a session that has ended or been cut off tells nothing more.
+    /// </summary>
+    public bool Refuse(string reason) => _hasEnded || Volatile.Read(ref _isCutOff) != 0 || TellRefusal(reason);
+
     public void End()
     {
         if (_hasEnded)
@@ -62,6 +68,9 @@ internal abstract class Session<TRequest, TEvent>(TimeProvider time, Action<stri
 
     /// <summary>Takes the session out of everything that knows of it.</summary>
     protected abstract void Withdraw();
+
+    /// <summary>Posts the event that tells the client why something was refused, when the hub has one.</summary>
+    protected virtual bool TellRefusal(string reason) => false;
 
     /// <summary>The event that tells a client why it is cut off, or null when the hub has none.</summary>
     protected abstract TEvent? LastWord(string reason);

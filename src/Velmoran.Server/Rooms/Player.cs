@@ -27,6 +27,12 @@ internal sealed class Player(
 
     protected override void Withdraw() => service.Remove(this);
 
+    protected override bool TellRefusal(string reason)
+    {
+        Tell(new RoomEvent.Refused(reason));
+        return true;
+    }
+
     protected override RoomEvent LastWord(string reason) =>
         new RoomEvent.Refused($"The server ends this connection: {reason}.");
 }

@@ -57,7 +57,7 @@ internal static class RequestCheck
         changes.GetValueOrDefault(RoomKeys.PlayerId, player.Id) != player.Id
             ? $"A player's \"{RoomKeys.PlayerId}\" is its player id, which nobody changes."
         : !PlayerLimits.IsName(changes.GetValueOrDefault(RoomKeys.PlayerName) ?? "")
-            ? $"A player's \"{RoomKeys.PlayerName}\" has at most {PlayerLimits.MaxNameLength} characters, none of them a control or a direction mark."
+            ? $"A player's \"{RoomKeys.PlayerName}\" has at most {PlayerLimits.MaxNameLength} characters that can be seen, not spaces alone."
         : !PlayerLimits.IsPicture(changes.GetValueOrDefault(RoomKeys.PlayerPicture) ?? "")
             ? $"A player's \"{RoomKeys.PlayerPicture}\" is a bundled picture or an http or https address."
         : !Fits(properties, changes, RoomLimits.MaxPlayerCharacters)

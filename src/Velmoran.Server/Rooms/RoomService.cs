@@ -13,9 +13,6 @@ internal sealed class RoomService(TimeProvider time, ServerSettings settings, Th
     /// <summary>Also the answer to a join without the key of a room that has one.</summary>
     public const string NoSuchRoom = "There is no room of that name that this key opens.";
 
-    /// <summary>A key is a room code, so a join that opens nothing counts as a wrong room code does, by address and by account.</summary>
-    private const string GuessSubject = "room code";
-
     private readonly Lock _lock = new();
     private readonly RoomDirectory _rooms = new(time, settings);
     private readonly SessionsByUser<Player> _users = new();
@@ -102,17 +99,17 @@ internal sealed class RoomService(TimeProvider time, ServerSettings settings, Th
         });
 
     /// <summary>
-    /// Checks, or spends, one of the guesses that the player's address and account have left, and says when there are none.
-    /// A client out of guesses is refused every join by name until the budget refills, or it could go on telling hits from
-    /// misses.
+    /// Checks, or spends, one of the guesses that the player's address, network and account have left, and says when there
+    /// are none. A key is a room code, so a join that opens nothing counts as a wrong room code does, and so does a create
+    /// whose name is in use. A client out of guesses is refused every join and create by name until its budget refills, or it
+    /// could go on telling hits from misses.
     /// </summary>
     private string? GuessesLeft(Player player, bool spend)
     {
         try
         {
-            Action<string, string, int, string> count = spend ? throttle.Spend : throttle.Check;
-            count(GuessSubject, player.Keeper.Address, settings.GuessesPerMinute, "");
-            count(GuessSubject, "", settings.GuessesPerMinute, player.Keeper.AccountId);
+            Action<string, string, string> count = spend ? throttle.SpendGuess : throttle.CheckGuess;
+            count(Throttle.RoomCode, player.Keeper.Address, player.Keeper.AccountId);
             return null;
         }
         catch (BackendException refusal) when (refusal.Failure == BackendFailure.Throttled)
@@ -145,9 +142,14 @@ internal sealed class RoomService(TimeProvider time, ServerSettings settings, Th
         switch (request)
         {
             case RoomRequest.Create(var name, var options, var properties):
+                if (GuessesLeft(player, spend: false) is { } held)
+                    return Refusal(RoomEntry.Create, RoomError.NotAllowed, held);
                 (RoomError, string)? inUse =
                     _rooms.Find(player.Audience, name) is null ? null : (RoomError.NameInUse, "A room of that name exists.");
-                return Enter(player, RoomEntry.Create, properties, inUse, () => _rooms.Create(player.Audience, name, options));
+                var created = Enter(player, RoomEntry.Create, properties, inUse, () => _rooms.Create(player.Audience, name, options));
+                if (created is RoomEvent.EntryRefused { Error: RoomError.NameInUse })
+                    GuessesLeft(player, spend: true);
+                return created;
             case RoomRequest.Join(var name, var properties, var key):
                 if (GuessesLeft(player, spend: false) is { } patience)
                     return Refusal(RoomEntry.Join, RoomError.NotAllowed, patience);

@@ -13,13 +13,29 @@ internal sealed class Database(ServerSettings settings) : IDisposable
 
     private DbContextOptions<Tables>? _options;
     private bool _disposed;
+    private int _waiting;
 
     /// <summary>A new database in memory, which leaves no file behind and is gone once disposed.</summary>
     public static Database InMemory() => new(new ServerSettings { Database = Memory });
 
+    /// <summary>How many pieces of work wait for their turn.</summary>
+    internal int Waiting => Volatile.Read(ref _waiting);
+
     public async Task<T> RunAsync<T>(Func<Tables, T> work)
     {
-        await _gate.WaitAsync();
+        if (!_gate.Wait(0))
+        {
+            Interlocked.Increment(ref _waiting);
+            try
+            {
+                await _gate.WaitAsync();
+            }
+            finally
+            {
+                Interlocked.Decrement(ref _waiting);
+            }
+        }
+
         try
         {
             ObjectDisposedException.ThrowIf(_disposed, this);
@@ -60,7 +76,7 @@ internal sealed class Database(ServerSettings settings) : IDisposable
         var options = OptionsFor(_connection);
         using var tables = new Tables(options);
         tables.Database.ExecuteSqlRaw("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;");
-        tables.Database.EnsureCreated();
+        Schema.Update(tables);
         return options;
     }
 

@@ -35,4 +35,34 @@ public class ReadingDirectionTests
             app.Run(0.5);
         }
     }
+
+    // Where each language and its flag stand, across the middle of the list and of the language's own button.
+    [Fact]
+    public void InHebrewTheLanguagesAndTheirFlagsStandInTheMirroredPlaces()
+    {
+        using var app = new GameApp(Edition.Main).ReachMenu();
+        app.Click(nameof(BaseMenuView.SettingsButton));
+        app.Run(0.5);
+        var english = Placements(app);
+
+        app.Get<TranslateUtil>().SetCurrentLanguage(LanguageName.Hebrew);
+        var hebrew = Placements(app);
+
+        Assert.Contains(english, place => place.Choice < 0 && place.Flag < 0);
+        Assert.Equal(english.Select(place => (-place.Choice, -place.Flag)), hebrew);
+
+        static (float Choice, float Flag)[] Placements(GameApp app)
+        {
+            app.Click("language choice");
+            app.Run(0.5);
+            var choices = app.Get<SettingsView>().LanguageChoices;
+            float middle = ((Widget)choices[0].Button.Parent!).CanvasBounds.Center.X;
+            var placements = choices.Select(choice => (
+                MathF.Round(choice.Button.CanvasBounds.Center.X - middle),
+                MathF.Round(choice.Face.SelfAndDescendants().OfType<Picture>().First().CanvasBounds.Center.X - choice.Button.CanvasBounds.Center.X)));
+            (float, float)[] result = [.. placements];
+            app.Press(Key.Escape);
+            return result;
+        }
+    }
 }

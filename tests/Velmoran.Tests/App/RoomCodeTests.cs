@@ -305,6 +305,45 @@ public sealed class RoomCodeTests : IDisposable
     }
 
     [Fact]
+    public void APastedLinkGoesToTheServerThatItNamesAsAnOpenedOneDoes()
+    {
+        using var elsewhere = new TestServer(options => options with { Time = _party.Server.Clock });
+        var anna = _party.Add("Anna", server: elsewhere);
+        anna.CreateGameByCode();
+        var ben = _party.Add("Ben");
+        ben.Device.Clipboard = $"Come and play! {SharedLink(anna)}";
+
+        ben.Click(nameof(VelmMenuView.FriendsButton));
+        ben.ClickWhenReady("PasteButton");
+        ben.Click("JoinGameButton");
+        ben.ReachMenuAfterRestart().RunUntil(() => ben.Shows("Anna invited you"));
+        ben.AcceptInvitation();
+        anna.RunUntil(() => anna.KnownTable?.Clients.Count == 2);
+
+        Assert.Equal(["Anna", "Ben"], anna.Table.Clients.Select(client => client.PlayersName));
+        Assert.Equal(elsewhere.Address.AbsoluteUri.TrimEnd('/'), ben.Player.ServerAddress);
+    }
+
+    [Fact]
+    public void ALinkPastedIntoTheFieldToAServerThatDoesNotAnswerSaysSo()
+    {
+        var silent = new TestServer();
+        string link = $"{silent.Address.AbsoluteUri}invitationalGame/?rc=0481562~e={DateTime.MaxValue.Ticks}";
+        silent.Dispose();
+        var ben = _party.Add("Ben");
+        ben.Device.Clipboard = link;
+
+        ben.Click(nameof(VelmMenuView.FriendsButton));
+        ben.Click("RoomCodeField");
+        ben.Press(Key.V, KeyModifiers.Control);
+        ben.Press(Key.Enter);
+        ben.RunUntil(() => ben.FrontPopup == PopupName.BasicPopup);
+
+        Assert.True(ben.Shows("doesn't answer"));
+        Assert.Equal(_party.Server.Address.AbsoluteUri.TrimEnd('/'), ben.Player.ServerAddress);
+    }
+
+    [Fact]
     public void AnExpiredLinkIsRefusedThoughItsGameStillWaits()
     {
         var anna = _party.Add("Anna");

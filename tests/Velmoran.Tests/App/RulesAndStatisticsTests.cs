@@ -144,6 +144,24 @@ public sealed class RulesAndStatisticsTests
         Assert.Equal("1/1/2027 12:00 AM 1st -1 pts <b>Al, Bo", app.Read("HistoryRow"));
     }
 
+    [Fact]
+    public void AnUnfinishedGameIsListedInEveryLanguageByAWordThatFitsWithoutAPlaceOrPoints()
+    {
+        using var app = new GameApp("offline").ReachMenu();
+        app.Click(nameof(BaseMenuView.StatisticsButton));
+        app.Get<BaseGameStatsManager>().AddGameToAllGameHistory(new() { GameStartTicks = 1, IsUnfinished = true, PlayerNames = "Al" });
+        var row = app.Get<VelmGameHistoryEntryView>();
+        foreach (var language in Enum.GetValues<TranslateUtil.LanguageName>())
+        {
+            app.Get<TranslateUtil>().SetCurrentLanguage(language);
+            app.Run(0.1);
+
+            string word = TranslateUtil.Translate("unfinished");
+            Assert.Equal((word, "", null, false), (row.ScoreText.PlainText, row.RankText.Text, row.Medal.Sprite, row.ScoreText.IsCut));
+            Assert.InRange(row.ScoreText.ShownFontSize, 0.8f * row.ScoreText.FontSize, row.ScoreText.FontSize);
+        }
+    }
+
     [Theory]
     [InlineData(TranslateUtil.LanguageName.German, "09.03.2027 14:06 1st -26 Pkt.")]
     [InlineData(TranslateUtil.LanguageName.Korean, "2027. 3. 9. 오후 2:06 1st -26 점")]

@@ -46,14 +46,31 @@ public sealed class RecordSyncTests : IDisposable
     }
 
     [Fact]
-    public void ANameIsKeptWithoutTheDirectionMarksThatTheServerRefusesAndTheRecordStillUploads()
+    public void ANameIsKeptWithoutWhatTheServerRefusesAndTheRecordStillUploads()
     {
         using var app = Start();
-        app.Do(database => database.ModifyPlayerData("\u200Fנועה\u061C\u2067", "avatar:f03"));
+        app.Do(database => database.ModifyPlayerData("\u200Fנועה\u061C\u2067\u200B\u3164", "avatar:f03"));
+        app.Do(database => database.ModifyPlayerData("\u2800 \u200D", "avatar:f03"));
         app.Do(database => database.ModifyXP(7));
 
         Assert.Equal("נועה", app.Player.FullName);
         Assert.Equal(("נועה", 7), (app.OnServer("PlayerName").AsText, app.OnServer("XP").AsInt));
+    }
+
+    [Fact]
+    public void ANameStoredBeforeTheRuleHeldIsCleanedBeforeTheGameShowsItToAnyone()
+    {
+        using (var earlier = Start())
+        {
+            var stored = earlier.Player.Clone();
+            stored.FullName = "Noa\u200B\uFEFF";
+            earlier.Storage.LastSuccessfullPLayerData = stored;
+            Preferences.Current.Flush();
+        }
+
+        _server.Stop();
+        using var app = Start();
+        Assert.Equal("Noa", app.Player.FullName);
     }
 
     [Fact]

@@ -22,7 +22,11 @@ public sealed class TournamentTableTests : IDisposable
         _players = [_party.Add("Ann"), _party.Add("Bob"), _party.Add("Cem"), _party.Add("Dee")];
         foreach (var player in _players)
         {
-            player.Flow.DatabaseMasterRef.ModifyXPScoreAndCoins(FarFromLevelUp, 0, 5000 - player.Player.GoldCoins);
+            // The level that this XP reaches at once is no game's, and is paid before the coins are counted out.
+            var account = player.Flow.DatabaseMasterRef;
+            account.ModifyXP(FarFromLevelUp);
+            account.PayOwedLevelUp(1, BaseAnalyticsMaster.CurrencySourceType.None);
+            account.ModifyXPScoreAndCoins(0, 0, 5000 - player.Player.GoldCoins);
             player.OpenTournament();
         }
     }

@@ -114,7 +114,9 @@ public static class ServerWindow
         var local = new LocalServerProcess(new Uri(address), folder, Console.Error.WriteLine);
         local.EnsureRunningAsync().GetAwaiter().GetResult();
         Console.WriteLine(local.ProcessId);
+#pragma warning disable RS0030 // This process only waits to be killed.
         Thread.Sleep(Timeout.Infinite);
+#pragma warning restore RS0030
         return 0;
     }
 

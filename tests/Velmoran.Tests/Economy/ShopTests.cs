@@ -34,6 +34,29 @@ public sealed class ShopTests : EconomyTest
         Assert.True(app.Shows("Test store: no money is charged"));
     }
 
+    [Fact]
+    public void InHebrewTheTilesStandInTheMirroredPlaces()
+    {
+        var app = Start();
+        app.Click("ShopButton");
+        app.Run(1);
+        float[] english = Placements(app);
+
+        app.Get<TranslateUtil>().SetCurrentLanguage(TranslateUtil.LanguageName.Hebrew);
+        app.Run(1);
+
+        Assert.True(english.Length > 1 && english[0] < 0);
+        Assert.Equal(english.Select(x => -x), Placements(app));
+
+        // Across the middle of the view on the shop's shelf, whether or not the shelf scrolls.
+        static float[] Placements(GameApp app)
+        {
+            var shop = app.Get<VelmShopView>();
+            float middle = shop.ProductScrollableContent.ScrollRectRef.CanvasBounds.Center.X;
+            return [.. shop.ProductContainer.Children.OfType<Widget>().Select(tile => MathF.Round(tile.CanvasBounds.Center.X - middle))];
+        }
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -38,7 +38,9 @@ public sealed class PreferencesTests : IDisposable
             using (var writer = PreferenceWriter.Start(StorePath))
             {
                 Assert.NotNull(writer.StandardOutput.ReadLine());
+#pragma warning disable RS0030 // The writer is another process, which only a real wait lets write on.
                 Thread.Sleep(kill % 4 * 5);
+#pragma warning restore RS0030
                 writer.Kill();
                 writer.WaitForExit();
             }

@@ -21,21 +21,24 @@ public sealed class LogTests
             app.Device.Log.Select(entry => (entry.Level, entry.Message[(entry.Message.LastIndexOf(": ", StringComparison.Ordinal) + 2)..])));
     }
 
+    // No server was asked, so none failed to answer, and a login that has nothing to sign in to fails as no news.
     [Theory]
-    [InlineData(Edition.Tambrel)]
-    [InlineData(Edition.Offline)]
-    public void AnEditionWithoutAServerTriesToSignInOnceAndNamesNoIdentityItLacks(string edition)
+    [InlineData(Edition.Tambrel, "DeviceLogin LoginFailure")]
+    [InlineData(Edition.Offline, "DeviceLogin LoginFailure")]
+    [InlineData(Edition.Main, "")]
+    public void AStartNamesNoIdentityThatTheBuildLacksNorACountryThatNobodyKnows(string edition, string absentToo)
     {
-        using var app = new GameApp(edition, debug: true).ReachMenu();
+        using var server = edition == Edition.Main ? new TestServer() : null;
+        using var app = new GameApp(edition, server, debug: true).ReachMenu();
         app.Run(300);
+        app.StartPractice().WinGame().Click("BackToMenuButton");
+        app.RunUntil(() => app.IsInMenu);
+        app.Run(5);
         app.Runtime.Quit();
 
-        string[] lines = [.. app.Device.Log.Select(entry => entry.Message)];
-        Assert.Single(lines, line => line.Contains("LoginFailure", StringComparison.Ordinal));
-        Assert.DoesNotContain(lines, line => line.Contains("Facebook", StringComparison.Ordinal) || line.Contains("Apple", StringComparison.Ordinal));
-
-        // No server was asked, so none failed to answer.
-        Assert.DoesNotContain(lines, line => line.Contains("DeviceLogin", StringComparison.Ordinal));
+        string[] absent = ["Facebook", "Apple", "country", .. absentToo.Split(' ', StringSplitOptions.RemoveEmptyEntries)];
+        Assert.DoesNotContain(
+            app.Device.Log.Select(entry => entry.Message), line => absent.Any(word => line.Contains(word, StringComparison.Ordinal)));
         AssertNoFault(app.Device);
     }
 

@@ -39,6 +39,21 @@ public sealed class TranslatedLabelTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void TheEditionCanMakeEveryHebrewLabelBold(bool boldize, bool bold)
+    {
+        BaseGameSettings.Instance.BoldizeHebrewFont = boldize;
+        var label = Show(new Label("…") { Bold = false }.Carrying(new TranslateText("easy")));
+        _translator.Init();
+
+        _translator.SetCurrentLanguage(LanguageName.Hebrew);
+        Assert.Equal(bold, label.Bold);
+        _translator.SetCurrentLanguage(LanguageName.German);
+        Assert.False(label.Bold);
+    }
+
     [Fact]
     public void ALabelThatWasNeverActiveCanBeSetAndCleared()
     {

@@ -95,24 +95,38 @@ public sealed class TranslationTests : IDisposable
         static string Shown(string text) => text.Replace("\uE002", "").Replace("\uE003", "");
     }
 
-    [Theory]
-    [InlineData(LanguageName.English, "-1,234,567", "1.5K 2.5M", "3/9/2027 2:06 PM", "1,234.50€ 110,000\u00A0KRW")]
-    [InlineData(LanguageName.German, "-1.234.567", "1.500 2,5 Mio.", "09.03.2027 14:06", "1.234,50€ 110.000\u00A0KRW")]
-    [InlineData(LanguageName.French, "-1\u00A0234\u00A0567", "1,5 k 2,5 M", "09/03/2027 14:06", "1\u00A0234,50€ 110\u00A0000\u00A0KRW")]
-    [InlineData(LanguageName.Dutch, "-1.234.567", "1,5K 2,5 mln.", "09-03-2027 14:06", "1.234,50€ 110.000\u00A0KRW")]
-    [InlineData(LanguageName.Korean, "-1,234,567", "1.5천 250만", "2027. 3. 9. 오후 2:06", "1,234.50€ 110,000\u00A0KRW")]
-    [InlineData(LanguageName.Chinese, "-1,234,567", "1,500 250万", "2027/3/9 14:06", "1,234.50€ 110,000\u00A0KRW")]
-    [InlineData(LanguageName.Polish, "-1\u00A0234\u00A0567", "1,5 tys. 2,5 mln", "09.03.2027 14:06", "1\u00A0234,50€ 110\u00A0000\u00A0KRW")]
-    [InlineData(LanguageName.Turkish, "-1.234.567", "1,5 B 2,5 Mn", "09.03.2027 14:06", "1.234,50€ 110.000\u00A0KRW")]
-    public void NumbersAndDatesAreWrittenAsTheLanguageWritesThem(
-        LanguageName language, string grouped, string shortened, string date, string prices)
+    // Numbers grouped, amounts shortened, a date and a time, and prices, as each language writes them.
+    private static readonly Dictionary<LanguageName, (string Grouped, string Shortened, string Date, string Prices)> Written = new()
     {
+        [LanguageName.English] = ("-1,234,567", "1.5K 2.5M", "3/9/2027 2:06 PM", "1,234.50€ 110,000\u00A0KRW"),
+        [LanguageName.German] = ("-1.234.567", "1.500 2,5 Mio.", "09.03.2027 14:06", "1.234,50€ 110.000\u00A0KRW"),
+        [LanguageName.French] = ("-1\u00A0234\u00A0567", "1,5 k 2,5 M", "09/03/2027 14:06", "1\u00A0234,50€ 110\u00A0000\u00A0KRW"),
+        [LanguageName.Dutch] = ("-1.234.567", "1,5K 2,5 mln.", "09-03-2027 14:06", "1.234,50€ 110.000\u00A0KRW"),
+        [LanguageName.Korean] = ("-1,234,567", "1.5천 250만", "2027. 3. 9. 오후 2:06", "1,234.50€ 110,000\u00A0KRW"),
+        [LanguageName.Spanish] = ("-1.234.567", "1,5 mil 2,5 M", "09/03/2027 14:06", "1.234,50€ 110.000\u00A0KRW"),
+        [LanguageName.Chinese] = ("-1,234,567", "1,500 250万", "2027/3/9 14:06", "1,234.50€ 110,000\u00A0KRW"),
+        // A number below 0 is kept whole, so that shaping leaves its sign in front; the units follow in logical order.
+        [LanguageName.Hebrew] = ("\uE002-1,234,567\uE003", "1.5 אלף 2.5 מיליון", "9.3.2027 14:06", "1,234.50€ 110,000\u00A0KRW"),
+        [LanguageName.Polish] = ("-1\u00A0234\u00A0567", "1,5 tys. 2,5 mln", "09.03.2027 14:06", "1\u00A0234,50€ 110\u00A0000\u00A0KRW"),
+        [LanguageName.Portuguese] = ("-1.234.567", "1,5 mil 2,5 mi", "09/03/2027 14:06", "1.234,50€ 110.000\u00A0KRW"),
+        [LanguageName.Turkish] = ("-1.234.567", "1,5 B 2,5 Mn", "09.03.2027 14:06", "1.234,50€ 110.000\u00A0KRW"),
+    };
+
+    public static TheoryData<LanguageName> EveryLanguage => new(Enum.GetValues<LanguageName>());
+
+    [Theory]
+    [MemberData(nameof(EveryLanguage))]
+    public void NumbersAndDatesAreWrittenAsTheLanguageWritesThem(LanguageName language)
+    {
+        Assert.True(Written.TryGetValue(language, out var written), $"How {language} writes numbers and dates is not set down here.");
         Start(language);
 
-        Assert.Equal(grouped, GetNumberString(-1_234_567));
-        Assert.Equal(shortened, $"{string.Concat(GetShortAmountParts(1500))} {string.Concat(GetShortAmountParts(2_500_000))}");
-        Assert.Equal(date, GetDateTimeString(new DateTime(2027, 3, 9, 14, 6, 1)));
-        Assert.Equal(prices, $"{new ProductDesc { Cost = 1234.5f, Currency = "EUR" }.PriceText} {new ProductDesc { Cost = 110_000, Currency = "KRW" }.PriceText}");
+        Assert.Equal(
+            written,
+            (GetNumberString(-1_234_567),
+                $"{string.Concat(GetShortAmountParts(1500))} {string.Concat(GetShortAmountParts(2_500_000))}",
+                GetDateTimeString(new DateTime(2027, 3, 9, 14, 6, 1)),
+                $"{new ProductDesc { Cost = 1234.5f, Currency = "EUR" }.PriceText} {new ProductDesc { Cost = 110_000, Currency = "KRW" }.PriceText}"));
     }
 
     [Fact]

@@ -16,23 +16,34 @@ public sealed class LayerTests
     private static readonly HashSet<string> FoundationBelowTheTable =
         ["BaseGameSettings", "GameRoundStructure", "LevelDeciderType", "DebugAndTest"];
 
-    /// <summary>The foundation's stated reaches upward: which of its types may name which layer above it, and why.</summary>
-    private static readonly Dictionary<string, string[]> FoundationUpward = new()
-    {
-        // The popup catalogue opens the account, sign-in, ad, reward and tutorial flows that its buttons name.
-        ["BasePopupView"] = ["Backend", "App", "Economy"],
-        ["VelmPopupView"] = ["Backend", "Table", "Tutorial"],
-        ["TambrelPopupView"] = ["Backend"],
+    /// <summary>
+    /// The foundation's stated reaches upward: which of its types may name which types of a layer above it, and why. A type named
+    /// here stands for the types nested in it too.
+    /// </summary>
+    private static readonly (string From, string To, string[] Types)[] FoundationUpward =
+    [
+        // The popup catalogue opens the account, sign-in, ad, reward and tutorial flows that its buttons name, shows the
+        // emergency notice and the sync code, opens the tracking question and shows and hides the in-game connection popup.
+        ("BasePopupView", "App", ["AppTrackingTransparencyManager", "NoInternetInGamePopupView"]),
+        ("BasePopupView", "Backend",
+            ["BaseSyncCodePopupView", "DatabaseMaster", "EmergencyMessage", "EmergencyMessageInLanguage", "EmergencyMessageSettings",
+                "FacebookMaster", "IAccountPopups", "LoginMaster", "LoginerBase", "PlayerData", "SocialMaster", "SyncAccountView"]),
+        ("BasePopupView", "Economy", ["BaseAdsMaster", "ShopMaster.VideoAdRewardCalledLocation"]),
+        ("VelmPopupView", "Backend", ["IAccountPopups"]),
+        ("VelmPopupView", "Table", ["BaseGameView2D", "RewardParticlesView"]),
+        ("VelmPopupView", "Tutorial", ["VelmTutorialMaster"]),
+        ("TambrelPopupView", "Backend", ["IAccountPopups"]),
         // The analytics catalogue's events take the sign-in states, the player's record and the shop's products.
-        ["BaseAnalyticsMaster"] = ["Backend", "Economy"],
-        ["VelmAnalyticsMaster"] = ["Backend"],
-        ["ILocalPlayer"] = ["Backend"],
+        ("BaseAnalyticsMaster", "Backend", ["LoginMaster.LoginStartSource", "LoginMaster.LoginState"]),
+        ("BaseAnalyticsMaster", "Economy", ["ProductDesc"]),
+        ("VelmAnalyticsMaster", "Backend", ["PlayerData"]),
+        ("ILocalPlayer", "Backend", ["PlayerData"]),
         // The local store keeps the player's record between starts.
-        ["BaseLocalStorage"] = ["Backend"],
+        ("BaseLocalStorage", "Backend", ["PlayerData"]),
         // The edition's settings name the colours of a friend's online status and the younger players' table choices.
-        ["BaseGameSettings"] = ["Backend"],
-        ["TambrelGameSettings"] = ["Table"],
-    };
+        ("BaseGameSettings", "Backend", ["SocialMaster.FriendsOnlineStatus"]),
+        ("TambrelGameSettings", "Table", ["TambrelGameView3D"]),
+    ];
 
     /// <summary>The folders above the foundation, from the top; a folder may name any folder of a tier below its own.</summary>
     private static readonly string[][] Tiers =
@@ -98,7 +109,7 @@ public sealed class LayerTests
     public void TheFoundationReachesUpwardOnlyWhereItIsStated()
     {
         var wrong = Crossings.Where(r => r.FromLayer == "Foundation" && Above.Contains(r.ToLayer))
-            .Where(r => !FoundationUpward.TryGetValue(r.From.Name, out var layers) || !layers.Contains(r.ToLayer));
+            .Where(r => !FoundationUpward.Any(line => line.From == r.From.Name && line.To == r.ToLayer && Covers(line.Types, r.To)));
         Assert.True(!wrong.Any(), "These reach above the foundation without being stated:\n" + Describe(wrong));
     }
 
@@ -113,8 +124,9 @@ public sealed class LayerTests
     [Fact]
     public void EveryStatedReachIsStillUsed()
     {
-        var used = Crossings.Where(r => r.FromLayer == "Foundation").Select(r => (r.From.Name, r.ToLayer)).ToHashSet();
-        var stale = FoundationUpward.SelectMany(p => p.Value.Select(layer => (p.Key, layer))).Where(p => !used.Contains(p));
+        var stale = FoundationUpward.SelectMany(line => line.Types.Select(type => (line.From, line.To, Type: type)))
+            .Where(stated => !Crossings.Any(r =>
+                r.From.Name == stated.From && r.ToLayer == stated.To && Covers([stated.Type], r.To)));
         Assert.Empty(stale);
 
         var unused = UpperUpward.SelectMany(line => line.Types.Select(type => (line.From, line.To, Type: type)))

@@ -75,14 +75,39 @@ internal static class TypeReferences
             foreach (var local in body.LocalVariables) Add(local.LocalType);
             foreach (var clause in body.ExceptionHandlingClauses)
                 if (clause.Flags == ExceptionHandlingClauseOptions.Clause) Add(clause.CatchType);
-            foreach (var member in Operands(method, body.GetILAsByteArray() ?? [])) Add(member);
+            foreach (var member in Operands(method, body.GetILAsByteArray() ?? []))
+            {
+                switch (member)
+                {
+                    case Type t: Add(t); break;
+                    case FieldInfo f: Add(f.DeclaringType); Add(f.FieldType); break;
+                    case MethodBase m:
+                        Add(m.DeclaringType);
+                        if (m is MethodInfo mi)
+                        {
+                            Add(mi.ReturnType);
+                            foreach (var argument in mi.IsGenericMethod ? mi.GetGenericArguments() : []) Add(argument);
+                        }
+                        break;
+                }
+            }
         }
         found.Remove(type);
         return found;
     }
 
-    /// <summary>The types whose tokens a method's instructions carry: what it creates, calls, reads, casts to or names.</summary>
-    private static IEnumerable<Type?> Operands(MethodBase method, byte[] il)
+    /// <summary>Every type, field and method that the instructions of an assembly's methods name.</summary>
+    public static HashSet<MemberInfo> Members(Assembly assembly) =>
+    [
+        .. from type in assembly.GetTypes()
+           from method in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared))
+           where method.GetMethodBody() is not null
+           from member in Operands(method, method.GetMethodBody()!.GetILAsByteArray() ?? [])
+           select member,
+    ];
+
+    /// <summary>The members whose tokens a method's instructions carry: what it creates, calls, reads, casts to or names.</summary>
+    private static IEnumerable<MemberInfo> Operands(MethodBase method, byte[] il)
     {
         var typeArguments = method.DeclaringType is { IsGenericType: true } d ? d.GetGenericArguments() : null;
         var methodArguments = method.IsGenericMethod ? method.GetGenericArguments() : null;
@@ -93,20 +118,8 @@ internal static class TypeReferences
             switch (code.OperandType)
             {
                 case OperandType.InlineMethod or OperandType.InlineField or OperandType.InlineType or OperandType.InlineTok:
-                    var member = method.Module.ResolveMember(BitConverter.ToInt32(il, at), typeArguments, methodArguments);
-                    switch (member)
-                    {
-                        case Type t: yield return t; break;
-                        case FieldInfo f: yield return f.DeclaringType; yield return f.FieldType; break;
-                        case MethodBase m:
-                            yield return m.DeclaringType;
-                            if (m is MethodInfo mi)
-                            {
-                                yield return mi.ReturnType;
-                                foreach (var argument in mi.IsGenericMethod ? mi.GetGenericArguments() : []) yield return argument;
-                            }
-                            break;
-                    }
+                    if (method.Module.ResolveMember(BitConverter.ToInt32(il, at), typeArguments, methodArguments) is { } member)
+                        yield return member;
                     at += 4;
                     break;
                 case OperandType.InlineSwitch:

@@ -41,8 +41,8 @@ public sealed class LostTableTests : IDisposable
         Assert.True(back.Reenter());
         _table.RunUntil(() => back.MenuReturns > 1, within: 30);
 
-        Assert.All([ann, cat], player => Assert.Equal($"{Charged} back 100", string.Join(' ', player.Account.Ledger)));
-        Assert.Equal(["back 100"], back.Account.Ledger);
+        Assert.All([ann, cat], player => Assert.Equal($"{Charged} back 100 unfinished", string.Join(' ', player.Account.Ledger)));
+        Assert.Equal(["back 100", "unfinished"], back.Account.Ledger);
         Assert.Equal(Charged, string.Join(' ', dan.Account.Ledger));
     }
 }

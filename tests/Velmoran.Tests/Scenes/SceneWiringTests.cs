@@ -19,11 +19,13 @@ public sealed class SceneWiringTests
     [Fact]
     public void EveryMissingOrAmbiguousReferenceIsNamed()
     {
-        var error = Assert.Throws<InvalidOperationException>(() => SceneWiring.Wire([new User()], [new Shop(), new Shop()]));
+        var error = Assert.Throws<InvalidOperationException>(() =>
+            SceneWiring.Wire([new User(), new Switchboard()], [new Shop(), new Shop(), true]));
 
         Assert.Contains("User.BankRef is required", error.Message);
         Assert.Contains("User.Sign is required", error.Message);
         Assert.Contains("User.ShopRef could be any of Shop, Shop", error.Message);
+        Assert.Contains("Switchboard.LoudRef is a Boolean, which no service can fill", error.Message);
     }
 
     // The tests run many apps in one process. What one of them changes in a static field, all the others would see.
@@ -44,5 +46,10 @@ public sealed class SceneWiringTests
         public Bank BankRef { get; set; } = null!;
         public Shop? ShopRef { get; set; }
         public Label Sign { get; set; } = null!;
+    }
+
+    private sealed class Switchboard : Component
+    {
+        public bool LoudRef { get; set; }
     }
 }

@@ -161,6 +161,10 @@ public sealed class AccountTests : BackendTest
 
         await Refused(Denied, player.Update(player.RecordPath, ("IsFlaggedForDeletion", false)));
         await Refused(Denied, player.Update(player.StatsPath, ("MultiplayerXP", new DatabaseIncrement(5))));
+        await Refused(Denied, player.SyncCode());
+        (string, BackendValue)[] check = [("privateDataID", player.Id), ("doTake", false)];
+        await player.Call("GetMyDailyBonus", [.. check, ("carriedRunStart", "2026-01-04"), ("carriedDaysTaken", 0b111)]);
+        Assert.Equal(0, (int)(await player.Call("GetMyDailyBonus", check))["DaysInARow"]!);
         Server.Clock.Advance(TimeSpan.FromHours(23));
         Assert.False((bool)(await player.FetchRecord())["IsNewData"]!);
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using System.Text;
 using System.Text.Json.Nodes;
@@ -164,10 +165,42 @@ public sealed class BackendLimitTests : BackendTest
         Assert.Equal([HttpStatusCode.OK, HttpStatusCode.TooManyRequests], await MissUntilRefused());
 
         // A full bucket is the same as none, so it is let go (here the sign-up's too), and a client that comes back much
-        // later has its minute's share.
+        // later has its minute's share: that of its address, of its network and of its account.
         Server.Clock.Advance(TimeSpan.FromMinutes(10));
         Assert.Equal(perMinute, (await MissUntilRefused()).Count(status => status == HttpStatusCode.OK));
-        Assert.Equal(1, Server.Get<Throttle>().Count);
+        Assert.Equal(3, Server.Get<Throttle>().Count);
+    }
+
+    [Theory]
+    [InlineData("2001:db8:1:{0:x}::1", "2001:db8:2::1")]
+    [InlineData("198.51.100.{0}", "198.51.101.1")]
+    [InlineData("::ffff:198.51.100.{0}", "198.51.101.1")]
+    public void ANetworkGuessesOnlyAFewClientsWorthHoweverManyAddressesItHas(string addresses, string elsewhere)
+    {
+        var clock = new SettableClock(TestServer.StartTime);
+        var settings = new ServerSettings();
+        using var throttle = new Throttle(settings, clock);
+        int misses = 0;
+        string refusal = "";
+        for (int client = 1; client < 250 && refusal == ""; client++)
+        {
+            for (int guess = 0; guess < settings.GuessesPerMinute && refusal == ""; guess++)
+            {
+                try
+                {
+                    throttle.SpendGuess(Throttle.RoomCode, string.Format(CultureInfo.InvariantCulture, addresses, client), $"account {client}");
+                    misses++;
+                }
+                catch (BackendException refused)
+                {
+                    refusal = refused.Message;
+                }
+            }
+        }
+
+        Assert.Equal(4 * settings.GuessesPerMinute, misses);
+        Assert.StartsWith("Too many room code attempts from this network.", refusal);
+        throttle.SpendGuess(Throttle.RoomCode, elsewhere, "account elsewhere");
     }
 
     [Theory]
@@ -281,6 +314,11 @@ public sealed class BackendLimitTests : BackendTest
             ("PlayerName", "Ann\u200E", false),
             ("PlayerName", "علي\u061C7", false),
             ("PlayerName", "Ann\u2067x", false),
+            ("PlayerName", "Ann\u200B", false),
+            ("PlayerName", "\u3164", false),
+            ("PlayerName", "   ", false),
+            ("PlayerName", "Ann\U000E0041", false),
+            ("PlayerName", "Ann\uE000", false),
             ("PlayerImageURL", "avatar:f03", true),
             ("PlayerImageURL", "https://social.invalid/17/picture?type=large", true),
             ("PlayerImageURL", "", true),

@@ -62,7 +62,10 @@ public sealed class InvitationTests : BackendTest
         using var guest = await SignUp(server.Locator);
         await Register(host, "RO_1", "0012345");
 
-        await Refused(Denied, guest.Call("DeleteInvitationalGame", ("roomName", "RO_1")));
+        // To a stranger, another's game is answered as one that does not exist, so its name is not given away.
+        AssertJson("{}", await guest.Call("DeleteInvitationalGame", ("roomName", "RO_1")));
+        AssertJson("{}", await guest.Call("DeleteInvitationalGame", ("roomName", "RO_2")));
+        Assert.NotNull(await host.Backend.GetDocumentAsync(InvitationalRooms + "RO_1"));
         presence.Seat = ("RO_1", guest.Device.PlayerId);
         await guest.Call("DeleteInvitationalGame", ("roomName", "RO_1"));
 
@@ -107,8 +110,9 @@ public sealed class InvitationTests : BackendTest
         await Register(host, "RO_1", "0012345");
         await Register(host, "RO_1", "0012345");
 
+        // A live code is a guess, and so is a name that another player's live room holds.
         await Refused(Conflict, Register(stranger, "RO_2", "0012345"));
-        await Refused(Conflict, Register(stranger, "RO_3", "0012345"));
+        await Refused(Conflict, Register(stranger, "RO_1", "7654321"));
 
         // Held back now, whether the code is live or free.
         await Refused(Throttled, Register(stranger, "RO_4", "0012345"));
@@ -145,7 +149,7 @@ public sealed class InvitationTests : BackendTest
             """,
             await bob.Call("FindMyPrivateGames", ("myID", bob.Id)));
         AssertJson("{'MyGames':[]}", await cy.Call("FindMyPrivateGames", ("myID", cy.Id)));
-        await Refused(Denied, stranger.Backend.GetDocumentAsync(PrivateRoom));
+        Assert.Null(await stranger.Backend.GetDocumentAsync(PrivateRoom));
 
         await ann.Call("DeletePrivateGame", ("roomName", "RO_1"));
         Assert.False(await exists.Reader.ReadAsync(patience.Token));

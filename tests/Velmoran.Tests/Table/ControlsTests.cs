@@ -39,6 +39,21 @@ public sealed class ControlsTests : IDisposable
     }
 
     [Fact]
+    public void EnterConfirmsOnlyWhenConfirmCanBePressed()
+    {
+        _app.StartPractice().SetTable(table => table.Rack(0, "R10 R11 R12 L1"));
+        _app.Press(Key.Enter);
+        _app.Run(0.5);
+        Assert.Equal(("TakeTileButton", 4, true), (Usable, _app.Rack.Count, _app.IsMyTurn));
+
+        _app.Lay(_app.Rack[..3]);
+        _app.Press(Key.Enter);
+        _app.Run(0.5);
+
+        Assert.Equal((1, 3, false), (_app.Rack.Count, _app.Table.BoardCards.Count, _app.IsMyTurn));
+    }
+
+    [Fact]
     public void TheLastTileOfTheStackAnnouncesTheFinalRoundOnce()
     {
         _app.Flow.GameSettingsRef.SinglePlayersNum = 2;
@@ -68,6 +83,20 @@ public sealed class ControlsTests : IDisposable
         _app.RunUntil(() => _app.PlayedSounds.Contains("TimerEnded"), within: 20);
         _app.Run(0.2);
         Assert.Equal((5, "", true), (_app.PlayedSounds.Count(sound => sound == "TimerLastSeconds"), Usable, _app.IsMyTurn));
+    }
+
+    [Theory]
+    [InlineData("R7 R8 R9 L1", 0, "Time's up: a tile was drawn for you.", 5)]
+    [InlineData("R7 R8 R9 L1", 3, "Time's up: a tile was drawn for you.", 5)]
+    [InlineData("R10 R11 R12 L1", 3, "Time's up: your turn is over.", 1)]
+    public void ATurnThatRunsOutSaysHowItEnded(string rack, int laid, string notice, int tilesLeft)
+    {
+        _app.Flow.GameSettingsRef.SingleTurnTimeIndex = 1;
+        _app.StartPractice().SetTable(table => table.Rack(0, rack)).Lay(_app.Rack[..laid]);
+
+        _app.RunUntil(() => _app.IsVisible(nameof(BaseGameView2D.NotificationContainer)), within: 30);
+
+        Assert.Equal((notice, tilesLeft), (_app.Read(nameof(BaseGameView2D.IllegalMoveNotificationTranslateText)), _app.Rack.Count));
     }
 
     [Fact]

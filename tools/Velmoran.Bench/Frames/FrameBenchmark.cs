@@ -52,7 +52,9 @@ internal static class FrameBenchmark
         var player = new WindowPlayer(app);
         app.StartGame();
         player.WaitForMenu();
+#pragma warning disable RS0030 // The process's start time is on the machine's local clock.
         var menuAfter = DateTime.Now - process.StartTime;
+#pragma warning restore RS0030
         long menuDrawsBefore = app.Loop.Draws;
         double menuIdleCpu = player.IdleCpu(process, MenuIdleTime);
         long menuIdleDraws = app.Loop.Draws - menuDrawsBefore;

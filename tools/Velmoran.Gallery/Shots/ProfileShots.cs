@@ -56,14 +56,16 @@ internal sealed class ProfileShots : IShots
 
     private static void History(GameApp app)
     {
-        foreach (var (index, rank) in new[] { 0, 2, 1, 0, 3, 1, 0, 2 }.Index())
+        // A rank of -1 stands for a game whose table was lost, with its stake given back.
+        foreach (var (index, rank) in new[] { 0, 2, -1, 1, 0, 3, 1, 0, 2 }.Index())
         {
             app.Get<BaseGameStatsManager>().AddGameToAllGameHistory(new()
             {
                 GameStartTicks = Clock.Now.AddHours(-7.3 * index).Ticks,
-                Rank = rank,
+                Rank = Math.Max(rank, 0),
                 Score = rank == 0 ? 84 + index : -13 * rank,
                 PlayerNames = rank % 2 == 0 ? "Alex, Mateo, Zofia, Baron Thirteen" : "Alex, נועה",
+                IsUnfinished = rank < 0,
             });
         }
 

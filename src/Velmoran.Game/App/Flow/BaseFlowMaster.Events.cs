@@ -34,6 +34,7 @@ public abstract partial class BaseFlowMaster
         SlaveClientRef.EPlayAgain += PlayAgain;
         SlaveClientRef.EPlayAgainInSameRoom += PlayAgainInSameRoomRequested;
         SlaveClientRef.EGotSignificantGameData += StopFailSafeMenuReturn;
+        SlaveClientRef.EStakeReturned += () => _isLostTableStakeReturned = true;
     }
 
     private void SubscribeToSetupViews()

@@ -7,6 +7,9 @@ namespace Velmoran.Game.App;
 // Lost connections, re-entry, pause, sleep and quitting.
 public abstract partial class BaseFlowMaster
 {
+    /// <summary>The table that could not be met again was lost by the server, and its stake has just been given back.</summary>
+    private bool _isLostTableStakeReturned;
+
     /// <summary>Where a player goes whom a friend's table has turned away.</summary>
     public void UnableToConnectToRoomLocal() => GoToCustomPrivate();
 
@@ -29,9 +32,11 @@ public abstract partial class BaseFlowMaster
         else if (GameView2DRef.CurrentScreen == GameScreenName.ResumingGame)
         {
             // Rooms do not outlive their server, which may have been another player's window.
-            PopupViewRef.ShowBasicPopup("gamedisconnected", "thegameisnolongerrunning", "ok");
+            string news = _isLostTableStakeReturned ? "thegameisnolongerrunningfeereturned" : "thegameisnolongerrunning";
+            PopupViewRef.ShowBasicPopup("gamedisconnected", news, "ok");
         }
 
+        _isLostTableStakeReturned = false;
         AbandonGame();
     }
 

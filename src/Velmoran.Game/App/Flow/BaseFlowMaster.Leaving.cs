@@ -1,6 +1,4 @@
-using Velmoran.Game.Foundation;
 using static Velmoran.Game.App.BaseMenuView;
-using static Velmoran.Game.Foundation.BaseGameSettings;
 using static Velmoran.Game.Foundation.BasePopupView;
 
 namespace Velmoran.Game.App;
@@ -9,8 +7,6 @@ namespace Velmoran.Game.App;
 public abstract partial class BaseFlowMaster
 {
     private const float BackToMenuAnimationsDelay = 0.1f;
-
-    private bool _pendingLevelUpPopup;
 
     /// <summary>Ends whatever game or attempt at one is under way. Every step is safe in every state.</summary>
     /// <param name="leaveActiveGame">Whether the room is left.</param>
@@ -75,26 +71,20 @@ public abstract partial class BaseFlowMaster
     private void BackToMenuDelayedAnimations()
     {
         PlayMenuAddedAnimations();
-        if (!_pendingLevelUpPopup)
-            return;
-
-        _pendingLevelUpPopup = false;
-        PopupViewRef.ShowPopup(PopupName.LevelUp);
+        OfferOwedLevelUp();
     }
 
-    /// <summary>Notes a level gained in the games since the last call, and returns the level before them.</summary>
-    private int PlayMenuAddedAnimations()
+    /// <summary>Takes the XP and the score that the games since the last call added, which the menu has celebrated.</summary>
+    private void PlayMenuAddedAnimations()
     {
-        // Reading an addition clears it, so both are read whichever counts.
-        var (xpAdded, scoreAdded) = (GameView2DRef.ProfileXPAddition, GameView2DRef.ProfileScoreAddition);
-        bool byScore = GameSettingsRef.LevelDecider == LevelDeciderType.LevelDeterminedByScore;
-        int previousLevel = (int)XPToLevelConverterRef.GetLevelFromXP(byScore ? Player.Score - scoreAdded : Player.XP - xpAdded);
-        if (previousLevel < Player.PlayerLevel)
-        {
-            BaseAnalyticsMaster.SendLevelUpEvent(Player.PlayerLevel);
-            _pendingLevelUpPopup = true;
-        }
+        // Reading an addition clears it.
+        _ = (GameView2DRef.ProfileXPAddition, GameView2DRef.ProfileScoreAddition);
+    }
 
-        return previousLevel;
+    /// <summary>Shows a new level's popup whose reward is still owed, whenever the level was reached and whatever came since.</summary>
+    private void OfferOwedLevelUp()
+    {
+        if (DatabaseMasterRef.IsLevelUpOwed && !PopupViewRef.IsPopupOpen(PopupName.LevelUp))
+            PopupViewRef.ShowPopup(PopupName.LevelUp);
     }
 }

@@ -1,5 +1,6 @@
 using Velmoran.Game.Backend;
 using Velmoran.Game.Foundation;
+using Velmoran.Online;
 using static Velmoran.Game.App.BaseMenuView;
 using static Velmoran.Game.Foundation.BasePopupView;
 
@@ -8,6 +9,12 @@ namespace Velmoran.Game.App;
 // Links that the player opens, and what the player shares.
 public abstract partial class BaseFlowMaster
 {
+    /// <summary>
+    /// Starts the game again on the server that a link names, as a window opened with that link starts: it plays there as that
+    /// server's own account, and follows the link once its menu is up. It replaces the running scene. Null where it can't be done.
+    /// </summary>
+    public Action<Uri, string>? ReopenOnServer { get; init; }
+
     protected abstract string GetInvitationalGameInviteText(string url, string roomCode);
 
     private void SubscribeToLinks()
@@ -18,6 +25,7 @@ public abstract partial class BaseFlowMaster
             return;
 
         DatabaseMasterRef.EInvitationalGameDynamicLinkReceived += InvitationalGameDynamicLinkReceived;
+        CustomGameViewInvitationalRef?.EJoinByLinkClicked += JoinByLink;
         DatabaseMasterRef.EShortLinkReceived += ShortLinkCallback;
         GameView2DRef.ESendInvitationalGameInvite += SendInvitationalGameInvite;
     }
@@ -29,6 +37,34 @@ public abstract partial class BaseFlowMaster
         else
             FindInvitationalGame(roomCode);
     }
+
+    /// <summary>
+    /// A pasted link goes where the same link on the command line goes: to the server that it names, if that one answers. A link
+    /// to this very server is only its room code.
+    /// </summary>
+    private void JoinByLink(string link, string roomCode)
+    {
+        if (State != FlowState.Menu)
+            return;
+        if (ReopenOnServer is not { } reopen || BackendAsyncOperationsLayerRef.BackendClientRef.ServerAddress is not { } current
+            || LinkedServer.Elsewhere(link, current) is not { } server)
+        {
+            FindInvitationalGame(roomCode);
+            return;
+        }
+
+        PopupViewRef.ShowPopup(PopupName.PleaseWaitPopup);
+        Runtime.Current.Track(LinkedServer.AnswersAsync(server), probe =>
+        {
+            PopupViewRef.HidePopup(PopupName.PleaseWaitPopup);
+            if (probe is { IsCompletedSuccessfully: true, Result: true })
+                reopen(server, link);
+            else
+                SayTheLinksServerDoesNotAnswer();
+        });
+    }
+
+    private void SayTheLinksServerDoesNotAnswer() => PopupViewRef.ShowBasicPopup("roomcode", "thelinksserverdoesnotanswer", "ok");
 
     private void GameScreenDynamicLinkReceived(string gameScreen)
     {

@@ -70,6 +70,7 @@ public abstract partial class BaseFlowMaster
         State = FlowState.Menu;
         OpenScreen(MenuScreenName.MainMenu);
         FirstTimeInMenu();
+        OfferOwedLevelUp();
     }
 
     private void OpenScreen(MenuScreenName screen) => MenuViewRef.SetCurrentScreen(screen, MenuScreenName.None, goingBack: false);

@@ -15,8 +15,6 @@ public abstract partial class BaseFlowMaster
     /// <summary>What was paid ahead of the backend's answer. It may have lifted the player into another bracket.</summary>
     private int _dailyPrizePaid;
 
-    private int LevelUpReward => GameSettingsRef.LevelUpReward(Player.PlayerLevel);
-
     protected virtual void RewardedVideoAdCompleted(VideoAdRewardCalledLocation location)
     {
         AdsMasterRef.RewardPending = false;
@@ -25,8 +23,7 @@ public abstract partial class BaseFlowMaster
         switch (location)
         {
             case VideoAdRewardCalledLocation.LevelUpReward:
-                PayForAd(2 * LevelUpReward, CurrencySourceType.LevelUpRewardedVideo);
-                PopupViewRef.CloseLevelUpPopup();
+                PayDoubledLevelUp();
                 break;
             case VideoAdRewardCalledLocation.DailyBonusItem:
                 CollectDailyPrize();
@@ -81,7 +78,16 @@ public abstract partial class BaseFlowMaster
         if (_levelUpRewardButtonPressed)
             return;
 
-        Pay(LevelUpReward, CurrencySourceType.LevelUpBonus);
+        DatabaseMasterRef.PayOwedLevelUp(1, CurrencySourceType.LevelUpBonus);
+        PopupViewRef.CloseLevelUpPopup();
+    }
+
+    // What is owed goes in the same write as the coins, so an ad that ends after a kill pays nothing again.
+    private void PayDoubledLevelUp()
+    {
+        int coins = DatabaseMasterRef.PayOwedLevelUp(2, CurrencySourceType.LevelUpRewardedVideo);
+        if (coins > 0)
+            PopupViewRef.ShowPopup(PopupName.RewardedAdComplete, replacers: [TranslateUtil.GetCoinString(coins, false)]);
         PopupViewRef.CloseLevelUpPopup();
     }
 

@@ -197,7 +197,7 @@ public abstract partial class BaseFlowMaster
         // A newcomer is greeted first: the name popup starts the tutorial, which must not happen at a friend's table.
         yield return Wait.Until(() => State == FlowState.Menu && !LoginMasterRef.IsBusy && PopupViewRef.FrontPopup is null);
         if (IsOpenedLinkServerSilent)
-            PopupViewRef.ShowBasicPopup("roomcode", "thelinksserverdoesnotanswer", "ok");
+            SayTheLinksServerDoesNotAnswer();
         else
             BackendAsyncOperationsLayerRef.OnDynamicLink(link);
     }

@@ -25,8 +25,8 @@ internal static partial class SettingsLayout
 
     private static Button LanguageButton(SettingsView view)
     {
-        view.Flags.AddRange(Enum.GetValues<TranslateUtil.LanguageName>().Select(language =>
-            new SettingsView.FlagObject(Sprite.Load($"flags/{language}".ToLowerInvariant()), language)));
+        view.Flags.AddRange(TranslateUtil.Languages.Select(language =>
+            new SettingsView.FlagObject(Sprite.Load(language.Flag), language.Name)));
         var flag = new Picture { CornerRadius = 6 }.Sized(60, 40);
         view.FlagButtonImages.Add(flag);
         return Choice("language", view.LanguagePressed, flag, Text("languagename", bold: true));
@@ -35,12 +35,12 @@ internal static partial class SettingsLayout
     /// <summary>Every language, each named in its own words and letters, over the settings until one is chosen.</summary>
     private static Widget LanguageList(SettingsView view)
     {
-        var grid = new Grid(2, Theme.SmallGap);
-        foreach (var language in Enum.GetValues<TranslateUtil.LanguageName>())
+        var grid = ReadingGrid(2, Theme.SmallGap);
+        foreach (var (language, flagArt) in TranslateUtil.Languages.Select(language => (language.Name, language.Flag)))
         {
-            var flag = new Picture { CornerRadius = 6, Sprite = Sprite.Load($"flags/{language}".ToLowerInvariant()) };
+            var flag = new Picture { CornerRadius = 6, Sprite = Sprite.Load(flagArt) };
             var name = Value("");
-            var face = new Box(Theme.PlainLook.Face) { new Row(Theme.Gap, justify: 0) { flag.Sized(60, 40), name } };
+            var face = new Box(Theme.PlainLook.Face) { ReadingRow(Theme.Gap, justify: 0).Holding(flag.Sized(60, 40), name) };
             face.Padding = Insets.Symmetric(Theme.Gap, 0);
             var choice = Pressable(face, () => view.LanguageChosen(language)).Sized(height: ChoiceHeight).Named($"{language} language");
             view.LanguageChoices.Add(new(language, choice, face, name));

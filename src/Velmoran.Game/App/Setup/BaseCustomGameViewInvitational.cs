@@ -11,11 +11,17 @@ public abstract class BaseCustomGameViewInvitational : BaseCustomGameViewFriends
     /// <summary>Carries the typed code.</summary>
     public event Action<string>? EJoinInvitationalGameClicked;
 
+    /// <summary>Carries the link that the code in the field was pasted with, and the code, for the link names its server.</summary>
+    public event Action<string, string>? EJoinByLinkClicked;
+
     public IPopups PopupsRef { get; set; } = null!;
 
     public TextField InvitationalRoomNameInputField { get; set; } = null!;
     public ButtonUtil CreateGameButtonUtil { get; set; } = null!;
     public ButtonUtil JoinGameButtonUtil { get; set; } = null!;
+
+    /// <summary>The last link pasted, with its code: it counts while the field holds that code.</summary>
+    private (string Code, string Link)? _pastedLink;
 
     protected override BaseGameData.GamePlayersType PlayersType => BaseGameData.GamePlayersType.Invitational;
 
@@ -40,12 +46,22 @@ public abstract class BaseCustomGameViewInvitational : BaseCustomGameViewFriends
         }
 
         BaseAnalyticsMaster.SendJoinInvitationalEvent();
-        EJoinInvitationalGameClicked?.Invoke(code);
+        if (_pastedLink is { } pasted && pasted.Code == code)
+            EJoinByLinkClicked?.Invoke(pasted.Link, code);
+        else
+            EJoinInvitationalGameClicked?.Invoke(code);
     }
 
     public void RoomCodeInputFieldValueChanged(string value) => JoinGameButtonUtil.SetInteractable(value.Length > 0);
 
     protected void SetRoomCode(string code) => RoomCodeInputFieldValueChanged(InvitationalRoomNameInputField.Text = code);
 
-    protected override void OnEnabled() => SetRoomCode("");
+    /// <summary>Keeps the link of a code that was pasted, or forgets the last one when the code came without.</summary>
+    protected void RememberLink(string code, string? link) => _pastedLink = link is null ? null : (code, link);
+
+    protected override void OnEnabled()
+    {
+        SetRoomCode("");
+        _pastedLink = null;
+    }
 }

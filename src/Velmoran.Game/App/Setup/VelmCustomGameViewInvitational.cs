@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Velmoran.Game.Foundation;
+using Velmoran.Online;
 
 namespace Velmoran.Game.App;
 
@@ -12,6 +13,9 @@ public sealed partial class VelmCustomGameViewInvitational : BaseCustomGameViewI
     /// <summary>The code in a link, else the first number of a code's length that stands alone.</summary>
     [GeneratedRegex(@"^.*?rc=(?<code>[0-9]{7})|(?<![0-9])(?<code>[0-9]{7})(?![0-9])", RegexOptions.Singleline)]
     private static partial Regex RoomCode { get; }
+
+    [GeneratedRegex(@"https?://\S+")]
+    private static partial Regex Address { get; }
 
     public override void Init()
     {
@@ -29,14 +33,23 @@ public sealed partial class VelmCustomGameViewInvitational : BaseCustomGameViewI
 
     public void PasteClicked()
     {
-        if (FindCode(Device.Current.Clipboard) is { } code)
+        string pasted = Device.Current.Clipboard;
+        if (FindCode(pasted) is { } code)
+        {
             SetRoomCode(code);
+            RememberLink(code, FindLink(pasted, code));
+        }
         else
             PopupsRef.ShowNotification(TranslateUtil.Translate("noroomcodetopaste"));
     }
 
     private static string? FindCode(string text) =>
         RoomCode.Match(text) is { Success: true } match ? match.Groups["code"].Value : null;
+
+    /// <summary>The link to a table that carries the code, if the text has one.</summary>
+    private static string? FindLink(string text, string code) => Address.Matches(text)
+        .Select(match => match.Value)
+        .FirstOrDefault(link => LinkedServer.Of(link) is not null && FindCode(link) == code);
 
     // A whole code takes the place of whatever the field holds.
     private string KeepDigits(string typed)
@@ -45,6 +58,7 @@ public sealed partial class VelmCustomGameViewInvitational : BaseCustomGameViewI
             return string.Concat(typed.Where(char.IsAsciiDigit));
 
         SetRoomCode("");
+        RememberLink(code, FindLink(typed, code));
         return code;
     }
 

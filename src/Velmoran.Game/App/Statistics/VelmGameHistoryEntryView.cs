@@ -18,12 +18,21 @@ public sealed class VelmGameHistoryEntryView : Component
     {
         Node.Active = true;
         DateText.Write(() => TranslateUtil.GetDateTimeString(entry.GameStartTime));
+        PlayersText.Text = RTLHelper.GetPlayerText(entry.PlayerNames);
+        if (entry.IsUnfinished)
+        {
+            // Neither a place nor points: the word takes the room of both.
+            RankText.Text = "";
+            ScoreText.Write(() => TranslateUtil.Translate("unfinished"));
+            Medal.Sprite = null;
+            return;
+        }
+
         RankText.Text = TranslateUtil.GetRankingString(entry.Rank, ignoreLanguage: true);
 
         // The unit follows the number as it is read, which in Hebrew puts it on the number's left.
         ScoreText.Write(() => RTLHelper.GetRTLString(
             $"{TranslateUtil.GetNumberString(entry.Score)}<size=30> {TranslateUtil.Translate("pts", ignoreRTL: true)}</size>"));
-        PlayersText.Text = RTLHelper.GetPlayerText(entry.PlayerNames);
         Medal.Sprite = entry.Rank is >= 0 and < 3 ? Sprite.Load($"medal-{entry.Rank + 1}") : null;
     }
 

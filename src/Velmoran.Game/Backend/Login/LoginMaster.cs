@@ -100,7 +100,6 @@ public sealed partial class LoginMaster : Component
 
     private void FlowStateStarted(LoginState state)
     {
-        // Without a server a login can only fail, which is no fault.
         if (state == LoginState.LoginFailure && HasServer)
             Log.Warning("flow state: " + state);
         else if (!PassesBy(state))
@@ -135,6 +134,9 @@ public sealed partial class LoginMaster : Component
         LoginState.FacebookLogin => FacebookMasterRef.State != FacebookMaster.ConnectionState.LoggedIn,
         LoginState.AppleLogin => AppleAuthMasterRef.State != AppleAuthMaster.ConnectionState.LoggedIn,
         LoginState.DeviceLogin => !HasServer,
+
+        // Without a server a login can only fail, which is no fault: such an edition has nothing to sign in to.
+        LoginState.LoginFailure => !HasServer,
         _ => false,
     };
 

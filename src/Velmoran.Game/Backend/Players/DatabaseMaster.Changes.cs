@@ -9,9 +9,15 @@ public sealed partial class DatabaseMaster
 {
     private bool UsesCoins => GameSettingsRef.TypeOfEconomy == BaseGameSettings.EconomyType.Coin;
 
-    /// <summary>A name keeps to what the server takes, or every later upload of the record would be refused with it.</summary>
-    public void ModifyPlayerData(string fullName, string imageURL) =>
-        Modify(player => (player.FullName, player.ImageUrl) = (PlayerLimits.WithoutMarks(fullName), imageURL));
+    /// <summary>
+    /// A name keeps to what the server takes, or every later upload of the record would be refused with it; one with nothing
+    /// to see keeps the current name.
+    /// </summary>
+    public void ModifyPlayerData(string fullName, string imageURL) => Modify(player =>
+    {
+        player.FullName = PlayerLimits.WithoutMarks(fullName) is { Length: > 0 } name ? name : player.FullName;
+        player.ImageUrl = imageURL;
+    });
 
     public void ModifyXP(int offset) => ModifyXPScoreAndCoins(offset, 0, 0);
 
@@ -24,19 +30,19 @@ public sealed partial class DatabaseMaster
             return;
 
         ModifyXPScoreAndCoins(0, 0, offset);
-        if (offset < 0 && spendType != CurrencySpendType.None)
-            SendSpendMoneyEvent(spendType, offset);
-        else if (earnType != CurrencySourceType.None)
-            SendEarnedMoneyEvent(earnType, offset);
-        SetUserProperty(UserProperties.GoldCoins, Player.GoldCoins.ToString(CultureInfo.InvariantCulture));
+        ReportCoins(offset, spendType, earnType);
     }
 
+    /// <summary>Adds what a game earned. A level that it reaches is owed from then on (<see cref="PlayerData.LevelUpOwed"/>).</summary>
     public void ModifyXPScoreAndCoins(int xpToAdd, int scoreToAdd, int goldCoinsToAdd) => Modify(player =>
     {
+        int level = player.PlayerLevel;
         player.XP = Sum(player.XP, xpToAdd);
         player.Score = Sum(player.Score, scoreToAdd);
         if (UsesCoins)
             player.GoldCoins = Sum(player.GoldCoins, goldCoinsToAdd);
+        if (player.PlayerLevel > level)
+            ReachLevel(player);
     });
 
     public void IncreasePlayedGamesCount(bool isMultiplayer) => Modify(player =>
@@ -64,6 +70,15 @@ public sealed partial class DatabaseMaster
     });
 
     public void SetAccountForDeletion() => Modify(player => player.IsFlaggedForDeletion = true);
+
+    private void ReportCoins(int offset, CurrencySpendType spendType, CurrencySourceType earnType)
+    {
+        if (offset < 0 && spendType != CurrencySpendType.None)
+            SendSpendMoneyEvent(spendType, offset);
+        else if (earnType != CurrencySourceType.None)
+            SendEarnedMoneyEvent(earnType, offset);
+        SetUserProperty(UserProperties.GoldCoins, Player.GoldCoins.ToString(CultureInfo.InvariantCulture));
+    }
 
     private static int Sum(int amount, int offset) => (int)Math.Clamp((long)amount + offset, 0, int.MaxValue);
 

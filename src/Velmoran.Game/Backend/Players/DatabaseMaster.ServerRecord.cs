@@ -56,7 +56,11 @@ public sealed partial class DatabaseMaster
         ERemoveAsyncLoginViewBlocker?.Invoke();
 
         if (kinship == Kinship.OtherAccount)
+        {
+            // The level was reached on the account that the player has left.
+            candidate.LevelUpOwed = 0;
             BackendManagerRef.ForgetGameStats();
+        }
         else if (kinship == Kinship.OtherServer)
             BackendManagerRef.CarryGameStatsOver();
 
@@ -86,8 +90,8 @@ public sealed partial class DatabaseMaster
     }
 
     /// <summary>
-    /// The server's record as a local one. Energy is kept on the device alone, and so is the copy of the daily bonus's run that
-    /// goes with the coins, which the next answer of this server brings up to date.
+    /// The server's record as a local one. Energy is kept on the device alone, and so are the copy of the daily bonus's run that
+    /// goes with the coins, which the next answer of this server brings up to date, and a new level's reward that is owed.
     /// </summary>
     private PlayerData ToPlayerData(BaseUserData server) => new()
     {
@@ -109,6 +113,7 @@ public sealed partial class DatabaseMaster
         FreePlayPeriodTicks = Player.FreePlayPeriodTicks,
         DailyBonusRunStart = Player.DailyBonusRunStart,
         DailyBonusDaysTaken = Player.DailyBonusDaysTaken,
+        LevelUpOwed = Player.LevelUpOwed,
     };
 
     private void AskWhichRecordToKeep(PlayerData onServer)

@@ -1,5 +1,6 @@
 using Velmoran.Game.Foundation;
 using Velmoran.Game.Rooms;
+using Velmoran.Protocol;
 using static Velmoran.Game.Backend.LoginMaster;
 
 namespace Velmoran.Game.Backend;
@@ -64,6 +65,9 @@ public sealed partial class DatabaseMaster : Component, IPlayerAccount
     {
         var stored = LocalStorageRef.LastSuccessfullPLayerData;
         Player = stored?.Clone() ?? new() { GoldCoins = GameSettingsRef.NewPlayerInitialCoins, TimeLeftToFullEnergySeconds = 0 };
+
+        // A name stored before the rule held would be refused by the rooms and the competitions, which take it from here.
+        Player.FullName = PlayerLimits.WithoutMarks(Player.FullName);
         HasPlayer = true;
         if (stored is null)
             WelcomeNewPlayer();

@@ -41,6 +41,13 @@ public sealed partial class PlayerData
     /// <summary>A bit for each day of that run whose bonus was taken.</summary>
     public int DailyBonusDaysTaken { get; set; }
 
+    /// <summary>
+    /// The level reached whose popup, and in an edition with coins its reward, is still owed; 0 when none is. It is kept with
+    /// the XP that reached the level, so that no kill of the window can lose it, and it stays on this device: the server never
+    /// hears of it, so no other device can pay it again.
+    /// </summary>
+    public int LevelUpOwed { get; set; }
+
     public PlayerData Clone() => (PlayerData)MemberwiseClone();
 
     public override string ToString() =>

@@ -22,6 +22,9 @@ public sealed record BaseGameHistoryData
     /// <summary>How many sat at the table when the game began.</summary>
     public int PlayerCount { get; init; }
 
+    /// <summary>Its table was lost before the game had an end, and the stake was given back: neither won nor lost.</summary>
+    public bool IsUnfinished { get; init; }
+
     [JsonIgnore]
     public DateTime GameStartTime => new(GameStartTicks);
 

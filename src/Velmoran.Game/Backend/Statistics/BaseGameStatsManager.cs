@@ -44,9 +44,15 @@ public class BaseGameStatsManager : Component, IGameStatistics
 
     public void GetPlayerStats() => DatabaseMasterRef.GetPlayerGameStats();
 
+    /// <summary>
+    /// Opens the game in the history. It is counted as played only once it is over, since a table that is lost with its stake
+    /// given back counts as no game at all, and a count cannot be taken back.
+    /// </summary>
     public void GameStarted(BaseGameData gameData, string roomName)
     {
-        DatabaseMasterRef.AddGamePlayedStat(IsMultiplayer(gameData));
+        // A game that was never closed, as when the window was killed and the table not met again, was played all the same.
+        if (PendingGameHistoryData is { } open && !IsListed(open))
+            DatabaseMasterRef.AddGamePlayedStat(open.GameType != BaseGameData.GamePlayersType.Single);
         PendingGameHistoryData = new()
         {
             GameName = roomName,
@@ -63,11 +69,8 @@ public class BaseGameStatsManager : Component, IGameStatistics
             return;
 
         var client = gameData.ClientsByIDs[playerClientID];
-        var isMultiplayer = IsMultiplayer(gameData);
-        var game = pending with { Rank = client.EndOfGameRank, Score = isMultiplayer ? client.EndOfGameScore : 0 };
-        AddGameToAllGameHistory(game);
-        var gameTime = (float)(Clock.Now - game.GameStartTime).TotalSeconds;
-        DatabaseMasterRef.AddGameEndedStat(isMultiplayer, isWin: game.Rank == 0, game.Score, client.EndOfGameXP, gameTime);
+        var game = pending with { Rank = client.EndOfGameRank, Score = IsMultiplayer(gameData) ? client.EndOfGameScore : 0 };
+        Close(game, isWin: game.Rank == 0, client.EndOfGameXP);
     }
 
     /// <summary>
@@ -76,16 +79,15 @@ public class BaseGameStatsManager : Component, IGameStatistics
     /// </summary>
     public void GameLeft()
     {
-        if (PendingGameHistoryData is not { } pending
-            || AllGameHistoryDatas?.GameHistoryList.Exists(game => game.GameStartTicks == pending.GameStartTicks) == true)
-        {
-            return;
-        }
+        if (PendingGameHistoryData is { } pending && !IsListed(pending))
+            Close(pending with { Rank = Math.Max(1, pending.PlayerCount - 1), Score = 0 }, isWin: false, xp: 0);
+    }
 
-        var game = pending with { Rank = Math.Max(1, pending.PlayerCount - 1), Score = 0 };
-        AddGameToAllGameHistory(game);
-        var gameTime = (float)(Clock.Now - game.GameStartTime).TotalSeconds;
-        DatabaseMasterRef.AddGameEndedStat(game.GameType != BaseGameData.GamePlayersType.Single, false, 0, 0, gameTime);
+    /// <summary>The table of the game begun last is gone, and its stake back: it is listed as unfinished, and not counted.</summary>
+    public void GameUnfinished(string roomName)
+    {
+        if (PendingGameHistoryData is { } pending && pending.GameName == roomName && !IsListed(pending))
+            AddGameToAllGameHistory(pending with { IsUnfinished = true, Score = 0 });
     }
 
     /// <summary>What a game paid that is no game of the statistics: its XP, so that theirs is the player's XP.</summary>
@@ -96,6 +98,18 @@ public class BaseGameStatsManager : Component, IGameStatistics
         var earlier = (AllGameHistoryDatas?.GameHistoryList ?? []).OrderBy(entry => entry.GameStartTicks);
         AllGameHistoryDatas = new() { GameHistoryList = [.. earlier.TakeLast(ALL_GAME_HISTORY_MAX_LENGTH - 1), game] };
         GameStatsViewRef?.UpdateGameHistoryDataEntries();
+    }
+
+    private bool IsListed(BaseGameHistoryData game) =>
+        AllGameHistoryDatas?.GameHistoryList.Exists(listed => listed.GameStartTicks == game.GameStartTicks) == true;
+
+    private void Close(BaseGameHistoryData game, bool isWin, int xp)
+    {
+        AddGameToAllGameHistory(game);
+        var gameTime = (float)(Clock.Now - game.GameStartTime).TotalSeconds;
+        bool isMultiplayer = game.GameType != BaseGameData.GamePlayersType.Single;
+        DatabaseMasterRef.AddGamePlayedStat(isMultiplayer);
+        DatabaseMasterRef.AddGameEndedStat(isMultiplayer, isWin, game.Score, xp, gameTime);
     }
 
     private static bool IsMultiplayer(BaseGameData gameData) => gameData.PlayersType != BaseGameData.GamePlayersType.Single;

@@ -51,17 +51,20 @@ public sealed partial class CurrencyHelper : Component
             StartRoutine(CurrencyCodeByMyIP());
     }
 
-    /// <summary>The currency that an answer leads to, or null after logging why it leads to none.</summary>
+    /// <summary>
+    /// The currency that an answer leads to, or null after logging why it leads to none. A server that knows no country for the
+    /// address, as for one on the same machine or network, gives an empty code, which is no fault.
+    /// </summary>
     private static string? ReadCurrency(WebRequest request)
     {
         if (!request.Succeeded)
             Log.Info("Error with getting currency code: " + request.Error);
         else if (BackendJson.Parse<CurrencyData>(request.Text) is not { ip.Length: > 0 } location)
             Log.Info("Currency - IP - Bad response: " + request.Text);
-        else if (!CountryToCurrency.TryGetValue(location.country_code ?? "", out var currency))
-            Log.Info("Currency - IP - Bad country code: " + location.country_code);
-        else
+        else if (CountryToCurrency.TryGetValue(location.country_code ?? "", out var currency))
             return currency;
+        else if (location.country_code is { Length: > 0 } unknown)
+            Log.Info("Currency - IP - Bad country code: " + unknown);
         return null;
     }
 

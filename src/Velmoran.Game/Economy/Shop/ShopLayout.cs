@@ -34,7 +34,8 @@ internal static class ShopLayout
 
     private static Widget Shelf(VelmShopView view)
     {
-        view.ProductContainer = new Row(TileGap) { Padding = new Insets(Top: RibbonHeight, Bottom: Theme.ScreenMargin) };
+        view.ProductContainer = ReadingRow(TileGap);
+        view.ProductContainer.Padding = new Insets(Top: RibbonHeight, Bottom: Theme.ScreenMargin);
         var scroll = new ScrollView(view.ProductContainer, Axis.Horizontal)
         {
             Padding = Insets.Symmetric(Theme.ScreenMargin, 0),

@@ -5,27 +5,8 @@ namespace Velmoran.Game.Foundation;
 // Letter case, and numbers and dates as each language writes them.
 public partial class TranslateUtil
 {
-    private const string NoBreakSpace = "\u00A0";
-
-    // How each language groups digits, marks decimals, orders a date and a time, and shortens a large amount, largest unit first.
-    // Only what is shown is written this way: stored and sent values keep the invariant culture.
-    private static readonly Dictionary<LanguageName, (CultureInfo Culture, (long Unit, string Suffix)[] Units)> Writings = new()
-    {
-        [LanguageName.English] = (Writing(",", ".", "M/d/yyyy", "h:mm tt"), [(1_000_000, "M"), (1000, "K")]),
-        [LanguageName.German] = (Writing(".", ",", "dd.MM.yyyy", "HH:mm"), [(1_000_000, " Mio.")]),
-        [LanguageName.French] = (Writing(NoBreakSpace, ",", "dd/MM/yyyy", "HH:mm"), [(1_000_000, " M"), (1000, " k")]),
-        [LanguageName.Dutch] = (Writing(".", ",", "dd-MM-yyyy", "HH:mm"), [(1_000_000, " mln."), (1000, "K")]),
-        [LanguageName.Korean] = (Writing(",", ".", "yyyy. M. d.", "tt h:mm", "오전", "오후"), [(100_000_000, "억"), (10_000, "만"), (1000, "천")]),
-        [LanguageName.Spanish] = (Writing(".", ",", "dd/MM/yyyy", "H:mm"), [(1_000_000, " M"), (1000, " mil")]),
-        [LanguageName.Chinese] = (Writing(",", ".", "yyyy/M/d", "HH:mm"), [(100_000_000, "亿"), (10_000, "万")]),
-        [LanguageName.Hebrew] = (Writing(",", ".", "d.M.yyyy", "H:mm"), [(1_000_000, " מיליון"), (1000, " אלף")]),
-        [LanguageName.Polish] = (Writing(NoBreakSpace, ",", "dd.MM.yyyy", "HH:mm"), [(1_000_000, " mln"), (1000, " tys.")]),
-        [LanguageName.Portuguese] = (Writing(".", ",", "dd/MM/yyyy", "HH:mm"), [(1_000_000, " mi"), (1000, " mil")]),
-        [LanguageName.Turkish] = (Writing(".", ",", "dd.MM.yyyy", "HH:mm"), [(1_000_000, " Mn"), (1000, " B")]),
-    };
-
     /// <summary>The culture by which the current language writes numbers and dates; the invariant one before the tables are loaded.</summary>
-    public static CultureInfo Culture => Initialized ? Writings[Settings.Language].Culture : CultureInfo.InvariantCulture;
+    public static CultureInfo Culture => Initialized ? Describe(Settings.Language).Culture : CultureInfo.InvariantCulture;
 
     /// <summary>A whole number with its digits grouped as the current language groups them: 1,500 or 1.500.</summary>
     /// <remarks>In Hebrew a number below 0 is marked to keep its sign in front when the text around it is shaped.</remarks>
@@ -39,11 +20,11 @@ public partial class TranslateUtil
     /// <remarks>Amounts below a language's smallest unit, and those below 0, are written out whole.</remarks>
     public static string[] GetShortAmountParts(long amount)
     {
-        var (culture, units) = Initialized ? Writings[Settings.Language] : Writings[LanguageName.English];
-        foreach (var (unit, suffix) in units)
+        var language = Describe(Initialized ? Settings.Language : LanguageName.English);
+        foreach (var (unit, suffix) in language.Units)
         {
             if (amount >= unit)
-                return [((double)amount / unit).ToString(unit >= 1_000_000 ? "0.#" : "0.##", culture), suffix];
+                return [((double)amount / unit).ToString(unit >= 1_000_000 ? "0.#" : "0.##", language.Culture), suffix];
         }
 
         return [GetNumberString(amount), ""];
@@ -72,15 +53,6 @@ public partial class TranslateUtil
     }
 
     private static string Grouped(long number) => number.ToString("#,##0", Culture);
-
-    private static CultureInfo Writing(string group, string decimalMark, string date, string time, string am = "AM", string pm = "PM")
-    {
-        var culture = (CultureInfo)CultureInfo.InvariantCulture.Clone();
-        (culture.NumberFormat.NumberGroupSeparator, culture.NumberFormat.NumberDecimalSeparator) = (group, decimalMark);
-        (culture.DateTimeFormat.ShortDatePattern, culture.DateTimeFormat.ShortTimePattern) = (date, time);
-        (culture.DateTimeFormat.AMDesignator, culture.DateTimeFormat.PMDesignator) = (am, pm);
-        return CultureInfo.ReadOnly(culture);
-    }
 
     /// <summary>
     /// What a player typed, made safe as a replacer. In Hebrew it is shaped with the whole text, but on its own, so that a name

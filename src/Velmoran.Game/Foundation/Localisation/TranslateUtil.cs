@@ -7,22 +7,6 @@ public partial class TranslateUtil : Component
 {
     private static readonly AppLocal<State> Shared = new(() => new State());
 
-    /// <summary>The languages; each has the table of its name in assets/translations.</summary>
-    public enum LanguageName
-    {
-        English,
-        German,
-        French,
-        Dutch,
-        Korean,
-        Spanish,
-        Chinese,
-        Hebrew,
-        Polish,
-        Portuguese,
-        Turkish,
-    }
-
     /// <summary>The case that a translated text is put in; small caps means lower case.</summary>
     public enum TextStyleName
     {
@@ -40,6 +24,7 @@ public partial class TranslateUtil : Component
 
     public static bool Initialized => Shared.Value.Initialized;
 
+    /// <summary>Whether every label is bold in Hebrew; the edition's setting, taken once the tables are loaded.</summary>
     public static bool BoldizeHebrewFont => Shared.Value.BoldizeHebrewFont;
 
     /// <summary>Whether texts are read from right to left; never before the tables are loaded.</summary>
@@ -48,15 +33,9 @@ public partial class TranslateUtil : Component
     /// <summary>The keys that were asked for in this run and shown blank because no table has them.</summary>
     public static IReadOnlySet<string> MissingKeys => Shared.Value.MissingKeys;
 
-    /// <summary>The game's own tables, one for each language.</summary>
-    public static IReadOnlyList<LanguageNameObject> GameTables { get; } =
-        [.. Enum.GetValues<LanguageName>().Select(language => new LanguageNameObject(language, $"translations/{language}.xml"))];
-
     public List<LanguageNameObject> TranslationXMLs { get; set; } = [.. GameTables];
 
     public List<IRTLSensitive> RTLSensitiveViews { get; } = [];
-
-    public bool BoldizeHebrewFontRef { get; set; }
 
     private static BaseGameSettings Settings => BaseGameSettings.Instance;
 
@@ -67,7 +46,7 @@ public partial class TranslateUtil : Component
             state.Tables[language] = LanguageData.Read(file);
 
         Markup.InlineSprites.TryAdd("0", Sprite.Load("coin"));
-        state.BoldizeHebrewFont = BoldizeHebrewFontRef;
+        state.BoldizeHebrewFont = Settings.BoldizeHebrewFont;
         state.Initialized = true;
         SetCurrentLanguage(Settings.SupportedLanguages.Contains(Settings.Language) ? Settings.Language : Settings.LanguageDefault);
     }

@@ -61,7 +61,9 @@ public partial class BasePopupView
 
     private void SetUpLevelUp()
     {
-        int level = DatabaseMasterRef.Player.PlayerLevel, reward = Settings.LevelUpReward(level);
+        // The level that is owed, which may lie a few games back.
+        var player = DatabaseMasterRef.Player;
+        int level = player.LevelUpOwed > 0 ? player.LevelUpOwed : player.PlayerLevel, reward = Settings.LevelUpReward(level);
         _fillings[LevelUp] = () =>
         {
             LevelUpText.Text = TranslateUtil.GetCoinString(level, false);

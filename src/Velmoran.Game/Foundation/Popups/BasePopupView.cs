@@ -99,13 +99,13 @@ public abstract partial class BasePopupView : LoginerBase, IAccountPopups, IRTLS
     /// Escape presses the front popup's way out: its cross, or the button that cancels, declines or only closes it. A popup
     /// that offers none, such as one that waits or one that wants a choice, stays as it is.
     /// </summary>
-    public void BackKeyPressed()
-    {
-        if (FrontPopup is not { } kind)
-            return;
-        var frames = _openPopups.Where(entry => entry.PopupNameRef == kind).Select(entry => entry.SceneObjectRef);
-        frames.Select(WayOut.Of).FirstOrDefault(button => button is not null)?.Clicked?.Invoke();
-    }
+    public void BackKeyPressed() => PressInFront(WayOut.Of);
+
+    /// <summary>
+    /// Enter presses the front popup's main button, as a click would: "Collect", "Continue", "OK". A popup without one, or whose
+    /// main button can't be pressed for the moment, stays as it is.
+    /// </summary>
+    public void EnterKeyPressed() => PressInFront(MainButton.Of);
 
     public virtual void UpdateRTLObjects()
     {
@@ -120,6 +120,14 @@ public abstract partial class BasePopupView : LoginerBase, IAccountPopups, IRTLS
     }
 
     private static string TimerOf(PopupName kind) => $"Close{kind}";
+
+    private void PressInFront(Func<Node, Button?> find)
+    {
+        if (FrontPopup is not { } kind)
+            return;
+        var frames = _openPopups.Where(entry => entry.PopupNameRef == kind).Select(entry => entry.SceneObjectRef);
+        frames.Select(find).FirstOrDefault(button => button is not null)?.Clicked?.Invoke();
+    }
 
     // The newest popup is in front, except that nothing pushes aside an emergency notice, or the greeting of a new player.
     private static int Precedence(PopupNameObject entry) => entry.PopupNameRef switch

@@ -11,7 +11,6 @@ public partial class BaseGameSettings
 
     public int NewPlayerInitialCoins { get; set; }
     public bool SinglePlayerAffectsScore { get; set; }
-    public int SinglePlayer1on1GameWin { get; set; }
     public int TotalEnergy { get; set; }
     public int EnergySingleFillTimeSeconds { get; set; }
 
@@ -21,9 +20,7 @@ public partial class BaseGameSettings
     public List<DailyBonusPrizesByGoldCoinsTopLimit> DailyBonusPrizesByGoldCoinsTopLimits { get; set; } = [];
     public bool IsRewardedVideoAdRewardRelativeToGoldCoins { get; set; }
     public int MinRewardedVideoAdReward { get; set; }
-    public float RewardedVideoAdRewardPercentOfGoldCoins { get; set; }
     public bool HasDynamicAdsByRatio { get; set; }
     public float TimeBetweenInterstitialAds { get; set; }
     public bool ShowAdBetweenRounds { get; set; }
-    public bool ShowFirstAdInFirstAppLaunch { get; set; }
 }

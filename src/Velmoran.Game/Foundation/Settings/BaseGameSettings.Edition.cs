@@ -25,10 +25,9 @@ public partial class BaseGameSettings
 
     public List<TranslateUtil.LanguageName> SupportedLanguages { get; set; } = [];
     public TranslateUtil.LanguageName LanguageDefault { get; set; }
-    public string HebrewFont { get; set; } = "";
-    public string PolishFont { get; set; } = "";
-    public string KoreanFont { get; set; } = "";
-    public string ChineseFont { get; set; } = "";
+
+    /// <summary>Every label is bold in Hebrew, whatever weight it was designed with.</summary>
+    public bool BoldizeHebrewFont { get; set; }
 
     public LobbyType TypeOfLobby { get; set; }
     public bool AllowAppInvite { get; set; }
@@ -45,7 +44,6 @@ public partial class BaseGameSettings
     public int InvitationalGameExpiryTimeSeconds { get; set; }
     public int MaxPrivateGameFriends { get; set; }
     public int MaxFacebookFriends { get; set; }
-    public int MaxLeaderboardEntries { get; set; }
     public int MinPlayerNameLength { get; set; }
 
     public List<OnlineIndicatorColorByStatus> FriendsOnlineIndicatorColorsByStatus { get; set; } = [];

@@ -19,10 +19,8 @@ public partial class BaseGameSettings
     public List<int> AllowedCustomGameTimeIndexes { get; set; } = [];
     public List<int> AllowedPrivateGameTimeIndexes { get; set; } = [];
     public List<int> AllowedPlayNowGameValueIndexes { get; set; } = [];
-    public List<int> AllowedCustomGameGameValueIndexes { get; set; } = [];
 
     public int AvailableSeats { get; set; }
-    public int AvailableSpectatorSeats { get; set; }
     public int MinRackWidth { get; set; }
     public int RackHeight { get; set; }
     public float AIBoardSizeRatio { get; set; }
@@ -58,12 +56,4 @@ public partial class BaseGameSettings
     public float TimeToNotifyTimeoutOfRestartFullyDisconnectedGame { get; set; }
 
     public float TimeToRestartSinglePlayerGame { get; set; }
-
-    public int RetryFindRoomCount { get; set; }
-    public int DaysBetweenFacebookErrorNotifications { get; set; }
-    public float ClientServerTimeDiffTolerance { get; set; }
-    public float FacebookTimeout { get; set; }
-    public float LoginTimeout { get; set; }
-    public float NetworkMoveRoundtripTolerance { get; set; }
-    public float AIThreadedTimeLimitation { get; set; }
 }

@@ -9,7 +9,10 @@ public class TambrelGameSettings : VelmGameSettings
     private const string TAMBREL_BACKGROUND_KEY = "TambrelBackgroundKey";
     private const string TAMBREL_RACK_KEY = "TambrelRackKey";
 
+    // The scene wires the edition's table here, but its choices are read from the table by the settings screen.
+    [Unread]
     public TambrelGameView3D? TambrelGameView3DRef { get; set; }
+
     public TambrelTableBackgroundName TambrelTableBackgroundDefault { get; set; }
     public TambrelRackColorName TambrelRackDefault { get; set; }
 

@@ -10,8 +10,16 @@ public class VelmGameSettings : BaseGameSettings
     public bool MarkLastOnDefault { get; set; }
     public List<GameValueTableColor> TablesColorByValue { get; set; } = [];
     public List<GameTypeTableSprite> TableSpritesByGameType { get; set; } = [];
+
+    // The coin pictures by stake, and the leaderboard size and heat entry fee of an earlier championship (its prefix names
+    // it), which no competition of this game reads.
+    [Unread]
     public List<GameValueCoinSprite> CoinSpritesByGameValue { get; set; } = [];
+
+    [Unread]
     public int QEV2018MaxLeaderBoardEntries { get; set; }
+
+    [Unread]
     public int QEV2018HeatEntryFee { get; set; }
 
     /// <summary>Whether the tiles of the last move are marked on the board.</summary>

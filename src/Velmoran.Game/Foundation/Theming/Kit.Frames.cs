@@ -16,6 +16,9 @@ public static partial class Kit
     /// <summary>A row that runs from the right in Hebrew.</summary>
     public static Row ReadingRow(float gap = Theme.Gap, float justify = 0.5f) => new Row(gap, justify).Carrying(new ReadingOrder());
 
+    /// <summary>A grid whose rows fill from the right in Hebrew.</summary>
+    public static Grid ReadingGrid(int columns, float gap = Theme.Gap) => new Grid(columns, gap).Carrying(new ReadingOrder());
+
     /// <summary>
     /// A screen below the main menu: a back button and a title under the profile strip, and the contents in the rest. The back button
     /// stands where reading begins, on the right in Hebrew.

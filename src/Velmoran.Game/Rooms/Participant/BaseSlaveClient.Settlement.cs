@@ -110,6 +110,8 @@ public abstract partial class BaseSlaveClient
         StakeAtRisk = "";
         DatabaseMasterRef.ModifyCoins(fee, CurrencySpendType.None, CurrencySourceType.StakeReturned);
         ProfileStripViewRef?.HardSetPlayerData();
+        GameStatsManagerRef?.GameUnfinished(room);
+        EStakeReturned?.Invoke();
     }
 
     private void RewardPlayer(BaseGameData gameData, BaseGameClient me)

@@ -30,6 +30,9 @@ public abstract partial class BaseSlaveClient : Component
     /// <summary>A state was handled, so the table is alive.</summary>
     public event Action? EGotSignificantGameData;
 
+    /// <summary>The entry fee of a table that the server lost has been given back, just before the table is given up.</summary>
+    public event Action? EStakeReturned;
+
     public BaseLocalStorage LocalStorageRef { get; set; } = null!;
     public IGameView2D GameView2DRef { get; set; } = null!;
     public IGameView3D GameView3DRef { get; set; } = null!;

@@ -77,18 +77,17 @@ public abstract partial class BaseMultiplayerMaster
     public bool ConnectivityStateNeededByFacebookAndGameState() => !string.IsNullOrEmpty(FacebookMasterRef?.UserID);
 
     /// <summary>Asks for the mode that the app wants outside a game.</summary>
+    /// <param name="whereFrom">A label for the log, which names only what this build has: a social sign-in may not exist.</param>
     public IEnumerator SetConnectivityByFacebookAndGameState(string whereFrom)
     {
         if (ConnectivityStateNeededByFacebookAndGameState())
         {
             yield return null;
-            yield return ConnectivityMasterRef.RequestOnlineState(
-                online: true, "SetConnectivityByFacebookAndGameState from: " + whereFrom, 0);
+            yield return ConnectivityMasterRef.RequestOnlineState(online: true, "the menu with friends, after " + whereFrom, 0);
         }
         else
         {
-            yield return ConnectivityMasterRef.RequestOnlineState(
-                online: false, "SetConnectivityByFacebookAndGameState 1 " + whereFrom, 0);
+            yield return ConnectivityMasterRef.RequestOnlineState(online: false, "the menu, after " + whereFrom, 0);
         }
     }
 

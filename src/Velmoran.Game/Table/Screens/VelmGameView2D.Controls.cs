@@ -46,6 +46,7 @@ public partial class VelmGameView2D
     public override void SetPlayers(
         BaseGameData previousGameData, BaseGameData currentGameData, BaseGameDataComparer gameDataComparer, string playerID)
     {
+        TellHowATimedOutTurnEnded(previousGameData, currentGameData, playerID);
         int stackCount = ((VelmGameData)currentGameData).StackCards.Count;
         if (_lastKnownStackCount > 0 && stackCount == 0)
             AnnounceFinalRound(currentGameData);
@@ -62,6 +63,7 @@ public partial class VelmGameView2D
         BaseGameData previousGameData, BaseGameData currentGameData, BaseGameDataComparer gameDataComparer, string playerID)
     {
         bool isMyTurn = currentGameData.IsTurnRunning && currentGameData.CurrentSeatClient?.ID == playerID;
+        FollowMyTurn(currentGameData, isMyTurn);
         if (isMyTurn && (TimeRemainingSec > 0 || !currentGameData.IsTimed))
             SetControlState(PlayerMadeMove(currentGameData, playerID) ? ControlState.Confirm : ControlState.Take);
         else
@@ -71,6 +73,18 @@ public partial class VelmGameView2D
             GiveTurnCue();
         _shined = isMyTurn;
         yield break;
+    }
+
+    /// <summary>Enter confirms the turn when Confirm can be pressed, unless something covers the table.</summary>
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (Input.Current.WasPressed(Key.Enter) && Modal.Front is null
+            && ConfirmButton.Find(button => button is { IsActiveInScene: true, IsInteractableInScene: true }) is { } confirm
+            && Input.Current.TakePress(Key.Enter))
+        {
+            confirm.Clicked?.Invoke();
+        }
     }
 
     protected override bool PlayerMadeMove(BaseGameData gameData, string playerID) => ((VelmGameData)gameData).BoardCards
@@ -100,6 +114,7 @@ public partial class VelmGameView2D
     private void ClearControls()
     {
         (_lastKnownStackCount, _shined) = (0, false);
+        ForgetTimedOutTurn();
         Button[] turnButtons = [.. TakeTileButton, .. FinalRoundButton, .. UndoButton, .. ConfirmButton];
         Present([.. turnButtons, .. ArrangeColorButt, .. ArrangeValueButt, .. StackButton], shown: false, interactable: false);
         ShowControlsBackground(confirms: false, hasStack: true);

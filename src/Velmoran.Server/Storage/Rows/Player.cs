@@ -7,6 +7,8 @@ internal sealed class Player
 {
     public const int MaxSystemLength = 512;
 
+    public const int BonusPaidHere = 1 << DailyBonus.Days;
+
     public string Id { get; init; } = Guid.NewGuid().ToString("N");
 
     public required string BundleId { get; init; }
@@ -42,7 +44,10 @@ internal sealed class Player
     /// <summary>The number of the day on which the current run of daily bonuses began.</summary>
     public int? BonusRunStart { get; set; }
 
-    /// <summary>One bit for each day of the run whose bonus was taken.</summary>
+    /// <summary>
+    /// One bit for each day of the run whose bonus was taken, and <see cref="BonusPaidHere"/> once this server has paid the
+    /// record any bonus, which stays through every later run.
+    /// </summary>
     public int BonusDaysTaken { get; set; }
 
     /// <summary>The ids of the latest updates of the statistics, by which a repeat is told from a new one.</summary>

@@ -26,6 +26,7 @@ internal sealed class AccountApp : Headless
         IBackendClient? client = server?.CreateBackendClient(ProfileIdentity.For(server.Address, settings.LocalStorageVersion), settings.BundleID);
         Client = new(client ?? new NoServerBackendClient());
         Add(new BackendAsyncOperationsLayer { BackendClientRef = Client }).Init();
+        Add(new XPToLevelConverter()).Init();
 
         var platform = Add(new PlatformConnectivityMaster());
         social = Add(social ?? new FacebookMaster());

@@ -53,6 +53,7 @@ public class PlayerPopupTests
     public void ANewLevelOffersCoinsOnlyWhereThereAreAny(string edition, string caption, bool hasCoins)
     {
         using var app = new GameApp(edition).ReachMenu();
+        app.Flow.DatabaseMasterRef.ModifyXPScoreAndCoins(300, 300, 0);
         int coins = app.Player.GoldCoins, reward = app.Flow.GameSettingsRef.LevelUpReward(app.Player.PlayerLevel);
         app.Flow.PopupViewRef.ShowPopup(LevelUp);
         app.Run(1);

@@ -131,6 +131,30 @@ public class PopupManagerTests : PopupTestBase
     }
 
     [Fact]
+    public void EnterPressesTheMainButtonButNeverAGraveOne()
+    {
+        App.Flow.DatabaseMasterRef.ModifyXPScoreAndCoins(300, 300, 0);
+        int coins = App.Player.GoldCoins;
+        (PopupName Kind, bool Confirms, bool Closes)[] cases =
+        [
+            (LevelUp, false, true), (GameAlreadyStarted, false, true), (LogoutPrompt, true, true), (QuitGame, true, false),
+            (PurchaseFailedContactSupport, true, true), (LeaveGameInPrivate, false, true), (DeleteAccountConfirmation, false, false),
+            (SyncAccountPromptPopup, false, false), (PleaseWaitPopup, false, false),
+        ];
+        foreach (var (kind, confirms, closes) in cases)
+        {
+            bool confirmed = false;
+            Popups.ShowPopup(kind, () => confirmed = true, ["ok", "ok", "ok", "ok", "ok"]);
+            App.Run(0.5);
+            App.Press(Key.Enter);
+            Assert.Equal((kind, confirms, closes), (kind, confirmed, !Popups.IsPopupOpen(kind)));
+            Popups.HidePopup(kind);
+        }
+
+        Assert.Equal(coins + App.Flow.GameSettingsRef.LevelUpReward(App.Player.PlayerLevel), App.Player.GoldCoins);
+    }
+
+    [Fact]
     public void EscapeReachesOnlyTheFrontPopup()
     {
         int stays = 0;

@@ -16,7 +16,7 @@ public sealed class FakeAccount : IPlayerAccount, IGameStatistics
 
     public PlayerData Player { get; } = new() { FullName = "Ann" };
 
-    /// <summary>"played", "opened", "fee 100", "back 100", "energy", "reward", "xp 100" and "closed", in the order they happened.</summary>
+    /// <summary>"played", "opened", "fee 100", "back 100", "energy", "reward", "xp 100", "closed" and "unfinished", in the order they happened.</summary>
     public List<string> Ledger { get; } = [];
 
     public (int XP, int Score, int Coins) Reward { get; private set; }
@@ -31,6 +31,8 @@ public sealed class FakeAccount : IPlayerAccount, IGameStatistics
     public void GameStarted(BaseGameData gameData, string roomName) => Ledger.Add("opened");
 
     public void GameEnded(BaseGameData gameData, string playerClientID) => Ledger.Add("closed");
+
+    public void GameUnfinished(string roomName) => Ledger.Add("unfinished");
 
     public void XPEarned(BaseGameData gameData, int xp) => Ledger.Add($"xp {xp}");
 

@@ -64,11 +64,12 @@ public sealed class TableExitTests : PublicTableTest
         TableLost,
     }
 
+    // A table that the server lost has given the stake back, and was neither won nor lost.
     [Theory]
-    [InlineData(Exit.Left)]
-    [InlineData(Exit.TakenOut)]
-    [InlineData(Exit.TableLost)]
-    public void AGameWithoutAResultIsCountedAndListedOnceAsLost(Exit exit)
+    [InlineData(Exit.Left, "second", 1)]
+    [InlineData(Exit.TakenOut, "second", 1)]
+    [InlineData(Exit.TableLost, "unfinished", 0)]
+    public void AGameWithoutAResultIsListedOnceAsLostOrAsUnfinishedWhenItsStakeCameBack(Exit exit, string listed, int counted)
     {
         var players = SitDown(NothingToLay, NothingToLay);
         var (ann, bob) = (players[0], players[1]);
@@ -95,8 +96,13 @@ public sealed class TableExitTests : PublicTableTest
 
         var history = bob.Get<BaseGameStatsManager>().AllGameHistoryDatas?.GameHistoryList ?? [];
         var stats = bob.Flow.DatabaseMasterRef.LastKnownUserGameStats;
-        Assert.Equal([1], history.Select(game => game.Rank));
-        Assert.Equal((1, 0, 0), (stats?.MultiplayerGamesPlayed, stats?.MultiplayerGamesWon, stats?.MultiplayerXP));
+        Assert.Equal([listed], history.Select(game => game.IsUnfinished ? "unfinished" : game.Rank == 1 ? "second" : $"{game.Rank}"));
+        Assert.Equal((counted, 0, 0), (stats?.MultiplayerGamesPlayed, stats?.MultiplayerGamesWon, stats?.MultiplayerXP));
+
+        // A counted game was charged; the other one's stake came back, and the player is told so.
+        Assert.Equal(InitialCoins - (counted * Stake), bob.Player.GoldCoins);
+        var stakeBack = "Its entry fee is back with your coins.";
+        Assert.Equal(exit == Exit.TableLost, bob.VisibleTexts.Any(text => text.Contains(stakeBack, StringComparison.Ordinal)));
     }
 
     [Theory]

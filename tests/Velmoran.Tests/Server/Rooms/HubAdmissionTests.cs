@@ -42,10 +42,10 @@ public sealed class HubAdmissionTests : RoomServerTest
         string gone = Server.Get<Tokens>().Check(token)!.AuthId;
         await Server.Get<Database>().RunAsync(tables => tables.Accounts.Where(account => account.Id == gone).ExecuteDelete());
 
-        // The sweep closes what is open, and each read until then is bounded.
+        // The sweep closes what is open: an Echo is answered no more, which a connection that stays open shows at once.
         await Server.Get<HubGate>().SweepAsync();
-        Assert.Equal(0, await open.CountUntilClosedAsync("\"type\":1"));
-        Assert.Equal(0, await listening.CountUntilClosedAsync("\"type\":1"));
+        Assert.False(await open.AnswersAsync(), "The rooms hub still answers a gone account after the sweep.");
+        Assert.False(await listening.AnswersAsync(), "The messages hub still answers a gone account after the sweep.");
         foreach (string hub in new[] { Hubs.RoomsPath, Hubs.MessagesPath })
             await Assert.ThrowsAsync<WebSocketException>(() => RawRoomClient.ConnectAsync(Server.Address, token, hub));
     }

@@ -1,5 +1,7 @@
 using System.Net;
+using System.Net.Sockets;
 using System.Net.WebSockets;
+using System.Text;
 using System.Text.Json.Nodes;
 using Velmoran.Protocol;
 using Velmoran.Protocol.Realtime;
@@ -99,6 +101,50 @@ public sealed class HubBoundsTests : RoomServerTest
     }
 
     [Fact]
+    public async Task AnAccountNegotiatesAtOnePaceFromWhereverItComes()
+    {
+        string token = await RawRoomClient.SignUpAsync(Server.Address, DeviceIdentity.CreateRandom());
+        async Task<(HttpStatusCode Status, string Reason)> Negotiate(string address)
+        {
+            using var http = LoopbackAddress.Client(Server.Address, address);
+            http.DefaultRequestHeaders.Authorization = new("Bearer", token);
+            using var answer = await http.PostAsync(Hubs.RoomsPath + "/negotiate?negotiateVersion=1", null);
+            return (answer.StatusCode, answer.Headers.RetryAfter is null ? "" : await answer.Content.ReadAsStringAsync());
+        }
+
+        var status = (HttpStatusCode.OK, "");
+        for (int attempt = 0; attempt < 40 && status.Item2 == ""; attempt++)
+            status = await Negotiate("127.0.0.2");
+
+        // Only the pace's refusal says when to come back; a full account's does not.
+        List<(HttpStatusCode Status, string Reason)> elsewhere = [];
+        foreach (string address in new[] { "127.0.0.2", "127.0.0.3", "127.0.1.1" })
+            elsewhere.Add(await Negotiate(address));
+        Assert.Equal([true, true, true], elsewhere.Select(answer => answer is (HttpStatusCode.TooManyRequests, { Length: > 0 })));
+        Assert.All(elsewhere, answer => Assert.StartsWith("Too many negotiation attempts from this account.", answer.Reason));
+    }
+
+    [Theory]
+    [InlineData("Content-Length: 10485760")]
+    [InlineData("Transfer-Encoding: chunked")]
+    public async Task ANegotiationWithABodyIsRefusedBeforeTheBodyIsRead(string header)
+    {
+        string token = await RawRoomClient.SignUpAsync(Server.Address, DeviceIdentity.CreateRandom());
+        using var socket = new TcpClient();
+        await socket.ConnectAsync(Server.Address.Host, Server.Address.Port);
+        var stream = socket.GetStream();
+
+        // The body never comes, so a server that waited for it would not answer.
+        await stream.WriteAsync(Encoding.ASCII.GetBytes(
+            $"POST {Hubs.RoomsPath}/negotiate?negotiateVersion=1 HTTP/1.1\r\nHost: {Server.Address.Authority}\r\n" +
+            $"Authorization: Bearer {token}\r\n{header}\r\n\r\n"));
+        using var reader = new StreamReader(stream, Encoding.ASCII);
+        string? status = await reader.ReadLineAsync().WaitAsync(Headless.LongestRealWait);
+
+        Assert.Equal("HTTP/1.1 413 Payload Too Large", status);
+    }
+
+    [Fact]
     public async Task ANegotiationBeyondItsPaceIsRefusedWithoutWaitingForTheDatabase()
     {
         string token = await RawRoomClient.SignUpAsync(Server.Address, DeviceIdentity.CreateRandom());
@@ -116,22 +162,25 @@ public sealed class HubBoundsTests : RoomServerTest
             status = await Negotiate();
         Assert.Equal((HttpStatusCode.TooManyRequests, true), status);
 
-        // While other work holds the database, a flood of refusals must not queue behind it.
+        // While other work holds the database, a flood of refusals must not queue behind it: the negotiation is answered, or
+        // found waiting for the database, whichever comes first.
+        var database = Server.Get<Database>();
         using var release = new ManualResetEventSlim();
         var held = new TaskCompletionSource();
-        var holder = Task.Run(() => Server.Get<Database>().RunAsync(_ =>
+        var holder = Task.Run(() => database.RunAsync(_ =>
         {
             held.SetResult();
-            return release.Wait(TimeSpan.FromMinutes(2));
+            return release.Wait(Headless.LongestRealWait);
         }));
         try
         {
-            await held.Task.WaitAsync(TimeSpan.FromSeconds(60));
+            await held.Task.WaitAsync(Headless.LongestRealWait);
             var refused = Negotiate();
-            var first = await Task.WhenAny(refused, holder);
-            Assert.True(first == refused, "The refused negotiation waited for the database.");
+            Assert.True(
+                SpinWait.SpinUntil(() => refused.IsCompleted || database.Waiting > 0, Headless.LongestRealWait),
+                "The negotiation was neither answered nor queued for the database.");
+            Assert.True(refused.IsCompleted, "The refused negotiation waited for the database.");
             Assert.Equal((HttpStatusCode.TooManyRequests, true), await refused);
-            Assert.False(holder.IsCompleted, "The database was let go before the negotiation was answered.");
         }
         finally
         {

@@ -15,6 +15,9 @@ public sealed class PlayerFormTests : RoomServerTest
             (RoomKeys.PlayerName, new string('x', PlayerLimits.MaxNameLength + 1)),
             (RoomKeys.PlayerName, "Bob\u202E"),
             (RoomKeys.PlayerName, "Bob\u200F"),
+            (RoomKeys.PlayerName, "Bob\u200D"),
+            (RoomKeys.PlayerName, "\u115F\u1160"),
+            (RoomKeys.PlayerName, " "),
             (RoomKeys.PlayerPicture, "file:///etc/passwd"),
         ];
 

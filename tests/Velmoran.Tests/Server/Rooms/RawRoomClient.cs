@@ -33,11 +33,17 @@ internal sealed class RawRoomClient : IDisposable
     }
 
     /// <summary>Another connection of a device that is signed up, which opens with honest credentials and listens.</summary>
-    public static async Task<RawRoomClient> OpenAsync(Uri server, DeviceIdentity device, string token)
+    public static Task<RawRoomClient> OpenAsync(Uri server, DeviceIdentity device, string token)
     {
         string id = RoomCredentials.PlayerIdPrefix + device.PlayerId;
-        var client = await ConnectAsync(server, token);
-        await client.InvokeAsync(Hubs.Open, JsonSerializer.Serialize(new RoomCredentials(id, "1.0", "main", id)));
+        return OpenAsync(server, token, Hubs.RoomsPath, JsonSerializer.Serialize(new RoomCredentials(id, "1.0", "main", id)));
+    }
+
+    /// <summary>A connection to either hub that opens with these credentials, as JSON, and listens.</summary>
+    public static async Task<RawRoomClient> OpenAsync(Uri server, string token, string hub, string credentials)
+    {
+        var client = await ConnectAsync(server, token, hub);
+        await client.InvokeAsync(Hubs.Open, credentials);
         await client.WriteAsync("""{"type":4,"invocationId":"listen","target":"Listen","arguments":[]}""");
         return client;
     }
@@ -72,7 +78,10 @@ internal sealed class RawRoomClient : IDisposable
         $$"""{"type":1,"invocationId":"{{method}}","target":"{{method}}","arguments":[{{string.Join(',', arguments)}}]}""");
 
     /// <summary>The next message from the server that holds this text, skipping all others.</summary>
-    public async Task<string> ReadUntilAsync(string text)
+    public Task<string> ReadUntilAsync(string text) => ReadUntilAnyAsync(text);
+
+    /// <summary>The next message from the server that holds one of these texts, skipping all others.</summary>
+    public async Task<string> ReadUntilAnyAsync(params string[] texts)
     {
         using var patience = new CancellationTokenSource(Patience);
         var buffer = new byte[64 * 1024];
@@ -84,7 +93,7 @@ internal sealed class RawRoomClient : IDisposable
                 string message = all[..end];
                 all = all[(end + 1)..];
                 _received.Clear().Append(all);
-                if (message.Contains(text, StringComparison.Ordinal))
+                if (texts.Any(text => message.Contains(text, StringComparison.Ordinal)))
                     return message;
             }
 
@@ -92,6 +101,47 @@ internal sealed class RawRoomClient : IDisposable
             if (read.MessageType == WebSocketMessageType.Close)
                 return "";
             _received.Append(Encoding.UTF8.GetString(buffer, 0, read.Count));
+        }
+    }
+
+    /// <summary>
+    /// The messages from the server up to the first that holds this text, that one included, or up to the end of the
+    /// connection, with "closed" in place of the close message when it carries none.
+    /// </summary>
+    public async Task<List<string>> ReadThroughAsync(string text)
+    {
+        List<string> read = [];
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        try
+        {
+            while (await ReadUntilAsync("") is { Length: > 0 } message)
+            {
+                read.Add(message);
+                if (message.Contains(text, StringComparison.Ordinal))
+                    return read;
+                if (waited.Elapsed > Patience)
+                    throw new TimeoutException($"No message with {text} came in {Patience.TotalSeconds} s, only: {string.Join(" ", read)}");
+            }
+        }
+        catch (WebSocketException)
+        {
+        }
+
+        read.Add("closed");
+        return read;
+    }
+
+    /// <summary>Whether the connection still answers an <see cref="Hubs.Echo"/>; false once the server has closed it.</summary>
+    public async Task<bool> AnswersAsync()
+    {
+        try
+        {
+            await InvokeAsync(Hubs.Echo, "1");
+            return await ReadUntilAsync("\"invocationId\":\"Echo\"") is { Length: > 0 };
+        }
+        catch (WebSocketException)
+        {
+            return false;
         }
     }
 
@@ -113,6 +163,7 @@ internal sealed class RawRoomClient : IDisposable
 
     public void Dispose() => _socket.Dispose();
 
-    private Task WriteAsync(string message) =>
+    /// <summary>Sends a frame as it stands, which needn't be JSON.</summary>
+    public Task WriteAsync(string message) =>
         _socket.SendAsync(Encoding.UTF8.GetBytes(message + Separator), WebSocketMessageType.Text, true, CancellationToken.None);
 }

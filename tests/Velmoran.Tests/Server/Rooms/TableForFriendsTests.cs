@@ -1,4 +1,6 @@
+using System.Net;
 using Velmoran.Online;
+using Velmoran.Protocol;
 using Velmoran.Protocol.Rooms;
 using static Velmoran.Protocol.BackendFailure;
 using static Velmoran.Tests.Server.Client;
@@ -50,16 +52,58 @@ public sealed class TableForFriendsTests : RoomServerTest
         await Seat(ForFriends, "ann");
         var guesser = await Connect("guesser");
         int perMinute = Server.Options.Settings.GuessesPerMinute;
-        for (int guess = 0; guess < perMinute; guess++)
+        for (int guess = 1; guess < perMinute; guess++)
             Assert.Equal("Join refused: NoSuchRoom", await Outcome(guesser, client => client.JoinRoom("table", $"{guess:D7}")));
 
-        // Out of guesses, a client cannot tell a hit from a miss: the right key is refused too, and so is a look-up over HTTP.
+        // A name in use is a guess too, since a create would otherwise tell which names are live.
+        Assert.Equal("Create refused: NameInUse", await Outcome(guesser, client => client.CreateRoom("table", ForFriends)));
+
+        // Out of guesses, a client cannot tell a hit from a miss: the right key is refused too, a create whatever its name,
+        // and a look-up over HTTP.
         Assert.Equal("Join refused: NotAllowed", await Outcome(guesser, client => client.JoinRoom("table", Code)));
+        Assert.Equal("Create refused: NotAllowed", await Outcome(guesser, client => client.CreateRoom("free", ForFriends)));
         using var looker = await SignUp(Server.Locator);
         await Refused(Throttled, looker.Backend.QueryAsync(InvitationalRooms, "RoomCode", "7654321"));
 
         Server.Clock.Advance(TimeSpan.FromMinutes(1) / perMinute);
         Assert.Equal("joined table", await Outcome(guesser, client => client.JoinRoom("table", Code)));
+    }
+
+    [Fact]
+    public async Task AnAccountsWrongRoomCodesCountWhereverItGuesses()
+    {
+        await Seat(ForFriends, "ann");
+        var guesser = await Connect("guesser");
+        string token = await guesser.Tokens!(false) ?? throw new InvalidOperationException("No token.");
+        int perMinute = Server.Options.Settings.GuessesPerMinute;
+
+        // Half of the account's guesses in the rooms, and the rest over HTTP, each from an address of its own.
+        for (int guess = 0; guess < perMinute / 2; guess++)
+            Assert.Equal("Join refused: NoSuchRoom", await Outcome(guesser, client => client.JoinRoom("table", $"{guess:D7}")));
+        for (int guess = perMinute / 2; guess < perMinute; guess++)
+        {
+            using var elsewhere = new Stranger(Server.Address, $"127.0.1.{guess}") { Token = token };
+            using var miss = await FindRoom(elsewhere, $"{guess:D7}");
+            Assert.Equal(HttpStatusCode.OK, miss.StatusCode);
+        }
+
+        // Then a fresh address is held back, and so is the connection to the rooms, each told whose guesses are spent.
+        const string Spent = "Too many room code attempts from this account.";
+        using var fresh = new Stranger(Server.Address, "127.0.2.1") { Token = token };
+        using var refused = await FindRoom(fresh, Code);
+        Assert.Equal(HttpStatusCode.TooManyRequests, refused.StatusCode);
+        Assert.StartsWith(Spent, await refused.Content.ReadAsStringAsync());
+        string reason = "";
+        guesser.Client.EntryRefused += refusal => reason = refusal.Message;
+        Assert.Equal("Join refused: NotAllowed", await Outcome(guesser, client => client.JoinRoom("table", Code)));
+        Assert.StartsWith(Spent, reason);
+
+        // Nobody else at those addresses is held up.
+        using var neighbour = new Stranger(Server.Address, "127.0.2.1");
+        await neighbour.SignUp();
+        using var found = await FindRoom(neighbour, Code);
+        Assert.Equal(HttpStatusCode.OK, found.StatusCode);
+        Assert.Equal("joined table", await Outcome(await Connect("bob"), client => client.JoinRoom("table", Code)));
     }
 
     [Fact]
@@ -120,7 +164,7 @@ public sealed class TableForFriendsTests : RoomServerTest
 
         var impostor = await Connect("thief", thief.Device, version, edition);
         Assert.Equal("joined RO_1", await Outcome(impostor, client => client.CreateRoom("RO_1", new())));
-        await Refused(Denied, thief.Call("DeleteInvitationalGame", ("roomName", "RO_1")));
+        await thief.Call("DeleteInvitationalGame", ("roomName", "RO_1"));
         Assert.NotNull(await guest.Backend.QueryAsync(InvitationalRooms, "RoomCode", Code));
 
         await Outcome(await Connect("guest", guest.Device), client => client.JoinRoom("RO_1", Code));
@@ -128,11 +172,14 @@ public sealed class TableForFriendsTests : RoomServerTest
         Assert.Null(await host.Backend.QueryAsync(InvitationalRooms, "RoomCode", Code));
     }
 
-    /// <summary>A client of its own that asks for the room by name alone; its join is heard within the wait, or never.</summary>
+    private static Task<HttpResponseMessage> FindRoom(Stranger client, string code) =>
+        client.Post(ServerRoutes.QueryDocuments, new { path = InvitationalRooms, field = "RoomCode", value = code });
+
+    /// <summary>A client of its own that asks for the room by name alone: it is refused, and the host hears nothing of it.</summary>
     private async Task AssertNoRawClientGetsIn(RoomPeer host)
     {
         using var raw = await RawRoomClient.JoinAsync(Server.Address, "table");
-        await Task.Delay(500);
+        Assert.Contains("entryRefused", await raw.ReadUntilAnyAsync("\"entryRefused\"", "\"joined\""));
         await Settle();
         Assert.DoesNotContain("raw entered", host.TakeLog());
     }

@@ -11,6 +11,9 @@ public interface IGameStatistics
 
     void GameEnded(BaseGameData gameData, string playerClientID);
 
+    /// <summary>The game begun last in this room had no end for anybody, and its stake has been given back.</summary>
+    void GameUnfinished(string roomName);
+
     /// <summary>A game that the statistics do not count has paid the player XP.</summary>
     void XPEarned(BaseGameData gameData, int xp);
 }
