@@ -6,6 +6,7 @@ var root = new RootCommand("Measures the game. Each benchmark prints lines of \"
     RulesBenchmark.Command(),
     RoomsBenchmark.Command(),
     RoomsBenchmark.PlayersCommand(),
+    CrowdBenchmark.Command(),
     FrameBenchmark.Command(),
     MonkeyRun.Command(),
     SignInBenchmark.Command(),

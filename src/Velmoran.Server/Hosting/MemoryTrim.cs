@@ -3,7 +3,7 @@ namespace Velmoran.Server;
 /// <summary>
 /// Gives the collector's spare memory back once the server has gone quiet. Its young budget is large, so that thousands of rooms are
 /// seldom stopped for a collection; after a burst of cheap requests, which leaves almost nothing alive, that budget would otherwise
-/// stay committed until the server was busy again.
+/// stay committed until the server was busy again, and a small server under a steady load would fill it before each collection.
 /// </summary>
 internal sealed class MemoryTrim(TimeProvider time) : BackgroundService
 {
@@ -16,8 +16,15 @@ internal sealed class MemoryTrim(TimeProvider time) : BackgroundService
     public const long SpareBytes = 64 << 20;
 
     /// <summary>Whether a quiet server holds enough that nothing uses to give it back.</summary>
-    public static bool IsWorthTrimming(long allocatedSinceLastLook, long committed, long alive) =>
-        allocatedSinceLastLook < QuietBytes && committed - alive > SpareBytes;
+    /// <param name="allocatedSinceLastLook">What the server allocated in the interval.</param>
+    /// <param name="committed">What the collector had taken from the system at its last collection.</param>
+    /// <param name="heldNow">
+    /// What the heap holds now, the young objects allocated since that collection among it: under a steady load collections are
+    /// minutes apart, and the last one's figures would miss all that has grown since.
+    /// </param>
+    /// <param name="alive">What was alive after the last collection.</param>
+    public static bool IsWorthTrimming(long allocatedSinceLastLook, long committed, long heldNow, long alive) =>
+        allocatedSinceLastLook < QuietBytes && Math.Max(committed, heldNow) - alive > SpareBytes;
 
     protected override async Task ExecuteAsync(CancellationToken stoppingToken)
     {
@@ -26,9 +33,17 @@ internal sealed class MemoryTrim(TimeProvider time) : BackgroundService
         long allocated = GC.GetTotalAllocatedBytes();
         while (await timer.WaitForNextTickAsync(CancellationToken.None))
         {
-            var memory = GC.GetGCMemoryInfo();
-            if (IsWorthTrimming(GC.GetTotalAllocatedBytes() - allocated, memory.TotalCommittedBytes, memory.HeapSizeBytes - memory.FragmentedBytes))
+            var last = GC.GetGCMemoryInfo();
+            long allocatedNow = GC.GetTotalAllocatedBytes();
+            if (IsWorthTrimming(
+                allocatedNow - allocated,
+                last.TotalCommittedBytes,
+                GC.GetTotalMemory(forceFullCollection: false),
+                last.HeapSizeBytes - last.FragmentedBytes))
+            {
                 GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            }
+
             allocated = GC.GetTotalAllocatedBytes();
         }
     }

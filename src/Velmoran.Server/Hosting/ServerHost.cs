@@ -34,7 +34,9 @@ public sealed class ServerHost : IAsyncDisposable
         // Request lines hold room codes and players' names.
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
 
-        AddServices(builder, builder.Configuration.GetSection(ServerSettings.Section).Get<ServerSettings>() ?? new());
+        // Behind a proxy every connection comes from the proxy; the runtime's forwarded headers then tell the client's address.
+        bool behindProxy = string.Equals(builder.Configuration["ForwardedHeaders_Enabled"], "true", StringComparison.OrdinalIgnoreCase);
+        AddServices(builder, builder.Configuration.GetSection(ServerSettings.Section).Get<ServerSettings>() ?? new(), behindProxy);
         builder.Services.AddHostedService<MemoryTrim>();
         await using var app = builder.Build();
         await StartAsync(app, rehearsal);
@@ -56,7 +58,7 @@ public sealed class ServerHost : IAsyncDisposable
         if (options.Warn is { } warn)
             builder.Logging.AddProvider(new WarningForwarder(warn)).AddFilter("Microsoft.Extensions.Hosting", LogLevel.None);
 
-        AddServices(builder, options.Settings);
+        AddServices(builder, options.Settings, behindProxy: false);
         options.ConfigureServices?.Invoke(builder.Services);
         var app = builder.Build();
         try
@@ -79,7 +81,7 @@ public sealed class ServerHost : IAsyncDisposable
         await _rehearsedCalls.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
     }
 
-    private static void AddServices(WebApplicationBuilder builder, ServerSettings settings)
+    private static void AddServices(WebApplicationBuilder builder, ServerSettings settings, bool behindProxy)
     {
         if (settings.PublicAddress is { } address && !(address.IsAbsoluteUri && address.Scheme is "http" or "https"))
             throw new InvalidOperationException($"{ServerSettings.Section}:PublicAddress must be an http or https address.");
@@ -89,6 +91,7 @@ public sealed class ServerHost : IAsyncDisposable
         services.AddRouting().AddSingleton(settings);
         services.TryAddSingleton(TimeProvider.System);
         services.TryAddSingleton<ISocialVerifier, NoSocialVerifier>();
+        services.AddConnectionBounds(behindProxy).AddRequestPace();
         services.AddBackend();
         services.AddRealtime();
     }
@@ -97,6 +100,7 @@ public sealed class ServerHost : IAsyncDisposable
     /// <param name="rehearsal">The sweep and the first calls on a database in memory, begun as early as possible.</param>
     private static async Task StartAsync(WebApplication app, Rehearsal rehearsal)
     {
+        app.UseRateLimiter();
         app.MapGet(ServerRoutes.Health, () => ServerRoutes.HealthAnswer);
         app.MapBackend();
         app.MapRealtime();

@@ -30,6 +30,18 @@ public sealed class ServerSettings
     public int ConnectionsPerAddress { get; set; } = 50;
 
     /// <summary>
+    /// How many connections of any kind one address may hold at once: its connections to the hubs, and its requests and
+    /// kept-alive connections beside them.
+    /// </summary>
+    public int OpenConnectionsPerAddress { get; set; } = 200;
+
+    /// <summary>How many connections the server holds at once; by default what its file limit leaves room for.</summary>
+    public int? MaxConnections { get; set; }
+
+    /// <summary>How many requests of any kind one address may send in a second, with ten seconds' share at once.</summary>
+    public int RequestsPerSecond { get; set; } = 50;
+
+    /// <summary>
     /// The address under which clients reach the server, such as "https://play.example.org", when a proxy stands before it.
     /// Addresses that the server hands out start with it; without it, with the scheme and host that the request came to.
     /// </summary>

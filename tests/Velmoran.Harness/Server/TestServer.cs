@@ -24,7 +24,14 @@ public sealed class TestServer : IDisposable
         _options = new ServerOptions
         {
             Address = new Uri("http://127.0.0.1:0"),
-            Settings = new() { Database = Path.Combine(_folder.FullName, "velmoran.db"), PasswordIterations = 1 },
+            // Every player of a test comes from one address, and the test's clock seldom moves to refill a pace.
+            Settings = new()
+            {
+                Database = Path.Combine(_folder.FullName, "velmoran.db"),
+                PasswordIterations = 1,
+                OpenConnectionsPerAddress = 10_000,
+                RequestsPerSecond = 1_000_000,
+            },
             Time = Clock,
             SocialVerifier = new TestSocialVerifier(),
             Warn = Warnings.Enqueue,

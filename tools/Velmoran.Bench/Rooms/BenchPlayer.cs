@@ -1,7 +1,10 @@
 using System.Diagnostics;
 using System.Net.Http.Json;
+using System.Net.WebSockets;
 using Microsoft.AspNetCore.Http.Connections;
+using Microsoft.AspNetCore.Http.Connections.Client;
 using Microsoft.AspNetCore.SignalR.Client;
+using Velmoran.Harness;
 using Velmoran.Protocol;
 using Velmoran.Protocol.Realtime;
 using Velmoran.Protocol.Rooms;
@@ -10,24 +13,29 @@ namespace Velmoran.Bench;
 
 /// <summary>
 /// A connection to the room hub that reacts as events arrive, where a game would wait for its next frame. Like a game's, it
-/// is made by a signed-in account of its own.
+/// is made by a signed-in account of its own, and comes from a loopback address of its own, as from a machine of its own.
 /// </summary>
 internal sealed class BenchPlayer : IAsyncDisposable
 {
     private const string BundleId = "org.velmoran.main";
 
     private readonly HttpClient _backend;
+    private readonly HttpClient _socketSide;
     private readonly HubConnection _connection;
     private string? _token;
 
-    public BenchPlayer(Uri server, HttpClient backend)
+    /// <param name="server">The server.</param>
+    /// <param name="backend">Signs the player up, from any address.</param>
+    /// <param name="address">Where the player's connection to the hub comes from.</param>
+    public BenchPlayer(Uri server, HttpClient backend, string address)
     {
         _backend = backend;
+        _socketSide = LoopbackAddress.Client(server, address);
         _connection = new HubConnectionBuilder()
             .WithUrl(new Uri(server, Hubs.RoomsPath), HttpTransportType.WebSockets, options =>
             {
                 options.SkipNegotiation = true;
-                options.AccessTokenProvider = () => Task.FromResult(_token);
+                options.WebSocketFactory = OpenAsync;
             })
             .WithServerTimeout(Hubs.Silence)
             .WithKeepAliveInterval(Hubs.KeepAlive)
@@ -78,5 +86,25 @@ internal sealed class BenchPlayer : IAsyncDisposable
         }
     }
 
-    public ValueTask DisposeAsync() => _connection.DisposeAsync();
+    public async ValueTask DisposeAsync()
+    {
+        await _connection.DisposeAsync();
+        _socketSide.Dispose();
+    }
+
+    private async ValueTask<WebSocket> OpenAsync(WebSocketConnectionContext context, CancellationToken cancel)
+    {
+        var socket = new ClientWebSocket();
+        try
+        {
+            socket.Options.SetRequestHeader("Authorization", $"Bearer {_token}");
+            await socket.ConnectAsync(context.Uri, _socketSide, cancel);
+            return socket;
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
+    }
 }

@@ -6,7 +6,7 @@ using Velmoran.Protocol.Rooms;
 namespace Velmoran.Bench;
 
 /// <summary>Four players in a room. The guests take turns to send a move, and the master answers each with a write.</summary>
-internal sealed class BenchTable(string name, Uri server, HttpClient backend, SampleGame game) : IAsyncDisposable
+internal sealed class BenchTable(int number, Uri server, HttpClient backend, SampleGame game) : IAsyncDisposable
 {
     public const int Seats = 4;
 
@@ -14,7 +14,8 @@ internal sealed class BenchTable(string name, Uri server, HttpClient backend, Sa
 
     private static readonly TimeSpan MoveInterval = TimeSpan.FromSeconds(2);
 
-    private readonly BenchPlayer[] _players = [.. Enumerable.Range(0, Seats).Select(_ => new BenchPlayer(server, backend))];
+    private readonly BenchPlayer[] _players =
+        [.. Enumerable.Range(0, Seats).Select(seat => new BenchPlayer(server, backend, AddressOf((number * Seats) + seat)))];
     private readonly ConcurrentDictionary<long, int> _seatsYetToSee = [];
 
     /// <summary>For each move, when it was sent and how long it took to reach the last of the four.</summary>
@@ -28,12 +29,20 @@ internal sealed class BenchTable(string name, Uri server, HttpClient backend, Sa
 
     private BenchPlayer Master => _players[0];
 
+    /// <summary>Whether all four are in the room; a table that the server refused is not played.</summary>
+    public bool IsFilled { get; private set; }
+
+    /// <summary>Where a player comes from: 127.1.0.1 for the first, and on, 250 to each third part.</summary>
+    public static string AddressOf(int player) => $"127.{1 + (player / 62_500)}.{player / 250 % 250}.{1 + (player % 250)}";
+
     public async Task FillAsync(CancellationToken cancel)
     {
+        string name = $"table {number}";
         await Master.EnterAsync(new RoomRequest.Create(name, new() { MaxPlayers = Seats }, game.Player), HearAsync, cancel);
         foreach (var guest in _players[1..])
             await guest.EnterAsync(new RoomRequest.Join(name, game.Player), HearAsync, cancel);
         await Master.SendAsync(new RoomRequest.WriteRoom(game.Table, MaxPlayers: 0, IsVisible: false));
+        IsFilled = true;
     }
 
     /// <param name="phase">Where in the interval this table moves, from 0 to 1, so that the tables do not all move at once.</param>

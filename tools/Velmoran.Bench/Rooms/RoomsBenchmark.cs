@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
+using System.Net.WebSockets;
 using System.Text.Json;
 using static Velmoran.Bench.Figures;
 
@@ -82,7 +83,7 @@ internal static class RoomsBenchmark
             long start = Stopwatch.GetTimestamp();
             processes.ForEach(process => process.Begin(start));
             var shares = await Task.WhenAll(processes.Select(process => process.ResultAsync(cancel)));
-            Report(shares, server.ResidentKilobytes - idleKilobytes);
+            Report(shares, tableCount * BenchTable.Seats, server, idleKilobytes);
         }
         finally
         {
@@ -98,10 +99,20 @@ internal static class RoomsBenchmark
 
         List<int> numbers = [.. share.Numbers];
         using var backend = new HttpClient { BaseAddress = server };
-        List<BenchTable> tables = numbers.ConvertAll(i => new BenchTable($"table {i}", server, backend, game));
+        List<BenchTable> tables = numbers.ConvertAll(i => new BenchTable(i, server, backend, game));
         int atOnce = Math.Max(1, TablesFilledAtOnce * tables.Count / share.TableCount);
         var filling = new ParallelOptions { MaxDegreeOfParallelism = atOnce, CancellationToken = cancel };
-        await Parallel.ForEachAsync(tables, filling, async (table, token) => await table.FillAsync(token));
+        await Parallel.ForEachAsync(tables, filling, async (table, token) =>
+        {
+            // A server that holds no more refuses the rest, which then count as players missing.
+            try
+            {
+                await table.FillAsync(token);
+            }
+            catch (Exception refused) when (refused is HttpRequestException or WebSocketException or InvalidOperationException)
+            {
+            }
+        });
         await output.WriteLineAsync(PlayerProcess.Filled);
         await output.FlushAsync(cancel);
 
@@ -110,7 +121,9 @@ internal static class RoomsBenchmark
         await Task.WhenAll(tables.Select((table, k) =>
         {
             int i = numbers[k];
-            return table.PlayAsync((double)i / share.TableCount, WarmUp + duration, withEchoes: i % echoEvery == 0, cancel);
+            return table.IsFilled
+                ? table.PlayAsync((double)i / share.TableCount, WarmUp + duration, withEchoes: i % echoEvery == 0, cancel)
+                : Task.CompletedTask;
         }));
         SpinWait.SpinUntil(() => tables.TrueForAll(table => table.MovesOnTheirWay == 0), LostAfter);
 
@@ -134,19 +147,29 @@ internal static class RoomsBenchmark
         ];
     }
 
-    private static void Report(IReadOnlyList<ShareResult> shares, double serverKilobytes)
+    /// <param name="shares">What each process of players measured.</param>
+    /// <param name="asked">How many players were to connect.</param>
+    /// <param name="server">The server, still with all of its players.</param>
+    /// <param name="idleKilobytes">What the server held before the first player came.</param>
+    private static void Report(IReadOnlyList<ShareResult> shares, int asked, ServerProcess server, double idleKilobytes)
     {
         var moves = shares.SelectMany(share => share.MoveTicks).Select(TimeSpan.FromTicks).ToList();
         var echo = Percentile(shares.SelectMany(share => share.EchoTicks).Select(TimeSpan.FromTicks), 50);
         int players = shares.Sum(share => share.Players);
 
         Print("players", players);
+        Print("players_asked", asked);
         Print("lost_moves", shares.Sum(share => share.LostMoves));
         Print("move_ms_p50", Percentile(moves, 50).TotalMilliseconds);
         Print("move_ms_p99", Percentile(moves, 99).TotalMilliseconds);
         Print("echo_ms_p50", echo.TotalMilliseconds);
         Print("latency_ratio", Percentile(moves, 50) / echo);
-        Print("server_kb_per_player", serverKilobytes / players);
+        // The peak, which is what the operator must have: memory that the collector has not yet taken back is memory all the same.
+        double peak = server.PeakKilobytes;
+        Print("server_peak_mb", peak / 1024);
+        Print("server_end_mb", server.ResidentKilobytes / 1024);
+        Print("server_kb_per_player", (peak - idleKilobytes) / Math.Max(1, players));
+        Print("server_survived", server.HasExited ? 0 : 1);
     }
 }
 
