@@ -36,7 +36,8 @@ internal sealed class TimedGame : ComputerGame
 
     public List<TimeSpan> Searches { get; } = [];
 
-    public List<TimeSpan> Slices { get; } = [];
+    /// <summary>The longest time that a frame spent on a calculation.</summary>
+    public TimeSpan LongestSlice { get; private set; }
 
     /// <summary>Turns that began with jokers on the rack, where the rack without them lays tiles.</summary>
     public int JokerPositions { get; private set; }
@@ -51,11 +52,15 @@ internal sealed class TimedGame : ComputerGame
     {
         var (seat, before) = (Table.CurrentSeat, (VelmGameData)Table.Clone());
         var searchStart = Stopwatch.GetTimestamp();
-        for (var more = true; more;)
+
+        // Frames back to back, each taking what the search has done beside them; between them the core is given to the search.
+        var spinner = default(SpinWait);
+        for (var more = true; more; spinner.SpinOnce(sleep1Threshold: -1))
         {
             var sliceStart = Stopwatch.GetTimestamp();
             more = calculation.MoveNext();
-            Slices.Add(Stopwatch.GetElapsedTime(sliceStart));
+            var slice = Stopwatch.GetElapsedTime(sliceStart);
+            if (slice > LongestSlice) LongestSlice = slice;
         }
         Searches.Add(Stopwatch.GetElapsedTime(searchStart));
 
@@ -95,7 +100,8 @@ internal sealed class TimedGame : ComputerGame
     private static int TilesLaid(VelmAIWrapper computer, VelmGameData table, int seat)
     {
         var calculation = computer.CalculateAIMoves(table, seat, addConfirmationMove: true);
-        while (calculation.MoveNext()) continue;
+        var spinner = default(SpinWait);
+        while (calculation.MoveNext()) spinner.SpinOnce(sleep1Threshold: -1);
         return TilesLaid(computer.GetAIMoves());
     }
 
