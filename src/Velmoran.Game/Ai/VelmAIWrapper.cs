@@ -48,15 +48,15 @@ public sealed partial class VelmAIWrapper : BaseAIWrapper
             yield break;
         }
 
+        // A calculation that was stopped may still be finishing its last slice on the one solver.
+        while (_slice is { IsCompleted: false }) yield return null;
+
         var rules = _rGameRulesProxy.GetVelmRules(table.RulesPresetIndex);
         var isFirstMeld = !rules.FIRST_MELD_REQUIRED || !client.FirstMeldPlaced;
 
         // A first meld may not touch the board. Were it planned against the board, its tiles could be swapped for their twins.
         var board = isFirstMeld ? [] : BoardSequences(table);
         List<Card> rack = [.. table.CardsByPlayerID[client.ID]];
-
-        // A calculation that was stopped may still be finishing its last slice on the one solver.
-        while (_slice is { IsCompleted: false }) yield return null;
 
         _solver.InitCalculateAIMove(board.Select(sequence => sequence.Cards), rack, isFirstMeld);
         var (start, budget) = (Clock.Timestamp, SearchBudget(table));
