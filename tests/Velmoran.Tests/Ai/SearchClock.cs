@@ -2,15 +2,15 @@ namespace Velmoran.Tests.Ai;
 
 /// <summary>
 /// A stopwatch that only the search moves: every look at it costs a millisecond, as though the search had worked that long.
-/// While it is held, a look from any thread but the frames' waits until it is let go, as a search would in a slice that runs
-/// long on a busy machine.
+/// While it is held, a look from any thread but the one that held it, which runs the frames, waits until it is let go, as a
+/// search would in a slice that runs long on a busy machine.
 /// </summary>
 internal sealed class SearchClock : TimeProvider
 {
     public static readonly TimeSpan Look = TimeSpan.FromMilliseconds(1);
 
-    private readonly int _frames = Environment.CurrentManagedThreadId;
     private readonly ManualResetEventSlim _free = new(initialState: true);
+    private volatile int _frames;
     private long _ticks;
 
     /// <summary>How far the clock has moved, read without moving it.</summary>
@@ -27,7 +27,11 @@ internal sealed class SearchClock : TimeProvider
         return Interlocked.Add(ref _ticks, Look.Ticks);
     }
 
-    public void Hold() => _free.Reset();
+    public void Hold()
+    {
+        _frames = Environment.CurrentManagedThreadId;
+        _free.Reset();
+    }
 
     public void LetGo() => _free.Set();
 }
