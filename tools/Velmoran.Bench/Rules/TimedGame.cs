@@ -53,9 +53,9 @@ internal sealed class TimedGame : ComputerGame
         var (seat, before) = (Table.CurrentSeat, (VelmGameData)Table.Clone());
         var searchStart = Stopwatch.GetTimestamp();
 
-        // Frames back to back, each taking what the search has done beside them; between them the core is given to the search.
-        var spinner = default(SpinWait);
-        for (var more = true; more; spinner.SpinOnce(sleep1Threshold: -1))
+        // Frames back to back, each taking what the search has done beside it. They keep their core, as a yielding one could lose
+        // it to another process for a while, which would pass for time spent in the search.
+        for (var more = true; more; Thread.SpinWait(20))
         {
             var sliceStart = Stopwatch.GetTimestamp();
             more = calculation.MoveNext();
@@ -100,8 +100,7 @@ internal sealed class TimedGame : ComputerGame
     private static int TilesLaid(VelmAIWrapper computer, VelmGameData table, int seat)
     {
         var calculation = computer.CalculateAIMoves(table, seat, addConfirmationMove: true);
-        var spinner = default(SpinWait);
-        while (calculation.MoveNext()) spinner.SpinOnce(sleep1Threshold: -1);
+        while (calculation.MoveNext()) Thread.SpinWait(20);
         return TilesLaid(computer.GetAIMoves());
     }
 
