@@ -19,6 +19,9 @@ public sealed unsafe class FrameLoop(Window window, Runtime runtime)
     /// <summary>How many pictures have been drawn.</summary>
     public long Draws { get; private set; }
 
+    /// <summary>How long the last frame took, from the start of its step to its picture; the rest after it is not counted.</summary>
+    public TimeSpan LastFrame { get; private set; }
+
     /// <summary>Runs frames at the display's pace, sleeping between them, until the condition holds.</summary>
     public void RunUntil(Func<bool> condition)
     {
@@ -84,6 +87,7 @@ public sealed unsafe class FrameLoop(Window window, Runtime runtime)
         _isInFrame = true;
         Step();
         bool drew = Draw();
+        LastFrame = _timer.Elapsed;
         _isInFrame = false;
         return drew;
     }

@@ -5,15 +5,13 @@ using static Velmoran.Game.Model.VelmGameDataManipulator;
 
 namespace Velmoran.Game.Ai;
 
-/// <summary>The tile game's computer player: searches a slice each frame, then plans the steps to the board it found.</summary>
+/// <summary>
+/// The tile game's computer player: searches a slice at a time beside the frames, then plans the steps to the board it found.
+/// </summary>
 public sealed partial class VelmAIWrapper : BaseAIWrapper
 {
     private const int SHORT_TURN_SEC = 20;
 
-    /// <summary>The length of a slice on a simulated clock, which stands still within a frame and so could never end one.</summary>
-    private const int STEPS_PER_SIMULATED_SLICE = 25;
-
-    private static readonly TimeSpan Slice = TimeSpan.FromSeconds(0.05);
     private static readonly TimeSpan ShortTurnBudget = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan Budget = TimeSpan.FromSeconds(10);
 
@@ -50,6 +48,9 @@ public sealed partial class VelmAIWrapper : BaseAIWrapper
             yield break;
         }
 
+        // A calculation that was stopped may still be finishing its last slice on the one solver.
+        while (_slice is { IsCompleted: false }) yield return null;
+
         var rules = _rGameRulesProxy.GetVelmRules(table.RulesPresetIndex);
         var isFirstMeld = !rules.FIRST_MELD_REQUIRED || !client.FirstMeldPlaced;
 
@@ -59,7 +60,12 @@ public sealed partial class VelmAIWrapper : BaseAIWrapper
 
         _solver.InitCalculateAIMove(board.Select(sequence => sequence.Cards), rack, isFirstMeld);
         var (start, budget) = (Clock.Timestamp, SearchBudget(table));
-        while (!CancelAICalculation && Clock.Since(start) < budget && SearchOneSlice()) yield return null;
+        while (!CancelAICalculation && Clock.Since(start) < budget)
+        {
+            var slice = StartSlice();
+            while (!slice.IsCompleted) yield return null;
+            if (!slice.GetAwaiter().GetResult()) break;
+        }
 
         var result = RunningTutorial is not null && !client.FirstMeldPlaced
             ? CalculateFirstMeldAIMove(rules, [.. rack])
@@ -76,18 +82,6 @@ public sealed partial class VelmAIWrapper : BaseAIWrapper
     {
         _rGameDataManipulator.CreateGrid(table);
         return _rGameDataManipulator.GetAllSequencesFromRow(-1);
-    }
-
-    /// <summary>True when the search has more to do.</summary>
-    private bool SearchOneSlice()
-    {
-        var start = Clock.Timestamp;
-        for (var steps = 1; _solver.StepCalculateAIMove(); steps++)
-        {
-            var elapsed = Clock.Since(start);
-            if (elapsed >= Slice || (elapsed == TimeSpan.Zero && steps >= STEPS_PER_SIMULATED_SLICE)) return true;
-        }
-        return false;
     }
 
     /// <summary>The rack's opening sets and, last, the rest of the rack; null without an opening.</summary>

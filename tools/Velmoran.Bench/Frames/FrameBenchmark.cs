@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Diagnostics;
 using System.Drawing;
 using Velmoran.Desktop;
+using Velmoran.Game.Model;
 using static Velmoran.Bench.Figures;
 
 namespace Velmoran.Bench;
@@ -10,6 +11,9 @@ namespace Velmoran.Bench;
 internal static class FrameBenchmark
 {
     private const int WarmUpFrames = 120;
+
+    /// <summary>Enough for the board to grow, so that the later searches use up their whole time.</summary>
+    private const int ComputerTurns = 30;
 
     private static readonly TimeSpan IdleTime = TimeSpan.FromSeconds(5);
 
@@ -52,6 +56,7 @@ internal static class FrameBenchmark
         var player = new WindowPlayer(app);
         app.StartGame();
         player.WaitForMenu();
+        WindowPlayer.ChooseDifficulty(Difficulty.Pro);
 #pragma warning disable RS0030 // The process's start time is on the machine's local clock.
         var menuAfter = DateTime.Now - process.StartTime;
 #pragma warning restore RS0030
@@ -63,6 +68,7 @@ internal static class FrameBenchmark
         long drawsBefore = app.Loop.Draws;
         player.Wait(IdleTime);
         long idleDraws = app.Loop.Draws - drawsBefore;
+        var turnFrames = player.ComputerTurnFrames(ComputerTurns);
 
         var restless = new RestlessTable(player.Table);
         var table = Time(frames, restless.KeepMoving, () => app.Loop.RunFrame());
@@ -76,6 +82,8 @@ internal static class FrameBenchmark
         Print("table_ms_p99", Percentile(table.Times, 99).TotalMilliseconds);
         Print("frame_ratio", Percentile(table.Times, 50) / Percentile(floor.Times, 50));
         Print("bytes_per_frame", table.Bytes / frames);
+        Print("turn_frame_ms_p99", Percentile(turnFrames, 99).TotalMilliseconds);
+        Print("turn_frame_ms_max", Percentile(turnFrames, 100).TotalMilliseconds);
         Print("idle_draws", idleDraws);
         Print("menu_after_ms", Math.Round(menuAfter.TotalMilliseconds));
         Print("menu_idle_cpu", menuIdleCpu);

@@ -4,6 +4,7 @@ using Velmoran.Engine.UI;
 using Velmoran.Game.App;
 using Velmoran.Game.Economy;
 using Velmoran.Game.Foundation;
+using Velmoran.Game.Model;
 using Velmoran.Game.Rooms;
 using Velmoran.Game.Rooms.InfrMultiplayer;
 using Velmoran.Game.Table;
@@ -14,6 +15,12 @@ namespace Velmoran.Bench;
 internal sealed class WindowPlayer(DesktopApp app)
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
+
+    /// <summary>Ten seconds of search, and the steps of a long plan at a person's pace, many times over on a busy machine.</summary>
+    private static readonly TimeSpan PatiencePerComputerTurn = TimeSpan.FromSeconds(60);
+
+    /// <summary>What ends the player's own turn at once.</summary>
+    private static readonly string[] TakeTile = ["TakeTileButton", "FinalRoundButton"];
 
     /// <summary>Long enough for the cues that open a turn to have played.</summary>
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(4);
@@ -29,6 +36,13 @@ internal sealed class WindowPlayer(DesktopApp app)
     public void WaitForMenu() =>
         WaitUntil(() => Screen.ComponentsBelow<BaseFlowMaster>().Any(flow => flow.State == BaseFlowMaster.FlowState.Menu));
 
+    /// <summary>Sets the computer players of the games still to be started to a difficulty.</summary>
+    public static void ChooseDifficulty(Difficulty difficulty)
+    {
+        var settings = BaseGameSettings.Instance;
+        settings.DifficultyLevel = settings.SinglePlayerDifficulties.IndexOf(difficulty.Value);
+    }
+
     public void ReachOwnTurn()
     {
         var (participant, popups, table) = (Get<BaseSlaveClient>(), Get<BasePopupView>(), Table);
@@ -41,6 +55,40 @@ internal sealed class WindowPlayer(DesktopApp app)
         WaitUntil(() => participant.GameData?.CurrentSeatClient?.ID == BaseMultiplayerMaster.PlayerInGameID
             && !table.AnyTweensRunning);
         Wait(Settling);
+    }
+
+    /// <summary>
+    /// Takes a tile on each of the player's own turns, and tells how long each frame took while a computer player had the turn,
+    /// over so many computer turns or until the game is over. It ends at the player's own turn, once its tiles have landed.
+    /// </summary>
+    public List<TimeSpan> ComputerTurnFrames(int turns)
+    {
+        var (participant, table) = (Get<BaseSlaveClient>(), Table);
+        List<TimeSpan> frames = [];
+        var (computerTurns, lastTurn, isComputers) = (0, -1, false);
+        WaitUntil(
+            () =>
+            {
+                // The frame that has just run began while this was seen.
+                if (isComputers)
+                    frames.Add(app.Loop.LastFrame);
+
+                if (participant.GameData is not { State: BaseGameData.GameState.Ongoing } game)
+                    return true;
+                var isOwn = game.CurrentSeatClient?.ID == BaseMultiplayerMaster.PlayerInGameID;
+                isComputers = game.IsTurnRunning && !isOwn;
+                if (isComputers && game.CurrentTurnNum != lastTurn)
+                    (computerTurns, lastTurn) = (computerTurns + 1, game.CurrentTurnNum);
+                if (!isOwn || table.AnyTweensRunning)
+                    return false;
+                if (computerTurns >= turns)
+                    return true;
+
+                ClickAnyOf(TakeTile);
+                return false;
+            },
+            PatiencePerComputerTurn * turns);
+        return frames;
     }
 
     /// <summary>
@@ -70,10 +118,12 @@ internal sealed class WindowPlayer(DesktopApp app)
         app.Loop.RunUntil(() => watch.Elapsed >= time);
     }
 
-    private void WaitUntil(Func<bool> condition)
+    private void WaitUntil(Func<bool> condition) => WaitUntil(condition, Patience);
+
+    private void WaitUntil(Func<bool> condition, TimeSpan patience)
     {
         var watch = Stopwatch.StartNew();
-        app.Loop.RunUntil(() => watch.Elapsed < Patience ? condition() : throw new TimeoutException("The game did not get on."));
+        app.Loop.RunUntil(() => watch.Elapsed < patience ? condition() : throw new TimeoutException("The game did not get on."));
     }
 
     private T Get<T>() => Screen.ComponentsBelow<T>().First();

@@ -41,7 +41,7 @@ internal static class RulesBenchmark
         Print("move_us_p50", Percentile(games.SelectMany(game => game.Moves), 50).TotalMicroseconds);
         Print("search_ms_p50", Percentile(searches, 50).TotalMilliseconds);
         Print("search_ms_p99", Percentile(searches, 99).TotalMilliseconds);
-        Print("longest_slice_ms", Percentile(games.SelectMany(game => game.Slices), 100).TotalMilliseconds);
+        Print("longest_slice_ms", games.Max(game => game.LongestSlice).TotalMilliseconds);
         Print("rack_joker_positions", games.Sum(game => game.JokerPositions));
         Print("rack_joker_missed_plays", games.Sum(game => game.MissedJokerPlays));
         foreach (var difficulty in Difficulty.All)

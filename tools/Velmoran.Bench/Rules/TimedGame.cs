@@ -42,7 +42,8 @@ internal sealed class TimedGame : ComputerGame
 
     public List<TimeSpan> Searches { get; } = [];
 
-    public List<TimeSpan> Slices { get; } = [];
+    /// <summary>The longest time that a frame spent on a calculation.</summary>
+    public TimeSpan LongestSlice { get; private set; }
 
     /// <summary>Turns that began with jokers on the rack, where the rack without them lays tiles.</summary>
     public int JokerPositions { get; private set; }
@@ -57,11 +58,15 @@ internal sealed class TimedGame : ComputerGame
     {
         var (seat, before) = (Table.CurrentSeat, (VelmGameData)Table.Clone());
         var searchStart = Stopwatch.GetTimestamp();
-        for (var more = true; more;)
+
+        // Frames back to back, each taking what the search has done beside it. They keep their core, as a yielding one could lose
+        // it to another process for a while, which would pass for time spent in the search.
+        for (var more = true; more; Thread.SpinWait(20))
         {
             var sliceStart = Stopwatch.GetTimestamp();
             more = calculation.MoveNext();
-            Slices.Add(Stopwatch.GetElapsedTime(sliceStart));
+            var slice = Stopwatch.GetElapsedTime(sliceStart);
+            if (slice > LongestSlice) LongestSlice = slice;
         }
         Searches.Add(Stopwatch.GetElapsedTime(searchStart));
 
@@ -101,7 +106,7 @@ internal sealed class TimedGame : ComputerGame
     private static int TilesLaid(VelmAIWrapper computer, VelmGameData table, int seat)
     {
         var calculation = computer.CalculateAIMoves(table, seat, addConfirmationMove: true);
-        while (calculation.MoveNext()) continue;
+        while (calculation.MoveNext()) Thread.SpinWait(20);
         return TilesLaid(computer.GetAIMoves());
     }
 
