@@ -25,11 +25,9 @@ internal sealed class MessageExchange(TimeProvider time)
     {
         protected override double CostOf(PrivateMessage request) => MessageCost;
 
+        // The hub has refused a text over the length of a message.
         protected override void Handle(PrivateMessage request)
         {
-            if (request.Text.Length > PrivateMessage.MaxLength)
-                return;
-
             lock (exchange._lock)
             {
                 foreach (var device in exchange._users.Of(request.UserId))

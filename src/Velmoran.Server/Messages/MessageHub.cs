@@ -13,4 +13,8 @@ internal sealed class MessageHub(MessageExchange exchange, ISocialVerifier verif
         credentials.Provider == IdentityProvider.Social && await verifier.VerifyAsync(credentials) is { } socialId
             ? exchange.Admit(socialId, cutOff)
             : throw new HubException("The social network does not confirm that credential.");
+
+    protected override string? Objection(PrivateMessage request) => request.Text.Length > PrivateMessage.MaxLength
+        ? $"A message holds at most {PrivateMessage.MaxLength} characters."
+        : null;
 }

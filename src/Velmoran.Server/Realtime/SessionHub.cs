@@ -77,6 +77,8 @@ internal abstract class SessionHub<TCredentials, TRequest, TEvent>(TimeProvider 
             return TellRefusalAsync("Send comes after Open has let the connection in.");
         if ((request ?? Missing) is not { } readable)
             return TellRefusalAsync("The request is null.");
+        if (Objection(readable) is { } objection)
+            return TellRefusalAsync(objection);
 
         session.Receive(readable);
         return Task.CompletedTask;
@@ -103,6 +105,9 @@ internal abstract class SessionHub<TCredentials, TRequest, TEvent>(TimeProvider 
 
     /// <summary>What stands for a request that is null, to be refused as one that does not read; without it, it is refused here.</summary>
     protected virtual TRequest? Missing => null;
+
+    /// <summary>Why a request that reads is still refused before its session sees it, if it is.</summary>
+    protected virtual string? Objection(TRequest request) => null;
 
     /// <summary>The session of the client with these credentials, on behalf of this account and from this address.</summary>
     /// <exception cref="HubException">The credentials do not hold, and the message says why.</exception>

@@ -33,6 +33,11 @@ public sealed class HubRefusalTests : IDisposable
         { Rooms, false, """{"type":1,"target":"Send","arguments":[{"$type":"getTime","stamp":1}]}""", "Send comes after Open" },
         { Messages, false, """{"type":1,"target":"Send","arguments":[{"userId":"x","text":"y"}]}""", "Send comes after Open" },
         { Messages, true, """{"type":1,"target":"Unreadable","arguments":[{"reason":"x"}]}""", "That method is the server's own." },
+        {
+            Messages, true,
+            $$"""{"type":1,"target":"Send","arguments":[{"userId":"x","text":"{{new string('y', PrivateMessage.MaxLength + 1)}}"}]}""",
+            $"A message holds at most {PrivateMessage.MaxLength} characters."
+        },
     };
 
     [Theory]
